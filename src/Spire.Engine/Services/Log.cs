@@ -1,0 +1,34 @@
+namespace Spire.Engine.Services;
+
+/// <summary>
+/// The debug log. Lines carry no meaning for the game's logic; they are for people
+/// reading what happened. The host decides where they go.
+/// </summary>
+public static class Log
+{
+    /// <summary>Where lines go; the default writes to standard error.</summary>
+    public static Action<LogLevel, string> Sink { get; set; } = WriteToStandardError;
+
+    /// <summary>An ordinary line.</summary>
+    public static void Info(string message) => Sink(LogLevel.Info, message);
+
+    /// <summary>Something unexpected that the game handled (bad input, a missing item).</summary>
+    public static void Warn(string message) => Sink(LogLevel.Warning, message);
+
+    /// <summary>A fault the game could not handle as intended.</summary>
+    public static void Error(string message) => Sink(LogLevel.Error, message);
+
+    private static void WriteToStandardError(LogLevel level, string message) =>
+        Console.Error.WriteLine(level == LogLevel.Info ? message : $"[{level}] {message}");
+}
+
+/// <summary>How much a log line matters.</summary>
+public enum LogLevel
+{
+    /// <summary>An ordinary line.</summary>
+    Info,
+    /// <summary>Handled, but unexpected.</summary>
+    Warning,
+    /// <summary>Not handled as intended.</summary>
+    Error,
+}
