@@ -34,11 +34,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     {
         Raylib.InitAudioDevice();
         ready = Raylib.IsAudioDeviceReady();
-        if (!ready)
-        {
-            Log.Info("no sound device: sound is off");
-            Raylib.CloseAudioDevice();
-        }
+        if (!ready) Log.Info("no sound device: sound is off");
     }
 
     public float MasterVolume
