@@ -27,6 +27,7 @@ internal sealed class GlyphCache : IFontMetrics, IDisposable
     private readonly Dictionary<int, (int Face, int Glyph)> resolved = [];
     private readonly Dictionary<int, float> advanceEm = [];
     private readonly Dictionary<long, GlyphEntry> glyphs = [];
+    private readonly Dictionary<long, float> kernEm = [];
     private readonly List<(Texture2D Texture, ShelfPacker Packer)> pages = [];
     private byte[] coverage = new byte[64 * 64];
     private byte[] greyAlpha = new byte[64 * 64 * 2];
@@ -115,11 +116,16 @@ internal sealed class GlyphCache : IFontMetrics, IDisposable
     private float Kern(int prev, int cp, float size)
     {
         if (prev < 0 || faces.Length == 0) return 0;
-        var a = Resolve(prev);
-        var b = Resolve(cp);
-        if (a.Face != b.Face) return 0;
-        int k = faces[a.Face].KernUnits(a.Glyph, b.Glyph);
-        return k == 0 ? 0 : k * faces[a.Face].Scale(size);
+        // Kerning goes through the font's GPOS tables, slow enough to matter for hundreds of labels a frame.
+        long key = ((long)prev << 21) | (uint)cp;
+        if (!kernEm.TryGetValue(key, out float em))
+        {
+            var a = Resolve(prev);
+            var b = Resolve(cp);
+            em = a.Face != b.Face ? 0 : faces[a.Face].KernUnits(a.Glyph, b.Glyph) * faces[a.Face].Scale(1f);
+            kernEm[key] = em;
+        }
+        return em * size;
     }
 
     /// <summary>
