@@ -1,0 +1,135 @@
+using System.Globalization;
+
+namespace Spire.Desktop;
+
+/// <summary>The command line of the game: automation flags for scripts and tests.</summary>
+internal sealed record DesktopOptions
+{
+    public const string Usage = """
+        Usage: Spire [options]
+          --data-dir DIR      folder for the save file and settings
+          --seed N            seed of the random source (integer)
+          --frames N          run N frames, then quit as a player would
+          --screenshot PATH   after the last frame, write the 1080x1920 canvas as PNG
+          --input FILE        an action script to play
+          --font PATH[:N]     a font file to try first (N: face index in a .ttc)
+          --help              show this help
+        Environment: SPIRE_FONT=PATH[:N] is used when --font is not given.
+        """;
+
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public string? InputScript { get; init; }
+    public string? Font { get; init; }
+    public bool Help { get; init; }
+
+    // Hidden, for measuring: a heavy demo scene and the frame-rate cap (0 = uncapped).
+    public bool Stress { get; init; }
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>Reads the arguments; on failure <paramref name="error"/> says which flag was wrong and why.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
+    {
+        options = new DesktopOptions();
+        error = "";
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string flag = arg;
+            string? inlineValue = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                flag = arg[..eq];
+                inlineValue = arg[(eq + 1)..];
+            }
+            if (!seen.Add(flag))
+            {
+                error = $"{flag} is given more than once";
+                return false;
+            }
+
+            switch (flag)
+            {
+                case "--help" or "-h":
+                case "--stress":
+                    if (inlineValue != null)
+                    {
+                        error = $"{flag} takes no value";
+                        return false;
+                    }
+                    options = flag == "--stress" ? options with { Stress = true } : options with { Help = true };
+                    break;
+                case "--data-dir" or "--screenshot" or "--input" or "--font":
+                {
+                    if (!TakeValue(args, ref i, flag, inlineValue, out string value, out error)) return false;
+                    if (value.Length == 0)
+                    {
+                        error = $"{flag} needs a non-empty path";
+                        return false;
+                    }
+                    options = flag switch
+                    {
+                        "--data-dir" => options with { DataDir = value },
+                        "--screenshot" => options with { ScreenshotPath = value },
+                        "--input" => options with { InputScript = value },
+                        _ => options with { Font = value },
+                    };
+                    break;
+                }
+                case "--seed" or "--frames" or "--fps":
+                {
+                    if (!TakeValue(args, ref i, flag, inlineValue, out string value, out error)) return false;
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+                    {
+                        error = $"{flag} needs a whole number, got \"{value}\"";
+                        return false;
+                    }
+                    if (flag == "--frames" && n < 1)
+                    {
+                        error = $"--frames needs at least 1, got {n}";
+                        return false;
+                    }
+                    if (flag == "--fps" && n < 0)
+                    {
+                        error = $"--fps needs 0 (uncapped) or more, got {n}";
+                        return false;
+                    }
+                    options = flag switch
+                    {
+                        "--seed" => options with { Seed = n },
+                        "--frames" => options with { Frames = n },
+                        _ => options with { TargetFps = n },
+                    };
+                    break;
+                }
+                default:
+                    error = arg.StartsWith('-') ? $"unknown option {flag}" : $"unexpected argument \"{arg}\"";
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    private static bool TakeValue(IReadOnlyList<string> args, ref int i, string flag, string? inlineValue, out string value, out string error)
+    {
+        error = "";
+        if (inlineValue != null)
+        {
+            value = inlineValue;
+            return true;
+        }
+        // A following flag is not a value: "--screenshot --frames 3" is a mistake, not a file named "--frames".
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            value = "";
+            error = $"{flag} needs a value";
+            return false;
+        }
+        value = args[++i];
+        return true;
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Raylib_cs;
+using Spire.Engine.Services;
+
+namespace Spire.Desktop;
+
+/// <summary>
+/// The native window and the virtual canvas it shows: the game draws into a
+/// 1080 x 1920 render texture, which is scaled into the window with black bars.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const string Title = "英雄登塔";
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303;
+
+    private RenderTexture2D canvas;
+    private bool open;
+    private int windowedWidth = DefaultWidth, windowedHeight = DefaultHeight;
+
+    public Letterbox Letterbox { get; private set; }
+    public Texture2D CanvasTexture => canvas.Texture;
+    public bool Focused { get; private set; } = true;
+
+    /// <summary>
+    /// Whether a display server is there to open a window on. Without one raylib's
+    /// InitWindow crashes the process instead of failing, so this is asked first.
+    /// </summary>
+    public static bool HasDisplay(Func<string, string?> environment, out string message)
+    {
+        message = "";
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
+        if (!string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))) return true;
+        message = "No display: neither DISPLAY nor WAYLAND_DISPLAY is set, so no window can open. "
+            + "Run the game inside a desktop session, or headless with: xvfb-run -a dotnet Spire.dll";
+        return false;
+    }
+
+    public static GameWindow Open(int targetFps)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (targetFps == 60 ? ConfigFlags.VSyncHint : 0));
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's back key, not "close"
+        Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
+        Raylib.SetTargetFPS(targetFps);
+        var w = new GameWindow { open = true };
+        w.canvas = Raylib.LoadRenderTexture(Letterbox.VirtualWidth, Letterbox.VirtualHeight);
+        // Bilinear when shrinking the canvas into a small window; point would drop whole strokes of text.
+        Raylib.SetTextureFilter(w.canvas.Texture, TextureFilter.Bilinear);
+        w.UpdateLetterbox();
+        return w;
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Once a frame, before input: follows resizes and reports focus changes (true = changed).</summary>
+    public bool PollFocus()
+    {
+        UpdateLetterbox();
+        bool focused = Raylib.IsWindowFocused();
+        if (focused == Focused) return false;
+        Focused = focused;
+        return true;
+    }
+
+    private void UpdateLetterbox() => Letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>
+    /// Borderless full screen: under X11 it keeps the desktop's video mode (no mode switch,
+    /// no black flash), and raylib gives the old size and place back when toggled off.
+    /// </summary>
+    public void ToggleFullscreen()
+    {
+        bool wasFull = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (!wasFull)
+        {
+            windowedWidth = Raylib.GetScreenWidth();
+            windowedHeight = Raylib.GetScreenHeight();
+        }
+        Raylib.ToggleBorderlessWindowed();
+        if (wasFull && (Raylib.GetScreenWidth() != windowedWidth || Raylib.GetScreenHeight() != windowedHeight))
+            Raylib.SetWindowSize(windowedWidth, windowedHeight);
+        UpdateLetterbox();
+        Log.Info(wasFull ? "windowed" : "full screen");
+    }
+
+    /// <summary>Starts drawing into the canvas.</summary>
+    public void BeginCanvas(Color clear)
+    {
+        Raylib.BeginTextureMode(canvas);
+        Raylib.ClearBackground(clear);
+        // Colour blends as usual but alpha accumulates towards opaque, so translucent
+        // drawing never leaves holes in the canvas (they would show as dark spots and
+        // as transparent pixels in screenshots).
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    public void EndCanvas()
+    {
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Shows the canvas letterboxed in the window and ends the frame.</summary>
+    public void Present()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        // Render textures are stored bottom-up: a negative source height shows them the right way up.
+        var source = new Rectangle(0, 0, canvas.Texture.Width, -canvas.Texture.Height);
+        Raylib.DrawTexturePro(canvas.Texture, source, Letterbox.Destination, Vector2.Zero, 0f, Color.White);
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        if (!open) return;
+        open = false;
+        Raylib.UnloadRenderTexture(canvas);
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,18 @@
+namespace Spire.Desktop;
+
+/// <summary>The keys the game reacts to, as flags of one frame's presses.</summary>
+[Flags]
+internal enum NamedKeys
+{
+    None = 0,
+    Enter = 1 << 0,
+    Backspace = 1 << 1,
+    Escape = 1 << 2,
+    F11 = 1 << 3,
+    Tab = 1 << 4,
+    Left = 1 << 5,
+    Right = 1 << 6,
+    Up = 1 << 7,
+    Down = 1 << 8,
+    Delete = 1 << 9,
+}

@@ -1,0 +1,53 @@
+using Spire.Desktop;
+
+namespace Spire.Tests;
+
+public class DesktopOptionsTests
+{
+    public static TheoryData<string, string> GoodLines => new()
+    {
+        // command line, the options it should give (as a short summary)
+        { "", "data= seed= frames= shot= input= font= help=False" },
+        { "--frames 30 --screenshot out/shot.png", "data= seed= frames=30 shot=out/shot.png input= font= help=False" },
+        { "--data-dir /tmp/d --seed -7 --input moves.txt", "data=/tmp/d seed=-7 frames= shot= input=moves.txt font= help=False" },
+        { "--font=/f/a.ttc:2 --frames=1", "data= seed= frames=1 shot= input= font=/f/a.ttc:2 help=False" },
+        { "--help", "data= seed= frames= shot= input= font= help=True" },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodLines))]
+    public void GoodCommandLinesParse(string line, string expected)
+    {
+        Assert.True(DesktopOptions.TryParse(Split(line), out var o, out string error), error);
+        Assert.Equal(expected,
+            $"data={o.DataDir} seed={o.Seed} frames={o.Frames} shot={o.ScreenshotPath} input={o.InputScript} font={o.Font} help={o.Help}");
+    }
+
+    [Theory]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--frames ten", "whole number")]
+    [InlineData("--frames 0", "at least 1")]
+    [InlineData("--seed 1.5", "whole number")]
+    [InlineData("--screenshot --frames 3", "--screenshot needs a value")]
+    [InlineData("--data-dir=", "non-empty")]
+    [InlineData("--frobnicate", "unknown option --frobnicate")]
+    [InlineData("shot.png", "unexpected argument")]
+    [InlineData("--frames 3 --frames 4", "more than once")]
+    [InlineData("--help=yes", "takes no value")]
+    public void BadCommandLinesSayWhy(string line, string because)
+    {
+        Assert.False(DesktopOptions.TryParse(Split(line), out _, out string error));
+        Assert.Contains(because, error);
+    }
+
+    [Fact]
+    public void HiddenMeasuringFlags()
+    {
+        Assert.True(DesktopOptions.TryParse(["--stress", "--fps", "0"], out var o, out _));
+        Assert.True(o.Stress);
+        Assert.Equal(0, o.TargetFps);
+        Assert.False(DesktopOptions.TryParse(["--fps", "-1"], out _, out _));
+    }
+
+    private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}
