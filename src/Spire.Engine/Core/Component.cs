@@ -114,29 +114,43 @@ public abstract class Component
     private Scene RequireScene() => Node.Scene ?? throw new InvalidOperationException($"node '{Node.Name}' is not in a scene");
 
     /// <summary>Called once, when the node first becomes active in a scene (after the whole template is built).</summary>
-    protected internal virtual void Awake() { }
+    protected virtual void Awake() { }
     /// <summary>Called when the component becomes active and enabled.</summary>
-    protected internal virtual void OnEnable() { }
+    protected virtual void OnEnable() { }
     /// <summary>Called when the component stops being active and enabled.</summary>
-    protected internal virtual void OnDisable() { }
+    protected virtual void OnDisable() { }
     /// <summary>Called once before the first update while active.</summary>
-    protected internal virtual void Start() { }
+    protected virtual void Start() { }
     /// <summary>Called every frame while active; <see cref="FrameTime.DeltaTime"/> is the frame time.</summary>
-    protected internal virtual void Update() { }
+    protected virtual void Update() { }
     /// <summary>Called every fixed step (0.02 s of game time) while active.</summary>
-    protected internal virtual void FixedUpdate() { }
+    protected virtual void FixedUpdate() { }
     /// <summary>Called when the node is destroyed.</summary>
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
     /// <summary>Called on every component of both nodes when two triggers start to overlap.</summary>
-    protected internal virtual void OnTriggerEnter2D(BoxCollider2D other) { }
+    protected virtual void OnTriggerEnter2D(BoxCollider2D other) { }
     /// <summary>Called on every component of both nodes when two triggers stop overlapping.</summary>
-    protected internal virtual void OnTriggerExit2D(BoxCollider2D other) { }
+    protected virtual void OnTriggerExit2D(BoxCollider2D other) { }
     /// <summary>Called when the application gains (true) or loses (false) focus.</summary>
-    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
+    protected virtual void OnApplicationFocus(bool hasFocus) { }
     /// <summary>Called once when the application quits.</summary>
-    protected internal virtual void OnApplicationQuit() { }
+    protected virtual void OnApplicationQuit() { }
     /// <summary>Widgets react to being switched on or off here.</summary>
     private protected virtual void OnEnabledChanged() { }
+
+
+    // the frame calls the hooks through these, so game types override them as plain protected members
+    internal void RunAwake() => Awake();
+    internal void RunOnEnable() => OnEnable();
+    internal void RunOnDisable() => OnDisable();
+    internal void RunStart() => Start();
+    internal void RunUpdate() => Update();
+    internal void RunFixedUpdate() => FixedUpdate();
+    internal void RunOnDestroy() => OnDestroy();
+    internal void RunTriggerEnter(BoxCollider2D o) => OnTriggerEnter2D(o);
+    internal void RunTriggerExit(BoxCollider2D o) => OnTriggerExit2D(o);
+    internal void RunFocus(bool f) => OnApplicationFocus(f);
+    internal void RunQuit() => OnApplicationQuit();
 
     internal void StopRoutinesForDeactivation() => StopAllCoroutines();
 }

@@ -234,7 +234,7 @@ public sealed partial class Node
         if (activeInHierarchy && !c.awoken)
         {
             c.awoken = true;
-            scene!.Invoke(c, static x => x.Awake());
+            scene!.Invoke(c, static x => x.RunAwake());
             if (c.destroyed || !activeInHierarchy) return;
         }
         bool want = activeInHierarchy && c.Enabled;
@@ -242,13 +242,13 @@ public sealed partial class Node
         c.activeAndEnabled = want;
         if (want)
         {
-            scene!.Invoke(c, static x => x.OnEnable());
+            scene!.Invoke(c, static x => x.RunOnEnable());
             if (!c.started) scene.QueueStart(c);
         }
         else
         {
             if (fromHierarchy) c.StopRoutinesForDeactivation();
-            scene?.Invoke(c, static x => x.OnDisable());
+            scene?.Invoke(c, static x => x.RunOnDisable());
         }
     }
 
@@ -275,8 +275,8 @@ public sealed partial class Node
             var c = components[i];
             if (c.destroyed) continue;
             c.StopAllCoroutines();
-            if (c.awoken && scene != null) scene.Invoke(c, static x => x.OnDestroy());
-            else if (c.awoken) c.OnDestroy();
+            if (c.awoken && scene != null) scene.Invoke(c, static x => x.RunOnDestroy());
+            else if (c.awoken) c.RunOnDestroy();
             c.destroyed = true;
             scene?.OnComponentLeft(c);
         }

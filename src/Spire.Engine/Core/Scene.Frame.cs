@@ -48,7 +48,7 @@ public sealed partial class Scene
             for (int i = 0; i < walk.Count; i++)
             {
                 var c = walk[i];
-                if (c.activeAndEnabled && c.started && c.typeInfo!.HasFixedUpdate) Invoke(c, static x => x.FixedUpdate());
+                if (c.activeAndEnabled && c.started && c.typeInfo!.HasFixedUpdate) Invoke(c, static x => x.RunFixedUpdate());
             }
             Physics.Step();
             Routines.RunFixed();
@@ -60,7 +60,7 @@ public sealed partial class Scene
         for (int i = 0; i < walk.Count; i++)
         {
             var c = walk[i];
-            if (c.activeAndEnabled && c.started && c.typeInfo!.HasUpdate) Invoke(c, static x => x.Update());
+            if (c.activeAndEnabled && c.started && c.typeInfo!.HasUpdate) Invoke(c, static x => x.RunUpdate());
         }
 
         // 5. routines, then tweens
@@ -85,7 +85,7 @@ public sealed partial class Scene
             c.startQueued = false;
             if (c.destroyed || c.started || !c.activeAndEnabled) continue;
             c.started = true;
-            Invoke(c, static x => x.Start());
+            Invoke(c, static x => x.RunStart());
         }
         startQueue.Clear();
     }

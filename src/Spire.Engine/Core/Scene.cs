@@ -126,7 +126,7 @@ public sealed partial class Scene
     {
         RebuildWalk();
         for (int i = 0; i < walk.Count; i++)
-            if (walk[i].activeAndEnabled) Invoke(walk[i], hasFocus, static (c, f) => c.OnApplicationFocus(f));
+            if (walk[i].activeAndEnabled) Invoke(walk[i], hasFocus, static (c, f) => c.RunFocus(f));
     }
 
     /// <summary>Tells every active component that the application quits; only the first call does anything.</summary>
@@ -136,7 +136,7 @@ public sealed partial class Scene
         quitSent = true;
         RebuildWalk();
         for (int i = 0; i < walk.Count; i++)
-            if (walk[i].activeAndEnabled) Invoke(walk[i], static c => c.OnApplicationQuit());
+            if (walk[i].activeAndEnabled) Invoke(walk[i], static c => c.RunQuit());
     }
 
     internal void QueueStart(Component c)

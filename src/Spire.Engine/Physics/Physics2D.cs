@@ -107,8 +107,8 @@ public sealed class Physics2D
         {
             var c = cs[i];
             if (!c.IsActiveAndEnabled) continue;
-            if (enter) scene.Invoke(c, other, static (x, o) => x.OnTriggerEnter2D(o));
-            else scene.Invoke(c, other, static (x, o) => x.OnTriggerExit2D(o));
+            if (enter) scene.Invoke(c, other, static (x, o) => x.RunTriggerEnter(o));
+            else scene.Invoke(c, other, static (x, o) => x.RunTriggerExit(o));
         }
     }
 

@@ -41,7 +41,7 @@ public sealed class Button : Component, IPointerHandler
     }
 
     /// <inheritdoc />
-    protected internal override void Awake() => ApplyTint();
+    protected override void Awake() => ApplyTint();
 
     void IPointerHandler.OnPointerDown(Vector2 position) { pressed = true; ApplyTint(); }
     void IPointerHandler.OnPointerUp(Vector2 position) { pressed = false; ApplyTint(); }

@@ -61,10 +61,10 @@ public sealed class InputField : Component, IPointerHandler
     }
 
     /// <inheritdoc />
-    protected internal override void Awake() => Refresh();
+    protected override void Awake() => Refresh();
 
     /// <inheritdoc />
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (IsFocused) Scene!.FocusedInput = null;
     }

@@ -111,7 +111,7 @@ public sealed class ScrollView : Component, IDragHandler
     void IDragHandler.OnEndDrag(Vector2 position) => dragging = false;
 
     /// <inheritdoc />
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Content == null) return;
         float dt = Time.DeltaTime;

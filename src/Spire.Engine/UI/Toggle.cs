@@ -51,7 +51,7 @@ public sealed class Toggle : Component, IPointerHandler
     }
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Graphic != null) Graphic.Enabled = isOn;
     }
