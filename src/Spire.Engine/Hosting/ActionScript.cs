@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Spire.Engine.Hosting;
+
+/// <summary>
+/// A list of timed input actions, read from text shared by the window's <c>--input FILE</c> flag and the
+/// headless host. One action per line: <c>at &lt;game seconds&gt; &lt;verb&gt; &lt;args&gt;</c> with verbs
+/// <c>click X Y</c> (canvas pixels, origin top-left, x right, y down, as on a 1080 x 1920 screenshot),
+/// <c>type TEXT</c>, <c>key NAME</c>, <c>paste TEXT</c>, <c>screenshot PATH</c>, <c>quit</c>.
+/// Blank lines and lines starting with <c>#</c> are skipped. Actions must come in time order.
+/// </summary>
+public sealed class ActionScript
+{
+    private ActionScript(List<ScriptAction> actions) => Actions = actions;
+
+    /// <summary>The actions in time order.</summary>
+    public IReadOnlyList<ScriptAction> Actions { get; }
+
+    /// <summary>Reads a script; a bad line throws a <see cref="FormatException"/> naming the line and what is wrong.</summary>
+    public static ActionScript Parse(string text)
+    {
+        var list = new List<ScriptAction>();
+        var lines = text.Split('\n');
+        double last = 0;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            int no = i + 1;
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line[0] == '#') continue;
+            var parts = line.Split((char[]?)null, 4, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length < 3 || parts[0] != "at")
+                throw Bad(no, "expected 'at <seconds> <verb> ...'", line);
+            if (!double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out double t) || t < 0 || double.IsNaN(t) || double.IsInfinity(t))
+                throw Bad(no, $"'{parts[1]}' is not a time in seconds", line);
+            if (t < last) throw Bad(no, $"time {parts[1]} is before the previous action's", line);
+            last = t;
+            string rest = parts.Length > 3 ? parts[3] : "";
+            // the text of type/paste keeps its inner spaces: take it from the raw line
+            string restRaw = RestAfter(line, 3);
+            switch (parts[2])
+            {
+                case "click":
+                {
+                    var xy = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                    if (xy.Length != 2 || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+                        || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y))
+                        throw Bad(no, "click needs two numbers: X Y", line);
+                    list.Add(new ScriptAction(no, t, ScriptVerb.Click, "", new Vector2(x, y)));
+                    break;
+                }
+                case "type":
+                case "paste":
+                    if (restRaw.Length == 0) throw Bad(no, $"{parts[2]} needs a text", line);
+                    list.Add(new ScriptAction(no, t, parts[2] == "type" ? ScriptVerb.Type : ScriptVerb.Paste, restRaw, default));
+                    break;
+                case "key":
+                    if (rest.Length == 0 || rest.Contains(' ')) throw Bad(no, "key needs one key name", line);
+                    list.Add(new ScriptAction(no, t, ScriptVerb.Key, rest, default));
+                    break;
+                case "screenshot":
+                    if (restRaw.Length == 0) throw Bad(no, "screenshot needs a path", line);
+                    list.Add(new ScriptAction(no, t, ScriptVerb.Screenshot, restRaw, default));
+                    break;
+                case "quit":
+                    if (rest.Length != 0) throw Bad(no, "quit takes no arguments", line);
+                    list.Add(new ScriptAction(no, t, ScriptVerb.Quit, "", default));
+                    break;
+                default:
+                    throw Bad(no, $"unknown verb '{parts[2]}' (click, type, key, paste, screenshot, quit)", line);
+            }
+        }
+        return new ActionScript(list);
+    }
+
+    private static string RestAfter(string line, int words)
+    {
+        int i = 0;
+        for (int w = 0; w < words; w++)
+        {
+            while (i < line.Length && char.IsWhiteSpace(line[i])) i++;
+            while (i < line.Length && !char.IsWhiteSpace(line[i])) i++;
+        }
+        if (i < line.Length) i++;
+        return i >= line.Length ? "" : line[i..];
+    }
+
+    private static FormatException Bad(int line, string why, string text) => new($"input script line {line}: {why}: \"{text}\"");
+}

@@ -1,0 +1,18 @@
+namespace Spire.Engine.Hosting;
+
+/// <summary>What a line of an action script does.</summary>
+public enum ScriptVerb
+{
+    /// <summary>Press and release at a point (pixels from the canvas's top-left, y down).</summary>
+    Click,
+    /// <summary>Type the rest of the line.</summary>
+    Type,
+    /// <summary>Press a named key (Escape, Enter, Backspace, F11 ...).</summary>
+    Key,
+    /// <summary>Paste the rest of the line.</summary>
+    Paste,
+    /// <summary>Save a screenshot to a path (the window does; headless runs hand it to a callback).</summary>
+    Screenshot,
+    /// <summary>Ask the game to quit.</summary>
+    Quit,
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Spire.Engine.UI;
+
+namespace Spire.Engine.Input;
+
+/// <summary>Turns the frame's pointer and keys into presses, clicks, drags and typing on widgets.</summary>
+internal sealed class PointerDispatcher(Scene scene)
+{
+    private const float DragThreshold = 10f;
+    private Component? pressed;
+    private Component? dragTarget;
+    private bool dragging;
+    private bool held;
+    private Vector2 pressPosition;
+
+    public void Process()
+    {
+        var input = scene.Input;
+        var pos = input.PointerPosition;
+        if (input.PointerDown) Down(pos);
+        if (held && !dragging && dragTarget != null && Vector2.Distance(pos, pressPosition) >= DragThreshold)
+        {
+            dragging = true;
+            ((IDragHandler)dragTarget).OnBeginDrag(pressPosition);
+        }
+        if (held && dragging && dragTarget != null) ((IDragHandler)dragTarget).OnDrag(pos);
+        if (input.PointerUp && held) Up(pos);
+        scene.FocusedInput?.HandleKeyboard(input);
+    }
+
+    private void Down(Vector2 pos)
+    {
+        held = true;
+        dragging = false;
+        pressPosition = pos;
+        var hit = scene.HitTest(pos);
+        pressed = hit == null ? null : FindHandler<IPointerHandler>(hit.Node);
+        dragTarget = hit == null ? null : FindHandler<IDragHandler>(hit.Node);
+        if (scene.FocusedInput != null && scene.FocusedInput != pressed) scene.FocusedInput.EndEdit();
+        if (pressed != null) Safe(pressed, pos, static (h, p) => ((IPointerHandler)h).OnPointerDown(p));
+    }
+
+    private void Up(Vector2 pos)
+    {
+        held = false;
+        var wasPressed = pressed;
+        pressed = null;
+        if (dragging && dragTarget != null) ((IDragHandler)dragTarget).OnEndDrag(pos);
+        bool dragged = dragging;
+        dragging = false;
+        dragTarget = null;
+        if (wasPressed == null) return;
+        Safe(wasPressed, pos, static (h, p) => ((IPointerHandler)h).OnPointerUp(p));
+        if (dragged) return;
+        var hit = scene.HitTest(pos);
+        if (hit != null && FindHandler<IPointerHandler>(hit.Node) == wasPressed && wasPressed.IsActiveAndEnabled)
+            Safe(wasPressed, pos, static (h, p) => ((IPointerHandler)h).OnPointerClick(p));
+    }
+
+    private void Safe(Component c, Vector2 p, Action<Component, Vector2> a) => scene.Invoke(c, p, a);
+
+    internal static Component? FindHandler<T>(Node? n) where T : class
+    {
+        for (; n != null; n = n.Parent)
+        {
+            var cs = n.Components;
+            for (int i = 0; i < cs.Count; i++)
+                if (cs[i] is T && cs[i].IsActiveAndEnabled) return cs[i];
+        }
+        return null;
+    }
+}

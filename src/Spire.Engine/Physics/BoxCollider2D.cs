@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Spire.Engine.Physics;
+
+/// <summary>
+/// A box trigger on a node. Contacts are reported when the layers of the two nodes meet, at least one
+/// of the two is a trigger and at least one node carries a <see cref="Rigidbody2D"/>.
+/// </summary>
+public sealed class BoxCollider2D : Component
+{
+    internal int Id;
+    internal float MinX, MinY, MaxX, MaxY;
+    internal bool Live;
+
+    /// <summary>Centre of the box relative to the node's pivot.</summary>
+    public Vector2 Offset { get; set; }
+
+    /// <summary>Size of the box; zero (the default) means the node's own rectangle size.</summary>
+    public Vector2 Size { get; set; }
+
+    /// <summary>Reports contacts without pushing (the only kind of contact this runtime has). Default true.</summary>
+    public bool IsTrigger { get; set; } = true;
+
+    /// <summary>The box as it is now in canvas space (axis-aligned bounds).</summary>
+    public (Vector2 Min, Vector2 Max) WorldBounds
+    {
+        get { ComputeBounds(); return (new Vector2(MinX, MinY), new Vector2(MaxX, MaxY)); }
+    }
+
+    internal Vector2 EffectiveSize => Size.X > 0 && Size.Y > 0 ? Size : Node.Size;
+
+    internal void ComputeBounds()
+    {
+        var s = EffectiveSize * 0.5f;
+        var (a, b, c, d, tx, ty) = Node.WorldMatrix;
+        float cx = a * Offset.X + c * Offset.Y + tx, cy = b * Offset.X + d * Offset.Y + ty;
+        float ex = MathF.Abs(a) * s.X + MathF.Abs(c) * s.Y, ey = MathF.Abs(b) * s.X + MathF.Abs(d) * s.Y;
+        MinX = cx - ex; MaxX = cx + ex; MinY = cy - ey; MaxY = cy + ey;
+    }
+
+    /// <summary>True when a canvas point lies in the box (exact for rotated nodes).</summary>
+    public bool OverlapsPoint(Vector2 world)
+    {
+        var p = Node.InverseTransformPoint(world) - Offset;
+        var s = EffectiveSize * 0.5f;
+        return MathF.Abs(p.X) <= s.X && MathF.Abs(p.Y) <= s.Y;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Spire.Engine.Services;
+
+/// <summary>The game's private writable folder, read and written as whole files by name.</summary>
+public interface IDataFolder
+{
+    /// <summary>The file's text, or null when it does not exist or cannot be read.</summary>
+    string? ReadAllText(string name);
+    /// <summary>Writes the whole file (replacing it); false when it could not be written.</summary>
+    bool WriteAllText(string name, string text);
+    /// <summary>True when the file exists.</summary>
+    bool Exists(string name);
+    /// <summary>Removes the file if it exists.</summary>
+    void Delete(string name);
+}

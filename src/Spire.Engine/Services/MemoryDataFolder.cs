@@ -1,0 +1,20 @@
+namespace Spire.Engine.Services;
+
+/// <summary>A data folder held in memory, for tests.</summary>
+public sealed class MemoryDataFolder : IDataFolder
+{
+    private readonly Dictionary<string, string> files = new(StringComparer.Ordinal);
+
+    /// <summary>The files by name.</summary>
+    public IReadOnlyDictionary<string, string> Files => files;
+    /// <summary>Number of writes so far.</summary>
+    public int WriteCount { get; private set; }
+    /// <inheritdoc />
+    public string? ReadAllText(string name) => files.GetValueOrDefault(name);
+    /// <inheritdoc />
+    public bool WriteAllText(string name, string text) { files[name] = text; WriteCount++; return true; }
+    /// <inheritdoc />
+    public bool Exists(string name) => files.ContainsKey(name);
+    /// <inheritdoc />
+    public void Delete(string name) => files.Remove(name);
+}

@@ -1,0 +1,3 @@
+namespace Spire.Engine;
+
+internal enum TweenKind { LocalMove, Move, Scale, Rotate, Color, Fade, Jump, Float }

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Spire.Engine;
+using Spire.Engine.Hosting;
+using Spire.Engine.Input;
+using Spire.Engine.UI;
+
+namespace Spire.Tests;
+
+public class InputTests
+{
+    private sealed class Hole : Component, IHitTestFilter
+    {
+        public Node? Target;
+        public bool IsHit(Vector2 p) => Target == null || !Target.ContainsWorldPoint(p);
+    }
+
+    [Fact]
+    public void The_top_most_widget_wins_and_a_filter_lets_presses_through_its_hole()
+    {
+        using var host = new HeadlessHost();
+        var root = host.Scene.Root;
+        var (_, _, clicks) = UiFixture.Button(root, "under", 0, 0);
+        UiFixture.Button(root, "other", 300, 0, log: clicks);
+        var mask = UiFixture.Panel(root, "mask", 0, 0, 1080, 1920);
+        var hole = mask.AddComponent<Hole>();
+        mask.AddComponent<Button>().onClick.AddListener(() => clicks.Add("mask"));
+
+        host.ClickAt(Vector2.Zero);
+        Assert.Equal(new[] { "mask" }, clicks);
+        hole.Target = host.Scene.Find("under");
+        host.ClickAt(Vector2.Zero);
+        host.ClickAt(new Vector2(300, 0)); // outside the hole: the mask swallows it
+        Assert.Equal(new[] { "mask", "under", "mask" }, clicks);
+        var e = Assert.Throws<InvalidOperationException>(() => host.Click("other"));
+        Assert.Contains("mask", e.Message);
+    }
+
+    [Fact]
+    public void A_click_needs_press_and_release_over_the_same_button()
+    {
+        using var host = new HeadlessHost();
+        var (_, _, clicks) = UiFixture.Button(host.Scene.Root, "a", 0, 0);
+        UiFixture.Button(host.Scene.Root, "b", 0, 200, log: clicks);
+        host.Scene.Input.QueuePointerDown(Vector2.Zero);
+        host.Frame();
+        host.Scene.Input.QueuePointerUp(new Vector2(0, 200));
+        host.Frame();
+        Assert.Empty(clicks);
+        host.Click("b");
+        Assert.Equal(new[] { "b" }, clicks);
+    }
+
+    [Fact]
+    public void Click_fails_clearly_for_missing_or_inactive_nodes_and_ignores_disabled_buttons()
+    {
+        using var host = new HeadlessHost();
+        var (n, b, clicks) = UiFixture.Button(host.Scene.Root, "btn", 0, 0);
+        Assert.Contains("no node", Assert.Throws<InvalidOperationException>(() => host.Click("nope")).Message);
+        b.Interactable = false;
+        host.Click("btn");
+        Assert.Empty(clicks);
+        Assert.Equal(b.DisabledColor, n.GetComponent<Image>()!.Tint);
+        n.SetActive(false);
+        Assert.Contains("not active", Assert.Throws<InvalidOperationException>(() => host.Click("btn")).Message);
+    }
+
+    [Fact]
+    public void Toggles_in_a_group_keep_one_on()
+    {
+        using var host = new HeadlessHost();
+        var group = new Node("tabs", host.Scene.Root).AddComponent<ToggleGroup>();
+        var changes = new List<string>();
+        Toggle Make(string name, float x)
+        {
+            var n = UiFixture.Panel(host.Scene.Root, name, x, 0, 100, 100);
+            var t = n.AddComponent<Toggle>();
+            t.Group = group;
+            t.onValueChanged.AddListener(v => changes.Add($"{name}={v}"));
+            return t;
+        }
+        var a = Make("a", 0);
+        var b = Make("b", 200);
+        a.IsOn = true;
+        host.Click("b");
+        host.Click("b"); // no switching off inside a group
+        Assert.True(b.IsOn);
+        Assert.False(a.IsOn);
+        Assert.Equal(new[] { "a=True", "a=False", "b=True" }, changes);
+    }
+
+    [Fact]
+    public void Input_field_takes_typing_paste_backspace_limit_and_ends_on_enter()
+    {
+        using var host = new HeadlessHost();
+        var n = UiFixture.Panel(host.Scene.Root, "name", 0, 0, 300, 60);
+        var label = new Node("Text", n).AddComponent<Label>();
+        var field = n.AddComponent<InputField>();
+        field.TextComponent = label;
+        field.CharacterLimit = 6;
+        var ended = new List<string>();
+        field.onEndEdit.AddListener(ended.Add);
+        host.Type("ignored");
+        Assert.Equal("", field.Text);
+        host.Click("name");
+        Assert.True(field.IsFocused);
+        host.Type("勇者<b>");
+        Assert.Equal("勇者<b>", field.Text);
+        host.Key("Backspace");
+        host.Paste("\n12345");
+        Assert.Equal("勇者<b12", field.Text); // six characters at most
+        Assert.Equal("勇者<b12", label.VisibleText); // shown literally
+        host.Key("Enter");
+        Assert.False(field.IsFocused);
+        Assert.Equal(new[] { "勇者<b12" }, ended);
+    }
+
+    [Fact]
+    public void Back_key_and_named_keys_last_one_frame()
+    {
+        using var host = new HeadlessHost();
+        host.Scene.Input.QueueKey("Escape");
+        host.Frame();
+        Assert.True(host.Scene.Input.BackPressed);
+        Assert.True(host.Scene.Input.GetKeyDown("escape"));
+        host.Frame();
+        Assert.False(host.Scene.Input.BackPressed);
+    }
+}

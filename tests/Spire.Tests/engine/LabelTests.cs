@@ -1,0 +1,94 @@
+using System.Numerics;
+using Spire.Engine;
+using Spire.Engine.Assets;
+using Spire.Engine.Hosting;
+using Spire.Engine.Rendering;
+using Spire.Engine.UI;
+
+namespace Spire.Tests;
+
+public class LabelTests
+{
+    private static Label Make(HeadlessHost host, string text, float w = 1000, float h = 100)
+    {
+        var l = new Node("l", host.Scene.Root) { Size = new Vector2(w, h) }.AddComponent<Label>();
+        l.Text = text;
+        return l;
+    }
+
+    [Theory]
+    [InlineData("金币<color=#ff0000>+10</color>", true, "金币+10")]
+    [InlineData("金币<color=#ff0000>+10</color>", false, "金币<color=#ff0000>+10</color>")]
+    [InlineData("a<unknown>b", true, "a<unknown>b")]
+    [InlineData("<size=20>x</size>&lt;", true, "x<")]
+    public void Rich_text_is_read_only_when_asked(string text, bool rich, string visible)
+    {
+        using var host = new HeadlessHost();
+        var l = Make(host, text);
+        l.SupportRichText = rich;
+        Assert.Equal(visible, l.VisibleText);
+        Assert.Equal(visible.Length * 6, l.Vertices.Count);
+    }
+
+    [Theory]
+    [InlineData("<color=#ff0000>evil</color>")]
+    [InlineData("a&lt;b")]
+    [InlineData("plain")]
+    public void Escaped_player_text_is_shown_as_typed(string typed)
+    {
+        using var host = new HeadlessHost();
+        var l = Make(host, "<color=#00ff00>" + Label.EscapeMarkup(typed) + "</color>");
+        Assert.Equal(typed, l.VisibleText);
+    }
+
+    [Fact]
+    public void Colour_spans_colour_their_glyphs()
+    {
+        using var host = new HeadlessHost();
+        var l = Make(host, "a<color=#ff0000>b</color>");
+        Assert.Equal(Color32.White, l.Vertices[0].Color);
+        Assert.Equal(new Color32(255, 0, 0), l.Vertices[6].Color);
+    }
+
+    [Fact]
+    public void Lines_wrap_at_the_rect_width_and_glyphs_reach_the_draw_list()
+    {
+        using var host = new HeadlessHost();
+        // approximate metrics: hanzi are one size wide, so 3 fit in 100 units at size 32
+        var l = Make(host, "一二三四五", w: 100);
+        l.FontSize = 32;
+        l.Alignment = TextAnchor.UpperLeft;
+        var v = l.Vertices;
+        Assert.Equal(30, v.Count);
+        Assert.Equal(-50, v[0].Position.X, 3);
+        Assert.Equal(-50, v[18].Position.X, 3); // the fourth character starts the second line
+        Assert.True(v[18].Position.Y < v[0].Position.Y);
+        var draws = host.CollectDraws();
+        int glyphs = 0;
+        foreach (ref readonly var c in draws.Commands) if (c.Kind == DrawKind.Glyph) glyphs++;
+        Assert.Equal(5, glyphs);
+    }
+
+    [Fact]
+    public void Setting_the_same_text_keeps_the_mesh()
+    {
+        using var host = new HeadlessHost();
+        var l = Make(host, "123");
+        var counter = new Node("c", l.Node);
+        _ = counter;
+        var probe = l.Node.AddComponent<CountingModifier>();
+        _ = l.Vertices;
+        l.SetText("123".AsSpan());
+        _ = l.Vertices;
+        l.SetText("124".AsSpan());
+        _ = l.Vertices;
+        Assert.Equal(2, probe.Calls);
+        Assert.Equal("124", l.Text);
+    }
+
+    private sealed class CountingModifier : Component, IMeshModifier
+    {
+        public int Calls;
+        public void ModifyMesh(List<UIVertex> vertices) => Calls++;
+    }
+}
