@@ -193,7 +193,6 @@ internal static class GalleryArt
     {
         var page = new ImageData(w, h);
         RoundRect(page, 0, 0, w, h, radius, 0, default, Color32.White, Color32.White);
-        // no highlight on a mask: undo the top third's whitening by drawing plain white again
         return page;
     }
 
