@@ -1,17 +1,27 @@
+using System.Diagnostics;
 using Raylib_cs;
+using Spire.Engine;
+using Spire.Engine.Hosting;
+using Spire.Engine.Rendering;
 using Spire.Engine.Services;
 
 namespace Spire.Desktop;
 
 /// <summary>
-/// The frame: read input, update the scene, draw it into the canvas, show the canvas
-/// letterboxed. Ends on a quit request, after which the scene is told and the last
-/// canvas can be written as a screenshot.
+/// The frame of the window: read input and hand it to the scene, run the scene's frame, collect its
+/// draws and render them into the canvas, show the canvas letterboxed. Ends when the window closes,
+/// a signal comes, the frame limit is reached or the game quits; the scene hears of it once.
 /// </summary>
-internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, IDesktopScene scene, CanvasRenderer renderer,
-    RaylibAudio audio, DesktopOptions options)
+internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scene, SceneRenderer renderer,
+    RaylibAudio audio, DesktopOptions options, ActionScript? script)
 {
     private readonly InputPoller input = new();
+    private readonly InputMapper mapper = new();
+    private readonly DrawList draws = new();
+    private readonly List<string> screenshots = [];
+    private readonly ActionScriptPlayer? player = script == null ? null : new ActionScriptPlayer(script);
+    private readonly Stopwatch logic = new(), render = new();
+    private bool ended;
 
     public int FramesRun { get; private set; }
 
@@ -19,25 +29,38 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, IDesktopSc
     public int Run()
     {
         double started = 0;
+        bool shotsOk = true;
         while (true)
         {
             if (window.CloseRequested) quit.Request("window closed");
+            if (scene.QuitRequested) quit.Request("the game asked");
             if (quit.Requested) break;
 
             if (window.PollFocus())
             {
                 Log.Info(window.Focused ? "focus regained" : "focus lost");
-                scene.FocusChanged(window.Focused);
+                scene.SetFocus(window.Focused);
             }
             InputSnapshot frameInput = input.Poll(window.Letterbox);
             if (frameInput.Pressed(NamedKeys.F11)) window.ToggleFullscreen();
+            mapper.Apply(frameInput, scene.Input);
 
-            scene.Update(Raylib.GetFrameTime(), frameInput);
+            float dt = Raylib.GetFrameTime();
+            player?.Feed(scene, scene.Time.TimeSinceStart + Math.Clamp(dt, 0f, FrameTime.MaxDeltaTime), screenshots.Add);
+
+            if (FramesRun > 0) logic.Start();
+            scene.Step(dt);
+            scene.CollectDraws(draws);
+            logic.Stop();
             audio.Update();
 
-            window.BeginCanvas(scene.ClearColor.ToRaylib());
-            scene.Draw(renderer);
+            if (FramesRun > 0) render.Start();
+            window.BeginCanvas(Raylib_cs.Color.Black);
+            renderer.Render(draws, scene.Resources);
             window.EndCanvas();
+            render.Stop();
+            foreach (string shot in screenshots) shotsOk &= Screenshot.Save(window.CanvasTexture, shot);
+            screenshots.Clear();
             window.Present();
 
             FramesRun++;
@@ -53,10 +76,25 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, IDesktopSc
         {
             double seconds = Raylib.GetTime() - started;
             if (seconds > 0) Log.Info($"{FramesRun - 1} frames in {seconds:0.00} s: {(FramesRun - 1) / seconds:0.0} fps");
+            if (options.Stats)
+            {
+                int measured = FramesRun - 1;
+                Log.Info($"stats: engine logic {logic.Elapsed.TotalMilliseconds / measured:0.000} ms/frame (Step + CollectDraws), "
+                    + $"render submit {render.Elapsed.TotalMilliseconds / measured:0.000} ms/frame, "
+                    + $"{draws.Count} draw commands, {renderer.TextureSwitches} texture switches in the last frame");
+            }
         }
-        scene.Quit();
+        End();
 
         if (options.ScreenshotPath is { } path && !Screenshot.Save(window.CanvasTexture, path)) return 1;
-        return 0;
+        return shotsOk ? 0 : 1;
+    }
+
+    // Whichever way the game ends, the scene hears of it once.
+    private void End()
+    {
+        if (ended) return;
+        ended = true;
+        scene.NotifyQuit();
     }
 }

@@ -27,6 +27,7 @@ internal sealed record DesktopOptions
 
     // Hidden, for measuring: a heavy demo scene and the frame-rate cap (0 = uncapped).
     public bool Stress { get; init; }
+    public bool Stats { get; init; }
     public int TargetFps { get; init; } = 60;
 
     /// <summary>Reads the arguments; on failure <paramref name="error"/> says which flag was wrong and why.</summary>
@@ -56,12 +57,18 @@ internal sealed record DesktopOptions
             {
                 case "--help" or "-h":
                 case "--stress":
+                case "--stats":
                     if (inlineValue != null)
                     {
                         error = $"{flag} takes no value";
                         return false;
                     }
-                    options = flag == "--stress" ? options with { Stress = true } : options with { Help = true };
+                    options = flag switch
+                    {
+                        "--stress" => options with { Stress = true },
+                        "--stats" => options with { Stats = true },
+                        _ => options with { Help = true },
+                    };
                     break;
                 case "--data-dir" or "--screenshot" or "--input" or "--font":
                 {

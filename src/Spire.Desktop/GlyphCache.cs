@@ -175,6 +175,27 @@ internal sealed class GlyphCache : IFontMetrics, IDisposable
         Raylib.DrawTexturePro(pages[e.Page].Texture, e.Source, dest, Vector2.Zero, 0f, color.ToRaylib());
     }
 
+    /// <summary>
+    /// The picture of a character at <paramref name="size"/> canvas pixels: its page, the rectangle on the
+    /// page, and where its top-left corner and far corner sit relative to the pen on the baseline (y down).
+    /// False for blanks and when nothing can be drawn.
+    /// </summary>
+    public bool TryGetGlyphImage(int codepoint, float size, out Texture2D texture, out Rectangle source, out Vector2 offset, out Vector2 extent)
+    {
+        texture = default;
+        source = default;
+        offset = extent = default;
+        if (faces.Length == 0 || codepoint is ' ' or '\t' or '\r' or '\n') return false;
+        int px = Math.Clamp((int)MathF.Round(size), MinPixels, MaxPixels);
+        if (!TryGetGlyph(codepoint, px, out GlyphEntry e) || e.Source.Width == 0) return false;
+        float k = size / px;
+        texture = pages[e.Page].Texture;
+        source = e.Source;
+        offset = new Vector2(e.OffsetX * k, e.OffsetY * k);
+        extent = new Vector2(e.Source.Width * k, e.Source.Height * k);
+        return true;
+    }
+
     private bool TryGetGlyph(int codepoint, int px, out GlyphEntry entry)
     {
         long key = ((long)codepoint << 10) | (uint)px;

@@ -1,3 +1,6 @@
+using Spire.Desktop.Gallery;
+using Spire.Engine;
+using Spire.Engine.Hosting;
 using Spire.Engine.Services;
 
 namespace Spire.Desktop;
@@ -17,11 +20,36 @@ internal static class Program
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        ActionScript? script = null;
+        if (options.InputScript is { } scriptPath)
+        {
+            try
+            {
+                script = ActionScript.Parse(File.ReadAllText(scriptPath));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                Console.Error.WriteLine($"Spire: --input {scriptPath}: {e.Message}");
+                return 2;
+            }
+        }
         if (!GameWindow.HasDisplay(Environment.GetEnvironmentVariable, out string noDisplay))
         {
             Console.Error.WriteLine($"Spire: {noDisplay}");
             return 1;
         }
+        string dataDir;
+        try
+        {
+            dataDir = DataFolderLocator.LocateAndCreate(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Console.Error.WriteLine($"Spire: the data folder cannot be made: {e.Message}");
+            return 1;
+        }
+        // The only read of the wall clock for chance: a seed for a player's run, fixed with --seed.
+        int seed = options.Seed ?? unchecked((int)DateTime.Now.Ticks);
 
         using QuitSignal quit = QuitSignal.ListenToSignals();
         // Declared in this order so that GPU resources are unloaded before the window closes.
@@ -29,9 +57,16 @@ internal static class Program
         using GlyphCache text = GlyphCache.Load(FontLocator.ForThisMachine().Locate(options.Font));
         if (!text.Covers('英')) Log.Warn(FontLocator.InstallHint);
         using var textures = new TextureCache();
+        using var renderer = new SceneRenderer(text, textures, GuideMaskShader.Load());
         using var audio = new RaylibAudio();
-        var scene = new DemoScene(audio, options.Stress);
-        var loop = new DesktopLoop(window, quit, scene, new CanvasRenderer(text, textures), audio, options);
+        var scene = new Scene(text, new SystemClock(), new SeededRandom(seed), new DiskDataFolder(dataDir), audio)
+        {
+            IsNetworkReachable = NetworkReachability.IsReachableCached,
+        };
+        Log.Info($"data folder {dataDir}, seed {seed}");
+        if (options.Stress) StressScene.Build(scene);
+        else WidgetGallery.Build(scene);
+        var loop = new DesktopLoop(window, quit, scene, renderer, audio, options, script);
         return loop.Run();
     }
 }

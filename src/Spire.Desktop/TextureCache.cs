@@ -1,42 +1,35 @@
-using System.Numerics;
 using Raylib_cs;
 using Spire.Engine.Assets;
 
 namespace Spire.Desktop;
 
 /// <summary>
-/// Atlas pages on the GPU: each <see cref="SpriteAtlas"/> page is uploaded once, on first
-/// use, and every sprite of it is drawn from that one texture so raylib can batch them.
+/// Pictures on the GPU, uploaded once per <see cref="ImageData"/> (by reference) on first use,
+/// so every sprite of an atlas page draws from one texture and raylib can batch them.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<SpriteAtlas, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<SpriteAtlas, bool> smooth = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ImageData, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>
-    /// Pixel art is drawn with point sampling (hard pixels) unless an atlas is marked
-    /// smooth here, before or after its first use.
-    /// </summary>
-    public void SetSmooth(SpriteAtlas atlas, bool bilinear)
-    {
-        smooth[atlas] = bilinear;
-        if (textures.TryGetValue(atlas, out Texture2D t))
-            Raylib.SetTextureFilter(t, bilinear ? TextureFilter.Bilinear : TextureFilter.Point);
-    }
+    public int Count => textures.Count;
 
-    public Texture2D Get(SpriteAtlas atlas)
+    public bool TryGet(ImageData page, out Texture2D texture) => textures.TryGetValue(page, out texture);
+
+    /// <summary>The page's texture; <paramref name="smooth"/> (bilinear) only matters on the first call.</summary>
+    public Texture2D Get(ImageData page, bool smooth)
     {
-        if (textures.TryGetValue(atlas, out Texture2D t)) return t;
-        t = Upload(atlas.Page);
-        Raylib.SetTextureFilter(t, smooth.GetValueOrDefault(atlas) ? TextureFilter.Bilinear : TextureFilter.Point);
-        textures[atlas] = t;
+        if (textures.TryGetValue(page, out Texture2D t)) return t;
+        t = Upload(page);
+        Raylib.SetTextureFilter(t, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        textures[page] = t;
         return t;
     }
 
-    /// <summary>Uploads the page again after its pixels were changed.</summary>
-    public void Refresh(SpriteAtlas atlas)
+    /// <summary>Uploads the page again on its next use, after its pixels were changed.</summary>
+    public void Refresh(ImageData page)
     {
-        if (!textures.Remove(atlas, out Texture2D t)) return;
+        if (!textures.Remove(page, out Texture2D t)) return;
+        Rlgl.DrawRenderBatchActive(); // queued quads still point at the old texture
         Raylib.UnloadTexture(t);
     }
 
@@ -55,42 +48,6 @@ internal sealed class TextureCache : IDisposable
             };
             return Raylib.LoadTextureFromImage(image);
         }
-    }
-
-    /// <summary>
-    /// Draws a sprite into <paramref name="dest"/> (canvas pixels), turned by
-    /// <paramref name="rotation"/> degrees about <paramref name="origin"/> (relative to dest's top-left).
-    /// Negative dest sizes mirror the sprite.
-    /// </summary>
-    public void DrawSprite(Sprite sprite, Rectangle dest, Color32 tint, float rotation = 0f, Vector2 origin = default)
-    {
-        var source = new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height);
-        if (dest.Width < 0)
-        {
-            source.Width = -source.Width;
-            dest.Width = -dest.Width;
-        }
-        if (dest.Height < 0)
-        {
-            source.Height = -source.Height;
-            dest.Height = -dest.Height;
-        }
-        Raylib.DrawTexturePro(Get(sprite.Atlas), source, dest, origin, rotation, tint.ToRaylib());
-    }
-
-    /// <summary>Draws a sprite as a 9-slice: the borders (in sprite pixels) keep their size, the middle stretches.</summary>
-    public void DrawNineSlice(Sprite sprite, Rectangle dest, int left, int top, int right, int bottom, Color32 tint)
-    {
-        var info = new NPatchInfo
-        {
-            Source = new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height),
-            Left = left,
-            Top = top,
-            Right = right,
-            Bottom = bottom,
-            Layout = NPatchLayout.NinePatch,
-        };
-        Raylib.DrawTextureNPatch(Get(sprite.Atlas), info, dest, Vector2.Zero, 0f, tint.ToRaylib());
     }
 
     public void Dispose()

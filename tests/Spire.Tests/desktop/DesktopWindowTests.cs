@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Text;
 using Spire.Desktop;
+using Spire.Desktop.Gallery;
+using Spire.Engine.Rendering;
 using Spire.Engine.Assets;
 using Xunit.Abstractions;
 
@@ -17,49 +19,77 @@ public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
     public void Dispose() => Directory.Delete(dir, true);
 
     [Fact]
-    public void DemoCanvasIsDrawnAndWrittenAsScreenshot()
+    public void GalleryIsDrawnAndWrittenAsScreenshot()
     {
         if (!HasDisplay()) return;
         string shot = Path.Combine(dir, "out", "shot.png");
-        var (code, log) = RunGame(TimeSpan.FromSeconds(60), "--frames", "30", "--screenshot", shot);
+        var (code, log) = RunGame(TimeSpan.FromSeconds(60), "--frames", "60", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"));
         Assert.True(code == 0, $"exit code {code}\n{log}");
-        Assert.Contains("30 frames run", log);
+        Assert.Contains("60 frames run", log);
 
         var png = PngReader.Read(shot);
         Assert.Equal((1080, 1920), (png.Width, png.Height));
 
-        // The right way up: the gradient's top colour at the top.
-        AssertNear(DemoScene.BackgroundTop, png[10, 4], 6, "top of the canvas");
-        AssertNear(DemoScene.BackgroundBottom, png[10, 1915], 6, "bottom of the canvas");
+        // The right way up: the background gradient's top colour at the top.
+        AssertNear(GalleryArt.BgTop, png[4, 6], 8, "top of the canvas");
+        AssertNear(GalleryArt.BgBottom, png[4, 1912], 8, "bottom of the canvas");
 
         // Opaque everywhere: translucent drawing must not punch alpha holes in the canvas.
         for (int i = 3; i < png.Rgba.Length; i += 4)
             Assert.True(png.Rgba[i] == 255, $"pixel {i / 4 % 1080},{i / 4 / 1080} has alpha {png.Rgba[i]}");
 
-        // Title: four hanzi, one em each, centred. Real glyphs differ from one another;
-        // a missing font's boxes would all be the same.
-        int em = (int)DemoScene.TitleSize, left = 540 - 2 * em, top = (int)DemoScene.TitleTop;
-        int[] ink = new int[4];
-        for (int g = 0; g < 4; g++)
-            ink[g] = Count(png, left + g * em, top, em, (int)(em * 1.5f), p => Near(DemoScene.TitleColor, p, 40));
-        output.WriteLine("title ink per glyph: " + string.Join(", ", ink));
-        Assert.All(ink, n => Assert.InRange(n, em * em / 12, em * em * 2 / 3));
-        Assert.Equal(4, ink.Distinct().Count());
+        // The title: nine characters of 84 px in gold. Real hanzi differ from one another;
+        // a missing font's boxes would give every cell the same ink.
+        int[] cells = new int[10];
+        for (int x = 0; x < 1080; x++)
+        for (int y = 60; y < 160; y++)
+            if (Near(GalleryArt.Gold, png[x, y], 40)) cells[x / 108]++;
+        output.WriteLine("title ink per column: " + string.Join(", ", cells));
+        Assert.InRange(cells.Sum(), 9 * 84 * 84 / 14, 9 * 84 * 84 * 2 / 3);
+        Assert.True(cells.Where(n => n > 0).Distinct().Count() >= 6, "title glyphs look all alike");
 
-        // Sprites drawn with hard pixels: their exact atlas colours.
-        var area = DemoScene.SpriteArea;
-        foreach (Color32 c in new[] { DemoScene.SlimeColor, DemoScene.GemColor, DemoScene.CheckerA, DemoScene.CheckerB })
-        {
-            int n = Count(png, (int)area.X, (int)area.Y, (int)area.Width, (int)area.Height, p => Near(c, p, 0));
-            Assert.True(n > 1000, $"sprite colour {c} drawn on {n} pixels");
-        }
+        // Sprites keep hard pixels: a creature's exact body colour, many times over.
+        int slime = Count(png, 0, 1700, 1080, 220, p => Near(new Color32(0x5C, 0xD0, 0x5A), p, 0));
+        Assert.True(slime > 2000, $"slime colour on {slime} pixels");
 
-        for (int i = 0; i < DemoScene.BoxColors.Length; i++)
-            AssertNear(DemoScene.BoxColors[i], png[90 + i * 232 + 20, 680], 0, $"box {i}");
+        // Rich text: the red of <color=#ff5050> appears in the info panel only through markup.
+        int red = Count(png, 40, 360, 1000, 140, p => Near(new Color32(0xFF, 0x50, 0x50), p, 30));
+        Assert.True(red > 300, $"rich-text red on {red} pixels");
+
+        // The guide mask darkens the locked button but not the summon button inside its hole.
+        var summon = png[220, 710];
+        var locked = png[860, 710];
+        Assert.True(summon.G > 120 && summon.G > 2 * summon.R, $"summon button under the hole is {summon}");
+        Assert.True(locked.R + locked.G + locked.B < 3 * 90, $"locked button under the mask is {locked}");
 
         var colours = new HashSet<int>();
         for (int i = 0; i < png.Rgba.Length; i += 4) colours.Add(png.Rgba[i] << 16 | png.Rgba[i + 1] << 8 | png.Rgba[i + 2]);
-        Assert.True(colours.Count > 200, $"only {colours.Count} colours");
+        Assert.True(colours.Count > 500, $"only {colours.Count} colours");
+    }
+
+    [Fact]
+    public void ScriptedClickChangesTheStatusLabel()
+    {
+        if (!HasDisplay()) return;
+        string before = Path.Combine(dir, "before.png"), after = Path.Combine(dir, "after.png");
+        var centre = CanvasSpace.ToTopLeft(WidgetGallery.SummonCentre);
+        File.WriteAllText(Path.Combine(dir, "click.txt"), $"""
+            # click the summon button and look at the status line
+            at 0.3 screenshot {before}
+            at 0.4 click {centre.X} {centre.Y}
+            at 0.9 screenshot {after}
+            at 1.0 quit
+            """);
+        var (code, log) = RunGame(TimeSpan.FromSeconds(60), "--input", Path.Combine(dir, "click.txt"), "--data-dir", Path.Combine(dir, "data"));
+        Assert.True(code == 0, $"exit code {code}\n{log}");
+        Assert.Contains("quit requested (the game asked)", log);
+
+        var topLeft = CanvasSpace.ToTopLeft(WidgetGallery.StatusCentre + new System.Numerics.Vector2(-WidgetGallery.StatusSize.X, WidgetGallery.StatusSize.Y) / 2);
+        int x0 = (int)topLeft.X, y0 = (int)topLeft.Y, w = (int)WidgetGallery.StatusSize.X, h = (int)WidgetGallery.StatusSize.Y;
+        int Clicked(string path) => Count(PngReader.Read(path), x0, y0, w, h, p => Near(WidgetGallery.ClickedColor, p, 40));
+        int was = Clicked(before), now = Clicked(after);
+        output.WriteLine($"status pixels in the clicked colour: before {was}, after {now}");
+        Assert.True(was < 20 && now > 500, $"before {was}, after {now}");
     }
 
     [Fact]

@@ -1,0 +1,192 @@
+using System.Numerics;
+using Raylib_cs;
+using Spire.Engine;
+using Spire.Engine.Assets;
+using Spire.Engine.Rendering;
+using Spire.Engine.Services;
+
+namespace Spire.Desktop;
+
+/// <summary>
+/// Draws a scene's <see cref="DrawList"/> into the canvas (between the window's BeginCanvas and
+/// EndCanvas). Every quad goes through raylib's vertex batch with its page's texture, so runs of
+/// quads on one page (an atlas, the glyph pages) become one draw call; only a texture change,
+/// a clip change or a material breaks a run.
+/// </summary>
+internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, GuideMaskShader? guideMask) : IDisposable
+{
+    private const float HalfWidth = Scene.CanvasWidth / 2, HalfHeight = Scene.CanvasHeight / 2;
+
+    private readonly HashSet<string> unknownShaders = new(StringComparer.Ordinal);
+    private Resources? resources;
+
+    /// <summary>Texture changes in the last frame (each one can cost a draw call).</summary>
+    public int TextureSwitches { get; private set; }
+
+    /// <summary>
+    /// Pixel-art pages (creatures, heroes, icons) keep hard pixels; interface pages ("Atlas/UI...",
+    /// backgrounds) and pictures outside any atlas are stretched a lot, so they are smoothed.
+    /// </summary>
+    public static bool IsSmoothAtlas(string path) =>
+        path.StartsWith("Atlas/UI", StringComparison.OrdinalIgnoreCase)
+        || path.Contains("Bg", StringComparison.Ordinal)
+        || path.Contains("Background", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>A canvas point (centre origin, y up) in render-texture pixels (top-left origin, y down).</summary>
+    public static Vector2 ToPixels(Vector2 canvas) => new(canvas.X + HalfWidth, HalfHeight - canvas.Y);
+
+    /// <summary>A clip rectangle in canvas units as a scissor box in canvas pixels, rounded outwards.</summary>
+    public static (int X, int Y, int Width, int Height) ScissorBox(Vector2 min, Vector2 max)
+    {
+        int x0 = (int)MathF.Floor(min.X + HalfWidth), x1 = (int)MathF.Ceiling(max.X + HalfWidth);
+        int y0 = (int)MathF.Floor(HalfHeight - max.Y), y1 = (int)MathF.Ceiling(HalfHeight - min.Y);
+        return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    public void Render(DrawList list, Resources sceneResources)
+    {
+        resources = sceneResources;
+        TextureSwitches = 0;
+        uint current = uint.MaxValue;
+        // Mirrored nodes turn their quads around; nothing here has a back side.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        var commands = list.Commands;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly DrawCommand c = ref commands[i];
+            switch (c.Kind)
+            {
+                case DrawKind.Quad:
+                    Quad(in c, TextureOf(c.Texture), ref current);
+                    break;
+                case DrawKind.Glyph:
+                    Glyph(in c, ref current);
+                    break;
+                case DrawKind.RawImage:
+                    RawImage(in c, ref current);
+                    break;
+                case DrawKind.PushClip:
+                {
+                    var (x, y, w, h) = ScissorBox(c.ClipMin, c.ClipMax);
+                    Raylib.BeginScissorMode(x, y, w, h); // raylib flips y for the render texture itself
+                    current = uint.MaxValue;
+                    break;
+                }
+                case DrawKind.PopClip:
+                    if (c.HasClip)
+                    {
+                        var (x, y, w, h) = ScissorBox(c.ClipMin, c.ClipMax);
+                        Raylib.BeginScissorMode(x, y, w, h);
+                    }
+                    else Raylib.EndScissorMode();
+                    current = uint.MaxValue;
+                    break;
+            }
+        }
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndScissorMode();
+        Rlgl.EnableBackfaceCulling();
+        resources = null;
+    }
+
+    private uint TextureOf(ImageData? page)
+    {
+        if (page == null) return Rlgl.GetTextureIdDefault();
+        if (textures.TryGet(page, out Texture2D t)) return t.Id;
+        return textures.Get(page, SmoothPage(page)).Id;
+    }
+
+    // Asked once per page, at its upload.
+    private bool SmoothPage(ImageData page)
+    {
+        if (resources != null)
+            foreach (SpriteAtlas a in resources.Atlases)
+                if (ReferenceEquals(a.Page, page)) return IsSmoothAtlas(a.Path);
+        return true;
+    }
+
+    private void Quad(in DrawCommand c, uint texture, ref uint current)
+    {
+        Vector2 p0 = ToPixels(c.P0), p1 = ToPixels(c.P1), p2 = ToPixels(c.P2), p3 = ToPixels(c.P3);
+        Emit(texture, ref current, c.Color, p0, p1, p2, p3, c.Uv0, c.Uv1, c.Uv2, c.Uv3);
+    }
+
+    /// <summary>One quad into the batch: corners bottom-left, top-left, top-right, bottom-right (pixels).</summary>
+    private void Emit(uint texture, ref uint current, Color32 color, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
+        Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3)
+    {
+        if (texture != current)
+        {
+            current = texture;
+            TextureSwitches++;
+        }
+        // Set on every quad: a full batch is flushed inside raylib and forgets its texture.
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        // raylib's own order (top-left, bottom-left, bottom-right, top-right)
+        Rlgl.TexCoord2f(uv1.X, uv1.Y); Rlgl.Vertex2f(p1.X, p1.Y);
+        Rlgl.TexCoord2f(uv0.X, uv0.Y); Rlgl.Vertex2f(p0.X, p0.Y);
+        Rlgl.TexCoord2f(uv3.X, uv3.Y); Rlgl.Vertex2f(p3.X, p3.Y);
+        Rlgl.TexCoord2f(uv2.X, uv2.Y); Rlgl.Vertex2f(p2.X, p2.Y);
+        Rlgl.End();
+    }
+
+    private void Glyph(in DrawCommand c, ref uint current)
+    {
+        if (c.FontSize <= 0) return;
+        // The em box: FontSize tall and one advance wide in the label's space, turned and scaled with its node.
+        Vector2 topLeft = ToPixels(c.P1), bottomLeft = ToPixels(c.P0), topRight = ToPixels(c.P2);
+        Vector2 down = bottomLeft - topLeft, across = topRight - topLeft;
+        float height = down.Length();
+        if (height <= 0) return;
+        float scale = height / c.FontSize;
+        down /= height;
+        float width = across.Length();
+        Vector2 right = width > 0 ? across / width : new Vector2(-down.Y, down.X);
+        float drawn = c.FontSize * scale;
+        if (!text.TryGetGlyphImage(c.Codepoint, drawn, out Texture2D page, out Rectangle src, out Vector2 off, out Vector2 ext)) return;
+
+        // The label centres the em box in a line of LineHeight; the baseline sits Ascent below that line's top.
+        float baseline = text.Ascent(drawn) + (drawn - text.LineHeight(drawn)) / 2f;
+        Vector2 pen = topLeft + down * baseline;
+        bool upright = MathF.Abs(right.X - 1) < 1e-4f && MathF.Abs(down.Y - 1) < 1e-4f;
+        if (upright) pen = new Vector2(MathF.Round(pen.X), MathF.Round(pen.Y)); // whole pixels keep strokes sharp
+
+        Vector2 gTopLeft = pen + right * off.X + down * off.Y;
+        Vector2 gx = right * ext.X, gy = down * ext.Y;
+        float iw = 1f / page.Width, ih = 1f / page.Height;
+        float u0 = src.X * iw, u1 = (src.X + src.Width) * iw, v0 = src.Y * ih, v1 = (src.Y + src.Height) * ih;
+        Emit(page.Id, ref current, c.Color,
+            gTopLeft + gy, gTopLeft, gTopLeft + gx, gTopLeft + gx + gy,
+            new Vector2(u0, v1), new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u1, v1));
+    }
+
+    private void RawImage(in DrawCommand c, ref uint current)
+    {
+        uint texture = TextureOf(c.Texture);
+        var material = c.Material;
+        if (material == null)
+        {
+            Quad(in c, texture, ref current);
+            return;
+        }
+        if (material.ShaderName != GuideMaskShader.Name || guideMask == null)
+        {
+            // a guide mask that failed to compile was reported at load
+            if (material.ShaderName != GuideMaskShader.Name && unknownShaders.Add(material.ShaderName))
+                Log.Warn($"no shader named \"{material.ShaderName}\": drawn as a plain picture");
+            Quad(in c, texture, ref current);
+            return;
+        }
+        guideMask.Begin(material);
+        current = uint.MaxValue;
+        Quad(in c, texture, ref current);
+        guideMask.End();
+        current = uint.MaxValue;
+    }
+
+    public void Dispose() => guideMask?.Dispose();
+}

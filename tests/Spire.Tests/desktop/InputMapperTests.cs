@@ -1,0 +1,71 @@
+using System.Numerics;
+using Spire.Desktop;
+using Spire.Engine;
+
+namespace Spire.Tests;
+
+public class InputMapperTests
+{
+    [Theory]
+    [InlineData(0, 0, -540, 960)]
+    [InlineData(540, 960, 0, 0)]
+    [InlineData(1080, 1920, 540, -960)]
+    [InlineData(220, 660, -320, 300)]
+    [InlineData(1000.5f, 10.25f, 460.5f, 949.75f)]
+    public void CanvasPixelsBecomeCentredUnitsWithYUp(float px, float py, float x, float y)
+    {
+        var scene = new Scene();
+        var mapper = new InputMapper();
+        mapper.Apply(Snapshot(new Vector2(px, py), pressed: true), scene.Input);
+        scene.Step(0.01f);
+        Assert.True(scene.Input.PointerDown);
+        Assert.Equal(new Vector2(x, y), scene.Input.PointerPosition);
+        // and the renderer puts that point back on the same pixel
+        Assert.Equal(new Vector2(px, py), SceneRenderer.ToPixels(scene.Input.PointerPosition));
+    }
+
+    [Fact]
+    public void KeysTextAndPasteReachTheScene()
+    {
+        var scene = new Scene();
+        new InputMapper().Apply(Snapshot(new Vector2(10, 10)) with
+        {
+            KeysPressed = NamedKeys.Escape | NamedKeys.Backspace,
+            Typed = "英雄",
+            Paste = "登塔",
+        }, scene.Input);
+        scene.Step(0.01f);
+        Assert.True(scene.Input.BackPressed);
+        Assert.True(scene.Input.GetKeyDown("Backspace"));
+        Assert.Equal("英雄", scene.Input.TypedText);
+        Assert.Equal("登塔", scene.Input.PastedText);
+        Assert.False(scene.Input.PointerDown);
+    }
+
+    [Fact]
+    public void AReleaseEndsTheHold()
+    {
+        var scene = new Scene();
+        var mapper = new InputMapper();
+        mapper.Apply(Snapshot(new Vector2(100, 100), pressed: true), scene.Input);
+        scene.Step(0.01f);
+        mapper.Apply(Snapshot(new Vector2(140, 100), held: true), scene.Input);
+        scene.Step(0.01f);
+        Assert.True(scene.Input.PointerHeld);
+        Assert.Equal(new Vector2(-400, 860), scene.Input.PointerPosition);
+        mapper.Apply(Snapshot(new Vector2(150, 100), released: true), scene.Input);
+        scene.Step(0.01f);
+        Assert.True(scene.Input.PointerUp);
+        Assert.False(scene.Input.PointerHeld);
+    }
+
+    [Theory]
+    [InlineData(-500, -260, 500, 300, 40, 660, 1000, 560)]
+    [InlineData(-0.5f, -0.5f, 0.5f, 0.5f, 539, 959, 2, 2)] // rounded outwards, never inwards
+    [InlineData(-540, -960, 540, 960, 0, 0, 1080, 1920)]
+    public void ClipsBecomeScissorBoxesFromTheTopLeft(float x0, float y0, float x1, float y1, int x, int y, int w, int h) =>
+        Assert.Equal((x, y, w, h), SceneRenderer.ScissorBox(new Vector2(x0, y0), new Vector2(x1, y1)));
+
+    private static InputSnapshot Snapshot(Vector2 p, bool pressed = false, bool held = false, bool released = false) =>
+        new(p, true, pressed, held || pressed, released, NamedKeys.None, "", "");
+}
