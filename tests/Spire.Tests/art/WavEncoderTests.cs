@@ -1,0 +1,40 @@
+using System.Buffers.Binary;
+using Spire.Engine.Assets;
+using Spire.Game;
+
+namespace Spire.Tests;
+
+public class WavEncoderTests
+{
+    public static TheoryData<string> Sounds() => ["click", "stereo", "empty"];
+
+    private static SoundData Make(string which) => which switch
+    {
+        "click" => GameAudio.BuildClick(),
+        "stereo" => new SoundData("s", 48000, 2, [1, -1, 32767, -32768, 7, 8], false),
+        _ => new SoundData("e", 22050, 1, [], true),
+    };
+
+    [Theory]
+    [MemberData(nameof(Sounds))]
+    public void HeaderDescribesThePcmAndTheSamplesFollowIt(string which)
+    {
+        var sound = Make(which);
+        byte[] wav = WavEncoder.Encode(sound);
+        var s = wav.AsSpan();
+        Assert.Equal("RIFF"u8.ToArray(), s[..4].ToArray());
+        Assert.Equal(wav.Length - 8, BinaryPrimitives.ReadInt32LittleEndian(s[4..]));
+        Assert.Equal("WAVEfmt "u8.ToArray(), s[8..16].ToArray());
+        Assert.Equal(16, BinaryPrimitives.ReadInt32LittleEndian(s[16..]));
+        Assert.Equal(1, BinaryPrimitives.ReadInt16LittleEndian(s[20..]));
+        Assert.Equal(sound.Channels, BinaryPrimitives.ReadInt16LittleEndian(s[22..]));
+        Assert.Equal(sound.SampleRate, BinaryPrimitives.ReadInt32LittleEndian(s[24..]));
+        Assert.Equal(sound.SampleRate * sound.Channels * 2, BinaryPrimitives.ReadInt32LittleEndian(s[28..]));
+        Assert.Equal(sound.Channels * 2, BinaryPrimitives.ReadInt16LittleEndian(s[32..]));
+        Assert.Equal(16, BinaryPrimitives.ReadInt16LittleEndian(s[34..]));
+        Assert.Equal("data"u8.ToArray(), s[36..40].ToArray());
+        Assert.Equal(sound.Samples.Length * 2, BinaryPrimitives.ReadInt32LittleEndian(s[40..]));
+        for (int i = 0; i < sound.Samples.Length; i++)
+            Assert.Equal(sound.Samples[i], BinaryPrimitives.ReadInt16LittleEndian(s[(44 + i * 2)..]));
+    }
+}
