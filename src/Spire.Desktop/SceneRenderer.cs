@@ -23,15 +23,6 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
     /// <summary>Texture changes in the last frame (each one can cost a draw call).</summary>
     public int TextureSwitches { get; private set; }
 
-    /// <summary>
-    /// Pixel-art pages (creatures, heroes, icons) keep hard pixels; interface pages ("Atlas/UI...",
-    /// backgrounds) and pictures outside any atlas are stretched a lot, so they are smoothed.
-    /// </summary>
-    public static bool IsSmoothAtlas(string path) =>
-        path.StartsWith("Atlas/UI", StringComparison.OrdinalIgnoreCase)
-        || path.Contains("Bg", StringComparison.Ordinal)
-        || path.Contains("Background", StringComparison.OrdinalIgnoreCase);
-
     /// <summary>A canvas point (centre origin, y up) in render-texture pixels (top-left origin, y down).</summary>
     public static Vector2 ToPixels(Vector2 canvas) => new(canvas.X + HalfWidth, HalfHeight - canvas.Y);
 
@@ -103,7 +94,7 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
     {
         if (resources != null)
             foreach (SpriteAtlas a in resources.Atlases)
-                if (ReferenceEquals(a.Page, page)) return IsSmoothAtlas(a.Path);
+                if (ReferenceEquals(a.Page, page)) return AtlasFilters.IsSmooth(a.Path);
         return true;
     }
 
