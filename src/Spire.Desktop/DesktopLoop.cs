@@ -20,7 +20,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
     private readonly DrawList draws = new();
     private readonly List<string> screenshots = [];
     private readonly ActionScriptPlayer? player = script == null ? null : new ActionScriptPlayer(script);
-    private readonly Stopwatch logic = new(), render = new();
+    private readonly Stopwatch logic = new(), render = new(), present = new();
     private bool ended;
 
     public int FramesRun { get; private set; }
@@ -56,12 +56,18 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
 
             if (FramesRun > 0) render.Start();
             window.BeginCanvas(Raylib_cs.Color.Black);
-            renderer.Render(draws, scene.Resources);
+            renderer.Render(draws, scene.Resources, window.CanvasScale);
             window.EndCanvas();
             render.Stop();
-            foreach (string shot in screenshots) shotsOk &= Screenshot.Save(window.CanvasTexture, shot);
-            screenshots.Clear();
+            if (screenshots.Count > 0)
+            {
+                Texture2D full = RenderFullSize();
+                foreach (string shot in screenshots) shotsOk &= Screenshot.Save(full, shot);
+                screenshots.Clear();
+            }
+            if (FramesRun > 0) present.Start();
             window.Present();
+            present.Stop();
 
             FramesRun++;
             if (FramesRun == 1)
@@ -81,13 +87,27 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
                 int measured = FramesRun - 1;
                 Log.Info($"stats: engine logic {logic.Elapsed.TotalMilliseconds / measured:0.000} ms/frame (Step + CollectDraws), "
                     + $"render submit {render.Elapsed.TotalMilliseconds / measured:0.000} ms/frame, "
+                    + $"present (GPU finish, swap, frame wait) {present.Elapsed.TotalMilliseconds / measured:0.000} ms/frame, "
                     + $"{draws.Count} draw commands, {renderer.TextureSwitches} texture switches in the last frame");
             }
         }
+        // The last frame's draws, again at the canvas's own size.
+        if (options.ScreenshotPath is { } path && FramesRun > 0 && !Screenshot.Save(RenderFullSize(), path))
+        {
+            End();
+            return 1;
+        }
         End();
-
-        if (options.ScreenshotPath is { } path && !Screenshot.Save(window.CanvasTexture, path)) return 1;
         return shotsOk ? 0 : 1;
+    }
+
+    /// <summary>Draws the collected frame into a 1080 x 1920 target: screenshots show the virtual canvas, whatever the window's size.</summary>
+    private Texture2D RenderFullSize()
+    {
+        window.BeginFullSizeCanvas(Raylib_cs.Color.Black);
+        renderer.Render(draws, scene.Resources, window.CanvasScale);
+        window.EndCanvas();
+        return window.FullSizeTexture;
     }
 
     // Whichever way the game ends, the scene hears of it once.

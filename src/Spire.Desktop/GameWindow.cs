@@ -5,8 +5,10 @@ using Spire.Engine.Services;
 namespace Spire.Desktop;
 
 /// <summary>
-/// The native window and the virtual canvas it shows: the game draws into a
-/// 1080 x 1920 render texture, which is scaled into the window with black bars.
+/// The native window and the virtual canvas it shows. The 1080 x 1920 canvas is drawn into a
+/// render texture the size of its letterboxed area on screen (scaled per vertex, text rasterised
+/// at its real size), which is then copied one to one into the window: a small window fills few
+/// pixels, a large one gets crisp text. Screenshots draw the frame again at 1080 x 1920.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -16,12 +18,16 @@ internal sealed class GameWindow : IDisposable
 
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303;
 
-    private RenderTexture2D canvas;
+    private RenderTexture2D canvas, fullSize;
     private bool open;
     private int windowedWidth = DefaultWidth, windowedHeight = DefaultHeight;
 
     public Letterbox Letterbox { get; private set; }
-    public Texture2D CanvasTexture => canvas.Texture;
+    /// <summary>The canvas at 1080 x 1920, as drawn by the last <see cref="BeginFullSizeCanvas"/>.</summary>
+    public Texture2D FullSizeTexture => fullSize.Texture;
+
+    /// <summary>Canvas units to pixels of the target being drawn.</summary>
+    public System.Numerics.Vector2 CanvasScale { get; private set; } = System.Numerics.Vector2.One;
     public bool Focused { get; private set; } = true;
 
     /// <summary>
@@ -47,9 +53,6 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
         Raylib.SetTargetFPS(targetFps);
         var w = new GameWindow { open = true };
-        w.canvas = Raylib.LoadRenderTexture(Letterbox.VirtualWidth, Letterbox.VirtualHeight);
-        // Bilinear when shrinking the canvas into a small window; point would drop whole strokes of text.
-        Raylib.SetTextureFilter(w.canvas.Texture, TextureFilter.Bilinear);
         w.UpdateLetterbox();
         return w;
     }
@@ -66,7 +69,16 @@ internal sealed class GameWindow : IDisposable
         return true;
     }
 
-    private void UpdateLetterbox() => Letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    // Also after a resize or a full-screen switch: the target follows the area the canvas fills on screen.
+    private void UpdateLetterbox()
+    {
+        Letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (canvas.Id != 0 && canvas.Texture.Width == Letterbox.PixelWidth && canvas.Texture.Height == Letterbox.PixelHeight) return;
+        if (canvas.Id != 0) Raylib.UnloadRenderTexture(canvas);
+        canvas = Raylib.LoadRenderTexture(Letterbox.PixelWidth, Letterbox.PixelHeight);
+        // Copied pixel for pixel into the window: nothing to smooth.
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Point);
+    }
 
     /// <summary>
     /// Borderless full screen: under X11 it keeps the desktop's video mode (no mode switch,
@@ -87,10 +99,24 @@ internal sealed class GameWindow : IDisposable
         Log.Info(wasFull ? "windowed" : "full screen");
     }
 
-    /// <summary>Starts drawing into the canvas.</summary>
+    /// <summary>Starts drawing into the on-screen canvas (scaled to <see cref="CanvasScale"/>).</summary>
     public void BeginCanvas(Color clear)
     {
-        Raylib.BeginTextureMode(canvas);
+        CanvasScale = Letterbox.PixelScale;
+        Begin(canvas, clear);
+    }
+
+    /// <summary>Starts drawing the canvas at its own 1080 x 1920, for a screenshot.</summary>
+    public void BeginFullSizeCanvas(Color clear)
+    {
+        if (fullSize.Id == 0) fullSize = Raylib.LoadRenderTexture(Letterbox.VirtualWidth, Letterbox.VirtualHeight);
+        CanvasScale = System.Numerics.Vector2.One;
+        Begin(fullSize, clear);
+    }
+
+    private static void Begin(RenderTexture2D target, Color clear)
+    {
+        Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(clear);
         // Colour blends as usual but alpha accumulates towards opaque, so translucent
         // drawing never leaves holes in the canvas (they would show as dark spots and
@@ -112,7 +138,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.ClearBackground(Color.Black);
         // Render textures are stored bottom-up: a negative source height shows them the right way up.
         var source = new Rectangle(0, 0, canvas.Texture.Width, -canvas.Texture.Height);
-        Raylib.DrawTexturePro(canvas.Texture, source, Letterbox.Destination, Vector2.Zero, 0f, Color.White);
+        Raylib.DrawTextureRec(canvas.Texture, source, new Vector2(Letterbox.OffsetX, Letterbox.OffsetY), Color.White);
         Raylib.EndDrawing();
     }
 
@@ -121,6 +147,7 @@ internal sealed class GameWindow : IDisposable
         if (!open) return;
         open = false;
         Raylib.UnloadRenderTexture(canvas);
+        if (fullSize.Id != 0) Raylib.UnloadRenderTexture(fullSize);
         Raylib.CloseWindow();
     }
 }

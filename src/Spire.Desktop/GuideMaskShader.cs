@@ -13,13 +13,14 @@ internal sealed class GuideMaskShader : IDisposable
 {
     public const string Name = "GuideMode/GuideSystem";
 
-    // Canvas position from the vertex (canvas pixels, y down), so the hole does not depend on the render target.
+    // Canvas position from the vertex (target pixels, y down, scaled by canvasScale), so the hole does not depend on the render target.
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
         uniform mat4 mvp;
+        uniform vec2 canvasScale;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec2 canvasPos;
@@ -27,7 +28,7 @@ internal sealed class GuideMaskShader : IDisposable
         {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            canvasPos = vec2(vertexPosition.x - 540.0, 960.0 - vertexPosition.y);
+            canvasPos = vec2(vertexPosition.x / canvasScale.x - 540.0, 960.0 - vertexPosition.y / canvasScale.y);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -63,13 +64,14 @@ internal sealed class GuideMaskShader : IDisposable
         """;
 
     private Shader shader;
-    private readonly int maskTypeLoc, originLoc;
+    private readonly int maskTypeLoc, originLoc, scaleLoc;
 
     private GuideMaskShader(Shader shader)
     {
         this.shader = shader;
         maskTypeLoc = Raylib.GetShaderLocation(shader, "_MaskType");
         originLoc = Raylib.GetShaderLocation(shader, "_Origin");
+        scaleLoc = Raylib.GetShaderLocation(shader, "canvasScale");
     }
 
     /// <summary>Compiles the shader; null (the caller draws plain quads) when the GPU refuses it.</summary>
@@ -85,7 +87,7 @@ internal sealed class GuideMaskShader : IDisposable
     }
 
     /// <summary>Starts drawing with the material's values; the caller flushes and calls <see cref="End"/>.</summary>
-    public void Begin(Material material)
+    public void Begin(Material material, System.Numerics.Vector2 canvasScale)
     {
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginShaderMode(shader);
@@ -93,6 +95,7 @@ internal sealed class GuideMaskShader : IDisposable
         var origin = material.GetVector("_Origin");
         Raylib.SetShaderValue(shader, maskTypeLoc, type, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(shader, originLoc, origin, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(shader, scaleLoc, canvasScale, ShaderUniformDataType.Vec2);
     }
 
     public void End()

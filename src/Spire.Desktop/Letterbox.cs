@@ -4,10 +4,11 @@ using Raylib_cs;
 namespace Spire.Desktop;
 
 /// <summary>
-/// Where the fixed canvas sits in a window of any size: as large as fits, centred,
-/// black bars on the long side; and the way back from window pixels to canvas pixels.
+/// Where the fixed canvas sits in a window of any size: as large as fits, centred on whole
+/// pixels, black bars on the long side; the size of the render target that fills that area
+/// one to one; and the way back from window pixels to canvas pixels.
 /// </summary>
-internal readonly record struct Letterbox(float Scale, float OffsetX, float OffsetY, int CanvasWidth, int CanvasHeight)
+internal readonly record struct Letterbox(float Scale, float OffsetX, float OffsetY, int CanvasWidth, int CanvasHeight, int PixelWidth, int PixelHeight)
 {
     public const int VirtualWidth = 1080;
     public const int VirtualHeight = 1920;
@@ -16,14 +17,19 @@ internal readonly record struct Letterbox(float Scale, float OffsetX, float Offs
     {
         float scale = Math.Min(windowWidth / (float)canvasWidth, windowHeight / (float)canvasHeight);
         if (!(scale > 0)) scale = 0; // minimised window
+        // A render target needs at least one pixel.
+        int pw = Math.Max(1, (int)MathF.Round(canvasWidth * scale)), ph = Math.Max(1, (int)MathF.Round(canvasHeight * scale));
         return new Letterbox(scale,
-            (windowWidth - canvasWidth * scale) / 2f,
-            (windowHeight - canvasHeight * scale) / 2f,
-            canvasWidth, canvasHeight);
+            MathF.Floor((windowWidth - pw) / 2f),
+            MathF.Floor((windowHeight - ph) / 2f),
+            canvasWidth, canvasHeight, pw, ph);
     }
 
+    /// <summary>Canvas units to render-target pixels, per axis (the target is a whole number of pixels).</summary>
+    public Vector2 PixelScale => new(PixelWidth / (float)CanvasWidth, PixelHeight / (float)CanvasHeight);
+
     /// <summary>The canvas's rectangle in window pixels.</summary>
-    public Rectangle Destination => new(OffsetX, OffsetY, CanvasWidth * Scale, CanvasHeight * Scale);
+    public Rectangle Destination => new(OffsetX, OffsetY, PixelWidth, PixelHeight);
 
     /// <summary>
     /// A window point in canvas pixels (origin top-left, y down). False when the point
@@ -36,7 +42,7 @@ internal readonly record struct Letterbox(float Scale, float OffsetX, float Offs
             canvas = default;
             return false;
         }
-        canvas = new Vector2((window.X - OffsetX) / Scale, (window.Y - OffsetY) / Scale);
+        canvas = (window - new Vector2(OffsetX, OffsetY)) / PixelScale;
         return canvas.X >= 0 && canvas.Y >= 0 && canvas.X < CanvasWidth && canvas.Y < CanvasHeight;
     }
 }

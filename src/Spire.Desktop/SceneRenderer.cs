@@ -8,8 +8,9 @@ using Spire.Engine.Services;
 namespace Spire.Desktop;
 
 /// <summary>
-/// Draws a scene's <see cref="DrawList"/> into the canvas (between the window's BeginCanvas and
-/// EndCanvas). Every quad goes through raylib's vertex batch with its page's texture, so runs of
+/// Draws a scene's <see cref="DrawList"/> into the canvas target (between the window's BeginCanvas and
+/// EndCanvas), at any size: every vertex and clip is scaled from canvas units to target pixels, and
+/// glyphs are rasterised at the pixel size they end up on the target. Every quad goes through raylib's vertex batch with its page's texture, so runs of
 /// quads on one page (an atlas, the glyph pages) become one draw call; only a texture change,
 /// a clip change or a material breaks a run.
 /// </summary>
@@ -19,33 +20,29 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
 
     private readonly HashSet<string> unknownShaders = new(StringComparer.Ordinal);
     private Resources? resources;
+    private Vector2 scale = Vector2.One;
 
     /// <summary>Texture changes in the last frame (each one can cost a draw call).</summary>
     public int TextureSwitches { get; private set; }
 
-    /// <summary>
-    /// Pixel-art pages (creatures, heroes, icons) keep hard pixels; interface pages ("Atlas/UI...",
-    /// backgrounds) and pictures outside any atlas are stretched a lot, so they are smoothed.
-    /// </summary>
-    public static bool IsSmoothAtlas(string path) =>
-        path.StartsWith("Atlas/UI", StringComparison.OrdinalIgnoreCase)
-        || path.Contains("Bg", StringComparison.Ordinal)
-        || path.Contains("Background", StringComparison.OrdinalIgnoreCase);
+    /// <summary>A canvas point (centre origin, y up) in target pixels (top-left origin, y down).</summary>
+    public static Vector2 ToPixels(Vector2 canvas, Vector2 scale) => new((canvas.X + HalfWidth) * scale.X, (HalfHeight - canvas.Y) * scale.Y);
 
-    /// <summary>A canvas point (centre origin, y up) in render-texture pixels (top-left origin, y down).</summary>
-    public static Vector2 ToPixels(Vector2 canvas) => new(canvas.X + HalfWidth, HalfHeight - canvas.Y);
-
-    /// <summary>A clip rectangle in canvas units as a scissor box in canvas pixels, rounded outwards.</summary>
-    public static (int X, int Y, int Width, int Height) ScissorBox(Vector2 min, Vector2 max)
+    /// <summary>A clip rectangle in canvas units as a scissor box in target pixels, rounded outwards.</summary>
+    public static (int X, int Y, int Width, int Height) ScissorBox(Vector2 min, Vector2 max, Vector2 scale)
     {
-        int x0 = (int)MathF.Floor(min.X + HalfWidth), x1 = (int)MathF.Ceiling(max.X + HalfWidth);
-        int y0 = (int)MathF.Floor(HalfHeight - max.Y), y1 = (int)MathF.Ceiling(HalfHeight - min.Y);
+        Vector2 a = ToPixels(new Vector2(min.X, max.Y), scale), b = ToPixels(new Vector2(max.X, min.Y), scale);
+        // a hair of float error must not widen the box by a whole pixel
+        int x0 = (int)MathF.Floor(a.X + 1e-3f), x1 = (int)MathF.Ceiling(b.X - 1e-3f);
+        int y0 = (int)MathF.Floor(a.Y + 1e-3f), y1 = (int)MathF.Ceiling(b.Y - 1e-3f);
         return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
-    public void Render(DrawList list, Resources sceneResources)
+    /// <summary>Draws the list into the current target; <paramref name="pixelScale"/> is target pixels per canvas unit.</summary>
+    public void Render(DrawList list, Resources sceneResources, Vector2 pixelScale)
     {
         resources = sceneResources;
+        scale = pixelScale;
         TextureSwitches = 0;
         uint current = uint.MaxValue;
         // Mirrored nodes turn their quads around; nothing here has a back side.
@@ -68,7 +65,7 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
                     break;
                 case DrawKind.PushClip:
                 {
-                    var (x, y, w, h) = ScissorBox(c.ClipMin, c.ClipMax);
+                    var (x, y, w, h) = ScissorBox(c.ClipMin, c.ClipMax, scale);
                     Raylib.BeginScissorMode(x, y, w, h); // raylib flips y for the render texture itself
                     current = uint.MaxValue;
                     break;
@@ -76,7 +73,7 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
                 case DrawKind.PopClip:
                     if (c.HasClip)
                     {
-                        var (x, y, w, h) = ScissorBox(c.ClipMin, c.ClipMax);
+                        var (x, y, w, h) = ScissorBox(c.ClipMin, c.ClipMax, scale);
                         Raylib.BeginScissorMode(x, y, w, h);
                     }
                     else Raylib.EndScissorMode();
@@ -103,13 +100,13 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
     {
         if (resources != null)
             foreach (SpriteAtlas a in resources.Atlases)
-                if (ReferenceEquals(a.Page, page)) return IsSmoothAtlas(a.Path);
+                if (ReferenceEquals(a.Page, page)) return AtlasFilters.IsSmooth(a.Path);
         return true;
     }
 
     private void Quad(in DrawCommand c, uint texture, ref uint current)
     {
-        Vector2 p0 = ToPixels(c.P0), p1 = ToPixels(c.P1), p2 = ToPixels(c.P2), p3 = ToPixels(c.P3);
+        Vector2 p0 = ToPixels(c.P0, scale), p1 = ToPixels(c.P1, scale), p2 = ToPixels(c.P2, scale), p3 = ToPixels(c.P3, scale);
         Emit(texture, ref current, c.Color, p0, p1, p2, p3, c.Uv0, c.Uv1, c.Uv2, c.Uv3);
     }
 
@@ -138,15 +135,15 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
     {
         if (c.FontSize <= 0) return;
         // The em box: FontSize tall and one advance wide in the label's space, turned and scaled with its node.
-        Vector2 topLeft = ToPixels(c.P1), bottomLeft = ToPixels(c.P0), topRight = ToPixels(c.P2);
+        // Measured in target pixels, so the glyph is rasterised at the size it is seen.
+        Vector2 topLeft = ToPixels(c.P1, scale), bottomLeft = ToPixels(c.P0, scale), topRight = ToPixels(c.P2, scale);
         Vector2 down = bottomLeft - topLeft, across = topRight - topLeft;
         float height = down.Length();
         if (height <= 0) return;
-        float scale = height / c.FontSize;
         down /= height;
         float width = across.Length();
         Vector2 right = width > 0 ? across / width : new Vector2(-down.Y, down.X);
-        float drawn = c.FontSize * scale;
+        float drawn = height; // the font size in target pixels
         if (!text.TryGetGlyphImage(c.Codepoint, drawn, out Texture2D page, out Rectangle src, out Vector2 off, out Vector2 ext)) return;
 
         // The label centres the em box in a line of LineHeight; the baseline sits Ascent below that line's top.
@@ -181,7 +178,7 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
             Quad(in c, texture, ref current);
             return;
         }
-        guideMask.Begin(material);
+        guideMask.Begin(material, scale);
         current = uint.MaxValue;
         Quad(in c, texture, ref current);
         guideMask.End();

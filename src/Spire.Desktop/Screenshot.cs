@@ -3,7 +3,7 @@ using Spire.Engine.Services;
 
 namespace Spire.Desktop;
 
-/// <summary>Writes the canvas, at its own 1080 x 1920 size, as a PNG file.</summary>
+/// <summary>Writes a render target (the canvas drawn at its own 1080 x 1920) as a PNG file.</summary>
 internal static class Screenshot
 {
     public static bool Save(Texture2D canvas, string path)

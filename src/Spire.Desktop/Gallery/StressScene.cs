@@ -2,6 +2,7 @@ using System.Numerics;
 using Spire.Engine;
 using Spire.Engine.Physics;
 using Spire.Engine.UI;
+using Spire.Game;
 
 namespace Spire.Desktop.Gallery;
 
@@ -56,11 +57,11 @@ internal static class StressScene
 
     public static void Build(Scene scene)
     {
-        foreach (var a in GalleryArt.Build()) scene.Resources.RegisterAtlas(a);
-        var creatures = scene.Resources.LoadAtlas(GalleryArt.CreaturePath)!;
-        var icons = scene.Resources.LoadAtlas(GalleryArt.IconPath)!;
-        var bg = new Node("Background", scene.Root) { StretchToParent = true }.AddComponent<Image>();
-        bg.Sprite = scene.Resources.GetSprite(GalleryArt.BgPath, "gradient");
+        GalleryAssets.RegisterWith(scene.Resources);
+        var creatures = scene.Resources.LoadAtlas(GameArt.NormalPath)!;
+        var icons = scene.Resources.LoadAtlas(GameArt.IconPath)!;
+        var bg = new Node("Background", scene.Root) { StretchToParent = true }.AddComponent<RawImage>();
+        bg.Texture = GalleryAssets.Gradient(WidgetGallery.BgTop, WidgetGallery.BgBottom);
 
         var sprites = new Node("Sprites", scene.Root) { StretchToParent = true };
         var frames = creatures.Sprites.ToArray();

@@ -26,8 +26,9 @@ public struct DrawCommand
     public Material? Material;
     /// <summary>For glyphs: the Unicode code point.</summary>
     public int Codepoint;
-    /// <summary>For glyphs: the font size (pixel height of a line on the canvas). The baseline is
-    /// <see cref="Text.IFontMetrics.Ascent"/> below the top of the em box.</summary>
+    /// <summary>For glyphs: the font size, the height of the em box (P0..P3) on the canvas. The em box
+    /// is centred in a line of <see cref="Text.IFontMetrics.LineHeight"/>; the baseline is
+    /// <see cref="Text.IFontMetrics.Ascent"/> below that line's top, not below the em box's top.</summary>
     public float FontSize;
     /// <summary>For clips: the clip rectangle in canvas units.</summary>
     public Vector2 ClipMin, ClipMax;

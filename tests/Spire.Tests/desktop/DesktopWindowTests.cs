@@ -31,8 +31,8 @@ public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
         Assert.Equal((1080, 1920), (png.Width, png.Height));
 
         // The right way up: the background gradient's top colour at the top.
-        AssertNear(GalleryArt.BgTop, png[4, 6], 8, "top of the canvas");
-        AssertNear(GalleryArt.BgBottom, png[4, 1912], 8, "bottom of the canvas");
+        AssertNear(WidgetGallery.BgTop, png[4, 6], 8, "top of the canvas");
+        AssertNear(WidgetGallery.BgBottom, png[4, 1912], 8, "bottom of the canvas");
 
         // Opaque everywhere: translucent drawing must not punch alpha holes in the canvas.
         for (int i = 3; i < png.Rgba.Length; i += 4)
@@ -43,22 +43,29 @@ public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
         int[] cells = new int[10];
         for (int x = 0; x < 1080; x++)
         for (int y = 60; y < 160; y++)
-            if (Near(GalleryArt.Gold, png[x, y], 40)) cells[x / 108]++;
+            if (Near(WidgetGallery.Gold, png[x, y], 40)) cells[x / 108]++;
         output.WriteLine("title ink per column: " + string.Join(", ", cells));
         Assert.InRange(cells.Sum(), 9 * 84 * 84 / 14, 9 * 84 * 84 * 2 / 3);
         Assert.True(cells.Where(n => n > 0).Distinct().Count() >= 6, "title glyphs look all alike");
 
-        // Sprites keep hard pixels: a creature's exact body colour, many times over.
-        int slime = Count(png, 0, 1700, 1080, 220, p => Near(new Color32(0x5C, 0xD0, 0x5A), p, 0));
-        Assert.True(slime > 2000, $"slime colour on {slime} pixels");
+        // Pixel-art sprites keep hard pixels: the boss's main body colour, exactly, many times over on the floor.
+        var boss = WidgetGallery.FloorCast[^1];
+        var bossColour = CommonestColour(GalleryAssetsFor(boss.Atlas), $"{boss.Number}.1");
+        int body = Count(png, 540, 1640, 540, 240, p => Near(bossColour, p, 0));
+        Assert.True(body > 800, $"boss colour {bossColour} on {body} pixels");
+
+        // The scroll grid is clipped at its viewport: between its bottom edge and the floor only background shows.
+        int bright = Count(png, 60, 1614, 960, 36, p => p.R + p.G + p.B > 300);
+        Assert.True(bright == 0, $"{bright} bright pixels below the scroll viewport");
 
         // Rich text: the red of <color=#ff5050> appears in the info panel only through markup.
         int red = Count(png, 40, 360, 1000, 140, p => Near(new Color32(0xFF, 0x50, 0x50), p, 30));
         Assert.True(red > 300, $"rich-text red on {red} pixels");
 
         // The guide mask darkens the locked button but not the summon button inside its hole.
-        var summon = png[220, 710];
-        var locked = png[860, 710];
+        // (probed on each button's face, left of its caption)
+        var summon = png[105, 690];
+        var locked = png[745, 690];
         Assert.True(summon.G > 120 && summon.G > 2 * summon.R, $"summon button under the hole is {summon}");
         Assert.True(locked.R + locked.G + locked.B < 3 * 90, $"locked button under the mask is {locked}");
 
@@ -197,6 +204,26 @@ public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
         for (int x = x0; x < x0 + w; x++)
             if (match(png[x, y])) n++;
         return n;
+    }
+
+    private static SpriteAtlas GalleryAssetsFor(string path)
+    {
+        using var host = new Spire.Engine.Hosting.HeadlessHost();
+        GalleryAssets.RegisterWith(host.Scene.Resources);
+        return host.Scene.Resources.LoadAtlas(path)!;
+    }
+
+    private static Color32 CommonestColour(SpriteAtlas atlas, string sprite)
+    {
+        var s = atlas.Get(sprite)!;
+        var counts = new Dictionary<Color32, int>();
+        for (int y = s.Y; y < s.Y + s.Height; y++)
+        for (int x = s.X; x < s.X + s.Width; x++)
+        {
+            var c = atlas.Page.GetPixel(x, y);
+            if (c.A == 255) counts[c] = counts.GetValueOrDefault(c) + 1;
+        }
+        return counts.MaxBy(kv => kv.Value).Key;
     }
 
     private static bool Near(Color32 c, (byte R, byte G, byte B, byte A) p, int tolerance) =>

@@ -21,7 +21,7 @@ public class InputMapperTests
         Assert.True(scene.Input.PointerDown);
         Assert.Equal(new Vector2(x, y), scene.Input.PointerPosition);
         // and the renderer puts that point back on the same pixel
-        Assert.Equal(new Vector2(px, py), SceneRenderer.ToPixels(scene.Input.PointerPosition));
+        Assert.Equal(new Vector2(px, py), SceneRenderer.ToPixels(scene.Input.PointerPosition, Vector2.One));
     }
 
     [Fact]
@@ -60,11 +60,15 @@ public class InputMapperTests
     }
 
     [Theory]
-    [InlineData(-500, -260, 500, 300, 40, 660, 1000, 560)]
-    [InlineData(-0.5f, -0.5f, 0.5f, 0.5f, 539, 959, 2, 2)] // rounded outwards, never inwards
-    [InlineData(-540, -960, 540, 960, 0, 0, 1080, 1920)]
-    public void ClipsBecomeScissorBoxesFromTheTopLeft(float x0, float y0, float x1, float y1, int x, int y, int w, int h) =>
-        Assert.Equal((x, y, w, h), SceneRenderer.ScissorBox(new Vector2(x0, y0), new Vector2(x1, y1)));
+    // clip in canvas units, target pixels per unit, expected scissor box in target pixels
+    [InlineData(-500, -260, 500, 300, 1f, 40, 660, 1000, 560)]
+    [InlineData(-0.5f, -0.5f, 0.5f, 0.5f, 1f, 539, 959, 2, 2)] // rounded outwards, never inwards
+    [InlineData(-540, -960, 540, 960, 1f, 0, 0, 1080, 1920)]
+    [InlineData(-500, -260, 500, 300, 0.5f, 20, 330, 500, 280)] // a half-size target
+    [InlineData(-540, -960, 540, 960, 0.5333333f, 0, 0, 576, 1024)] // a window 1024 pixels tall
+    [InlineData(-501, -260, 500, 300, 0.5f, 19, 330, 501, 280)] // half a pixel still counts
+    public void ClipsBecomeScissorBoxesFromTheTopLeft(float x0, float y0, float x1, float y1, float scale, int x, int y, int w, int h) =>
+        Assert.Equal((x, y, w, h), SceneRenderer.ScissorBox(new Vector2(x0, y0), new Vector2(x1, y1), new Vector2(scale)));
 
     private static InputSnapshot Snapshot(Vector2 p, bool pressed = false, bool held = false, bool released = false) =>
         new(p, true, pressed, held || pressed, released, NamedKeys.None, "", "");

@@ -22,6 +22,20 @@ public class LetterboxTests
     }
 
     [Theory]
+    // window size, expected render-target size: whole pixels, never empty
+    [InlineData(540, 960, 540, 960)]
+    [InlineData(1280, 1024, 576, 1024)]
+    [InlineData(541, 961, 541, 961)]  // 540.56 rounds up, not down
+    [InlineData(1, 1, 1, 1)]
+    [InlineData(0, 0, 1, 1)]
+    public void TheRenderTargetIsTheAreaOnScreen(int w, int h, int pw, int ph)
+    {
+        var box = Letterbox.For(w, h);
+        Assert.Equal((pw, ph), (box.PixelWidth, box.PixelHeight));
+        Assert.Equal(box.OffsetX, MathF.Floor(box.OffsetX));
+    }
+
+    [Theory]
     // window size, a window point, on canvas?, expected canvas point
     [InlineData(540, 960, 270f, 480f, true, 540f, 960f)]
     [InlineData(540, 960, 0f, 0f, true, 0f, 0f)]

@@ -30,8 +30,8 @@ public class WidgetGalleryTests : IDisposable
         host.Click(WidgetGallery.SummonPath);
         Assert.Contains("×2", Status.Text);
         Assert.Equal(WidgetGallery.ClickedColor, Status.Color.ToColor32());
-        Assert.Equal(2, host.Audio.Played.Count(p => p.Name == "gallery_click"));
-        Assert.Contains(host.Audio.Played, p => p.Name == "gallery_tune" && p.Loop);
+        Assert.Equal(2, host.Audio.Played.Count(p => p.Name == GalleryAssets.Click.Name));
+        Assert.Contains(host.Audio.Played, p => p.Name == GalleryAssets.Tune.Name && p.Loop);
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public class WidgetGalleryTests : IDisposable
     {
         host.Click(WidgetGallery.LockedPath);
         Assert.Equal(WidgetGallery.IdleStatus, Status.Text);
-        Assert.DoesNotContain(host.Audio.Played, p => p.Name == "gallery_click");
+        Assert.DoesNotContain(host.Audio.Played, p => p.Name == GalleryAssets.Click.Name);
     }
 
     [Fact]

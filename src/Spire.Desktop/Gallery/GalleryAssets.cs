@@ -1,0 +1,45 @@
+using Spire.Engine;
+using Spire.Engine.Assets;
+using Spire.Game;
+
+namespace Spire.Desktop.Gallery;
+
+/// <summary>The game's atlases and sounds, generated once per process and registered with a scene.</summary>
+internal static class GalleryAssets
+{
+    private static readonly Lazy<IReadOnlyList<SpriteAtlas>> Atlases = new(GameArt.BuildFirstSet);
+    private static readonly Lazy<SoundData> ClickSound = new(GameAudio.BuildClick), Music = new(GameAudio.BuildMusic);
+
+    public static SoundData Click => ClickSound.Value;
+    public static SoundData Tune => Music.Value;
+
+    public static void RegisterWith(Resources resources)
+    {
+        foreach (SpriteAtlas a in Atlases.Value) resources.RegisterAtlas(a);
+        resources.RegisterSound(Click);
+        resources.RegisterSound(Tune);
+    }
+
+    /// <summary>A top-to-bottom gradient, for backgrounds (bilinear stretching keeps it smooth).</summary>
+    public static ImageData Gradient(Color32 top, Color32 bottom)
+    {
+        var c = new Canvas(4, 256);
+        c.Fill(Shape.Rect(-1, -1, 5, 257), Paint.Vertical(0, top, 256, bottom));
+        return c.Image;
+    }
+
+    /// <summary>A white rounded rectangle: the guide mask's picture, so it shows no square corners.</summary>
+    public static ImageData RoundedMask(int width, int height, double radius)
+    {
+        var c = new Canvas(width, height);
+        c.Fill(Shape.RoundRect(0, 0, width, height, radius), Color32.White);
+        return c.Image;
+    }
+
+    /// <summary>A nine-slice border as the engine's image wants it (left, bottom, right, top).</summary>
+    public static System.Numerics.Vector4 BorderOf(string atlasPath, string sprite)
+    {
+        SliceBorder b = GameArt.SliceBorderOf(atlasPath, sprite);
+        return new(b.Left, b.Bottom, b.Right, b.Top);
+    }
+}
