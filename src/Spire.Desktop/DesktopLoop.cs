@@ -21,6 +21,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
     private readonly List<string> screenshots = [];
     private readonly ActionScriptPlayer? player = script == null ? null : new ActionScriptPlayer(script);
     private readonly Stopwatch logic = new(), render = new(), present = new();
+    private readonly FrameStats? stats = options.Stats ? new FrameStats(options.Frames ?? 100_000) : null;
     private bool ended;
 
     public int FramesRun { get; private set; }
@@ -35,6 +36,8 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
             if (window.CloseRequested) quit.Request("window closed");
             if (scene.QuitRequested) quit.Request("the game asked");
             if (quit.Requested) break;
+            if (FramesRun > 0) stats?.FrameStart();
+            long frameBytes = GC.GetAllocatedBytesForCurrentThread();
 
             if (window.PollFocus())
             {
@@ -48,17 +51,21 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
             float dt = Raylib.GetFrameTime();
             player?.Feed(scene, scene.Time.TimeSinceStart + Math.Clamp(dt, 0f, FrameTime.MaxDeltaTime), screenshots.Add);
 
+            TimeSpan logicBefore = logic.Elapsed;
             if (FramesRun > 0) logic.Start();
             scene.Step(dt);
             scene.CollectDraws(draws);
             logic.Stop();
             audio.Update();
 
+            long renderBytes = GC.GetAllocatedBytesForCurrentThread();
+            TimeSpan renderBefore = render.Elapsed, presentBefore = present.Elapsed;
             if (FramesRun > 0) render.Start();
             window.BeginCanvas(Raylib_cs.Color.Black);
             renderer.Render(draws, scene.Resources, window.CanvasScale);
             window.EndCanvas();
             render.Stop();
+            renderBytes = GC.GetAllocatedBytesForCurrentThread() - renderBytes;
             if (screenshots.Count > 0)
             {
                 Texture2D full = RenderFullSize();
@@ -68,6 +75,9 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
             if (FramesRun > 0) present.Start();
             window.Present();
             present.Stop();
+            if (FramesRun > 0)
+                stats?.Add(GC.GetAllocatedBytesForCurrentThread() - frameBytes, renderBytes, (logic.Elapsed - logicBefore).TotalMilliseconds,
+                    (render.Elapsed - renderBefore).TotalMilliseconds, (present.Elapsed - presentBefore).TotalMilliseconds);
 
             FramesRun++;
             if (FramesRun == 1)
@@ -89,6 +99,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
                     + $"render submit {render.Elapsed.TotalMilliseconds / measured:0.000} ms/frame, "
                     + $"present (GPU finish, swap, frame wait) {present.Elapsed.TotalMilliseconds / measured:0.000} ms/frame, "
                     + $"{draws.Count} draw commands, {renderer.TextureSwitches} texture switches in the last frame");
+                Log.Info("stats: " + stats!.Summary(measured));
             }
         }
         // The last frame's draws, again at the canvas's own size.

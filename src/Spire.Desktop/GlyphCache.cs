@@ -33,6 +33,9 @@ internal sealed class GlyphCache : IFontMetrics, IDisposable
     private byte[] greyAlpha = new byte[64 * 64 * 2];
     private bool warnedFull;
 
+    /// <summary>How many times the full atlas was started over (each one flushes raylib's batch).</summary>
+    public int Clears { get; private set; }
+
     private readonly record struct GlyphEntry(int Page, Rectangle Source, float OffsetX, float OffsetY);
 
     public GlyphCache(IReadOnlyList<FontFace> faces)
@@ -257,6 +260,7 @@ internal sealed class GlyphCache : IFontMetrics, IDisposable
             warnedFull = true;
         }
         Rlgl.DrawRenderBatchActive(); // quads already queued must draw from the old contents
+        Clears++;
         glyphs.Clear();
         foreach (var p in pages) p.Packer.Clear();
         page = 0;

@@ -10,9 +10,10 @@ namespace Spire.Desktop;
 /// <summary>
 /// Draws a scene's <see cref="DrawList"/> into the canvas target (between the window's BeginCanvas and
 /// EndCanvas), at any size: every vertex and clip is scaled from canvas units to target pixels, and
-/// glyphs are rasterised at the pixel size they end up on the target. Every quad goes through raylib's vertex batch with its page's texture, so runs of
-/// quads on one page (an atlas, the glyph pages) become one draw call; only a texture change,
-/// a clip change or a material breaks a run.
+/// glyphs are rasterised at the pixel size they end up on the target. Consecutive quads on one page
+/// (an atlas, a glyph page) are one run: one texture bind and one Begin/End in raylib's vertex batch,
+/// so they become one draw call; only a texture change, a clip change or a material breaks a run.
+/// Draw order is the list's order: runs only join neighbours.
 /// </summary>
 internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, GuideMaskShader? guideMask) : IDisposable
 {
@@ -21,6 +22,8 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
     private readonly HashSet<string> unknownShaders = new(StringComparer.Ordinal);
     private Resources? resources;
     private Vector2 scale = Vector2.One;
+    private const uint NoRun = uint.MaxValue;
+    private uint run = NoRun; // the texture of the open Begin/End run
 
     /// <summary>Texture changes in the last frame (each one can cost a draw call).</summary>
     public int TextureSwitches { get; private set; }
@@ -44,7 +47,7 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
         resources = sceneResources;
         scale = pixelScale;
         TextureSwitches = 0;
-        uint current = uint.MaxValue;
+        run = NoRun;
         // Mirrored nodes turn their quads around; nothing here has a back side.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -55,32 +58,33 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
             switch (c.Kind)
             {
                 case DrawKind.Quad:
-                    Quad(in c, TextureOf(c.Texture), ref current);
+                    Quad(in c, TextureOf(c.Texture));
                     break;
                 case DrawKind.Glyph:
-                    Glyph(in c, ref current);
+                    Glyph(in c);
                     break;
                 case DrawKind.RawImage:
-                    RawImage(in c, ref current);
+                    RawImage(in c);
                     break;
                 case DrawKind.PushClip:
                 {
+                    EndRun();
                     var (x, y, w, h) = ScissorBox(c.ClipMin, c.ClipMax, scale);
                     Raylib.BeginScissorMode(x, y, w, h); // raylib flips y for the render texture itself
-                    current = uint.MaxValue;
                     break;
                 }
                 case DrawKind.PopClip:
+                    EndRun();
                     if (c.HasClip)
                     {
                         var (x, y, w, h) = ScissorBox(c.ClipMin, c.ClipMax, scale);
                         Raylib.BeginScissorMode(x, y, w, h);
                     }
                     else Raylib.EndScissorMode();
-                    current = uint.MaxValue;
                     break;
             }
         }
+        EndRun();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndScissorMode();
@@ -104,34 +108,42 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
         return true;
     }
 
-    private void Quad(in DrawCommand c, uint texture, ref uint current)
+    private void Quad(in DrawCommand c, uint texture)
     {
         Vector2 p0 = ToPixels(c.P0, scale), p1 = ToPixels(c.P1, scale), p2 = ToPixels(c.P2, scale), p3 = ToPixels(c.P3, scale);
-        Emit(texture, ref current, c.Color, p0, p1, p2, p3, c.Uv0, c.Uv1, c.Uv2, c.Uv3);
+        Emit(texture, c.Color, p0, p1, p2, p3, c.Uv0, c.Uv1, c.Uv2, c.Uv3);
+    }
+
+    // Before anything that flushes raylib's batch or changes its state (scissor, shader, the end of the frame).
+    private void EndRun()
+    {
+        if (run == NoRun) return;
+        Rlgl.End();
+        run = NoRun;
     }
 
     /// <summary>One quad into the batch: corners bottom-left, top-left, top-right, bottom-right (pixels).</summary>
-    private void Emit(uint texture, ref uint current, Color32 color, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
+    private void Emit(uint texture, Color32 color, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
         Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3)
     {
-        if (texture != current)
+        if (texture != run)
         {
-            current = texture;
+            EndRun();
+            // When raylib's vertex buffer fills mid-run it flushes on its own and keeps this texture and mode.
+            Rlgl.SetTexture(texture);
+            Rlgl.Begin((int)DrawMode.Quads);
+            run = texture;
             TextureSwitches++;
         }
-        // Set on every quad: a full batch is flushed inside raylib and forgets its texture.
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         // raylib's own order (top-left, bottom-left, bottom-right, top-right)
         Rlgl.TexCoord2f(uv1.X, uv1.Y); Rlgl.Vertex2f(p1.X, p1.Y);
         Rlgl.TexCoord2f(uv0.X, uv0.Y); Rlgl.Vertex2f(p0.X, p0.Y);
         Rlgl.TexCoord2f(uv3.X, uv3.Y); Rlgl.Vertex2f(p3.X, p3.Y);
         Rlgl.TexCoord2f(uv2.X, uv2.Y); Rlgl.Vertex2f(p2.X, p2.Y);
-        Rlgl.End();
     }
 
-    private void Glyph(in DrawCommand c, ref uint current)
+    private void Glyph(in DrawCommand c)
     {
         if (c.FontSize <= 0) return;
         // The em box: FontSize tall and one advance wide in the label's space, turned and scaled with its node.
@@ -144,7 +156,9 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
         float width = across.Length();
         Vector2 right = width > 0 ? across / width : new Vector2(-down.Y, down.X);
         float drawn = height; // the font size in target pixels
+        int clears = text.Clears;
         if (!text.TryGetGlyphImage(c.Codepoint, drawn, out Texture2D page, out Rectangle src, out Vector2 off, out Vector2 ext)) return;
+        if (text.Clears != clears) EndRun(); // a full atlas flushed the batch to start over: its state is gone
 
         // The label centres the em box in a line of LineHeight; the baseline sits Ascent below that line's top.
         float baseline = text.Ascent(drawn) + (drawn - text.LineHeight(drawn)) / 2f;
@@ -156,18 +170,18 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
         Vector2 gx = right * ext.X, gy = down * ext.Y;
         float iw = 1f / page.Width, ih = 1f / page.Height;
         float u0 = src.X * iw, u1 = (src.X + src.Width) * iw, v0 = src.Y * ih, v1 = (src.Y + src.Height) * ih;
-        Emit(page.Id, ref current, c.Color,
+        Emit(page.Id, c.Color,
             gTopLeft + gy, gTopLeft, gTopLeft + gx, gTopLeft + gx + gy,
             new Vector2(u0, v1), new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u1, v1));
     }
 
-    private void RawImage(in DrawCommand c, ref uint current)
+    private void RawImage(in DrawCommand c)
     {
         uint texture = TextureOf(c.Texture);
         var material = c.Material;
         if (material == null)
         {
-            Quad(in c, texture, ref current);
+            Quad(in c, texture);
             return;
         }
         if (material.ShaderName != GuideMaskShader.Name || guideMask == null)
@@ -175,14 +189,14 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
             // a guide mask that failed to compile was reported at load
             if (material.ShaderName != GuideMaskShader.Name && unknownShaders.Add(material.ShaderName))
                 Log.Warn($"no shader named \"{material.ShaderName}\": drawn as a plain picture");
-            Quad(in c, texture, ref current);
+            Quad(in c, texture);
             return;
         }
+        EndRun();
         guideMask.Begin(material, scale);
-        current = uint.MaxValue;
-        Quad(in c, texture, ref current);
+        Quad(in c, texture);
+        EndRun();
         guideMask.End();
-        current = uint.MaxValue;
     }
 
     public void Dispose() => guideMask?.Dispose();
