@@ -12,8 +12,9 @@ namespace Spire.Game;
 /// </summary>
 /// <remarks>
 /// These run many times per frame in battle, so every operation takes its operands apart into
-/// a <see cref="NumberParts"/> on the stack, finds unit levels from the letters themselves,
-/// writes its result into a stack buffer and allocates only the result text.
+/// a <see cref="NumberParts"/> in a register, finds unit levels from the letters themselves and
+/// writes its result straight into the one text it allocates. Plain results below 1000 and
+/// operands that are already trimmed are handed back without allocating at all.
 ///
 /// Texts come from the save file and the tables and may be damaged. A well-formed text is one
 /// of: a plain group ("750"); a group and a unit ("12K"); a group, a unit and a second group
@@ -34,12 +35,14 @@ public static class NumberUtil
     /// <summary>The units by level: "K", "M", "B", "T", "a".."z", "aa".."zz".</summary>
     public static readonly ImmutableArray<string> symbol = BuildSymbols();
 
+    private static readonly string[] Small = BuildSmall();
+
     /// <summary>The parsed form of a text; a damaged text parses as the plain number 0.</summary>
     public static BigNum SToBigNum(string? str)
     {
         var p = Parse(str);
         var bn = new BigNum();
-        bn.value.Add((int)p.g0);
+        bn.value.Add(p.g0);
         if (p.groups == 2)
             bn.value.Add(p.g1);
         if (p.units >= 1)
@@ -50,11 +53,7 @@ public static class NumberUtil
     }
 
     /// <summary>The normalised text: zero second groups and leading zeros dropped ("6K000" is "6K").</summary>
-    public static string Trim(string? str)
-    {
-        var p = Parse(str);
-        return Normalised(str, p);
-    }
+    public static string Trim(string? str) => Normalised(str, Parse(str));
 
     /// <summary>
     /// The text of a count: of level <paramref name="index"/> - 1 units when it is 1000 or more,
@@ -117,7 +116,7 @@ public static class NumberUtil
     public static string NToString(int value)
     {
         if (value < 1000)
-            return value <= 0 ? Zero : value.ToString(CultureInfo.InvariantCulture);
+            return value <= 0 ? Zero : Small[value];
         return string.Create(CultureInfo.InvariantCulture, $"{value / 1000}K{value % 1000}");
     }
 
@@ -162,10 +161,12 @@ public static class NumberUtil
     /// </summary>
     public static string Add(string? value1, string? value2)
     {
+        if (TryShortPlain(value1, out uint x) && TryShortPlain(value2, out uint y))
+            return FormatThousands((long)x + y);
         var a = Parse(value1);
         var b = Parse(value2);
         if (a.IsPlain && b.IsPlain)
-            return FormatThousands(a.g0 + b.g0);
+            return FormatThousands((long)a.g0 + b.g0);
         int top = Math.Max(a.level, b.level);
         if (a.level <= top - 2)
             return Normalised(value2, b);
@@ -177,6 +178,8 @@ public static class NumberUtil
     /// <summary>The difference, never below "0".</summary>
     public static string Sub(string? value1, string? value2)
     {
+        if (TryShortPlain(value1, out uint x) && TryShortPlain(value2, out uint y))
+            return x < y ? Zero : FormatThousands(x - y);
         var a = Parse(value1);
         var b = Parse(value2);
         if (a.IsPlain && b.IsPlain)
@@ -214,7 +217,7 @@ public static class NumberUtil
         // The count and its level: a one-group text is multiplied at its own unit's precision.
         long count;
         int level;
-        if (a.units == 0 || a.groups == 1)
+        if (a.Kind <= NumberParts.OneUnit)
         {
             count = a.g0;
             level = a.level;
@@ -249,8 +252,8 @@ public static class NumberUtil
         // Past 32 bits a plain text would be damaged itself, so such a quotient takes units.
         if (q >= 2147483648f)
             return FormatReal(q, -1, roundUp: false);
-        Span<char> buf = stackalloc char[16];
-        return new string(buf[..WriteInt(buf, 0, (long)q)]);
+        int c = (int)q;
+        return c < 1000 ? Small[c] : c.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>
@@ -280,7 +283,9 @@ public static class NumberUtil
         var b = Parse(right);
         if (a.level != b.level)
             return a.level > b.level ? 1 : -1;
-        long d = a.IsPlain || (a.groups == 1 && b.groups == 1) ? a.g0 - b.g0 : a.Count - b.Count;
+        long d = a.IsPlain || (a.Kind == NumberParts.OneUnit && b.Kind == NumberParts.OneUnit)
+            ? (long)a.g0 - b.g0
+            : a.Count - b.Count;
         return (int)Math.Clamp(d, int.MinValue, int.MaxValue);
     }
 
@@ -290,136 +295,187 @@ public static class NumberUtil
     /// </summary>
     internal static string FormatCount(long count, int level)
     {
-        if (count <= 0)
-            return Zero;
+        if (count < 1000)
+        {
+            if (count <= 0)
+                return Zero;
+            if (level < 0)
+                return Small[count];
+            if (level > LastLevel)
+                return Largest;
+            return Write((int)count, level, 0, -1);
+        }
         while (count >= 1_000_000)
         {
             count /= 1000;
             level++;
         }
-
-        Span<char> buf = stackalloc char[16];
-        int n;
-        if (count >= 1000)
-        {
-            if (level + 1 > LastLevel)
-                return Largest;
-            n = WriteInt(buf, 0, count / 1000);
-            n = WriteUnit(buf, n, level + 1);
-            int low = (int)(count % 1000);
-            if (low != 0)
-            {
-                n = WriteInt(buf, n, low);
-                if (level >= 0)
-                    n = WriteUnit(buf, n, level);
-            }
-        }
-        else
-        {
-            if (level > LastLevel)
-                return Largest;
-            n = WriteInt(buf, 0, count);
-            if (level >= 0)
-                n = WriteUnit(buf, n, level);
-        }
-        return new string(buf[..n]);
+        if (level + 1 > LastLevel)
+            return Largest;
+        int high = (int)(count / 1000);
+        int low = (int)(count - high * 1000L);
+        return Write(high, level + 1, low, level);
     }
+
+    /// <summary>
+    /// Writes g0 u0 [g1 [u1]] straight into the new text: groups 0..999, the second group
+    /// left out when 0, a unit left out when its level is below 0.
+    /// </summary>
+    private static string Write(int g0, int u0, int g1, int u1)
+    {
+        int length = Digits(g0) + UnitLength(u0);
+        if (g1 != 0)
+            length += Digits(g1) + (u1 >= 0 ? UnitLength(u1) : 0);
+        ulong state = (uint)g0 | (ulong)(uint)g1 << 16 | (ulong)(uint)(u0 + 1) << 32 | (ulong)(uint)(u1 + 1) << 48;
+        return string.Create(length, state, static (span, st) =>
+        {
+            int g1 = (int)(st >> 16) & 0xFFFF;
+            int u1 = (int)(st >> 48) - 1;
+            int n = WriteUnit(span, Write3(span, 0, (int)st & 0xFFFF), ((int)(st >> 32) & 0xFFFF) - 1);
+            if (g1 != 0)
+            {
+                n = Write3(span, n, g1);
+                if (u1 >= 0)
+                    WriteUnit(span, n, u1);
+            }
+        });
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Digits(int v) => v >= 100 ? 3 : v >= 10 ? 2 : 1;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int UnitLength(int level) => level < 0 ? 0 : level < 30 ? 1 : 2;
 
     /// <summary>Takes a text apart; false when it is damaged (see the class remarks).</summary>
     internal static bool TryParse(string? text, out NumberParts parts)
     {
-        parts = NumberParts.Zero;
-        if (text is null)
-            return false;
-        ReadOnlySpan<char> s = text;
-        int i = 0;
-        if (!ReadGroup(s, ref i, out long g0))
-            return false;
-        if (i == s.Length)
+        parts = Read(text);
+        return !parts.IsDamaged;
+    }
+
+    /// <summary>Takes a text apart; a damaged text gives parts of kind <see cref="NumberParts.Damaged"/>.</summary>
+    /// <remarks>One flat pass, so the position stays in a register.</remarks>
+    private static NumberParts Read(string? text)
+    {
+        if (text is null || text.Length == 0)
+            return default;
+        int n = text.Length;
+        uint first = (uint)(text[0] - '0');
+        if (first > 9)
+            return default;
+        long g0 = first;
+        int i = 1;
+        for (; i < n; i++)
         {
-            parts = new NumberParts(g0, 0, -1, 1, 0);
-            return true;
+            uint d = (uint)(text[i] - '0');
+            if (d > 9)
+                break;
+            g0 = g0 * 10 + d;
+            if (g0 > int.MaxValue)
+                return default;
         }
-        int u0 = ReadUnit(s, ref i);
+        bool tidy = first != 0 || i == 1;
+        if (i == n)
+            return new NumberParts((int)g0, 0, -1, NumberParts.Plain, tidy);
+
+        // First unit: one or two letters up to the next digit or the end.
+        int u0;
+        char c0 = text[i++];
+        if (i == n || IsDigit(text[i]))
+        {
+            u0 = Level(c0);
+        }
+        else
+        {
+            u0 = Level(c0, text[i++]);
+            if (i < n && !IsDigit(text[i]))
+                return default;
+        }
         if (u0 < 0 || (u0 > 0 && g0 > 999))
-            return false;
-        if (i == s.Length)
+            return default;
+        if (i == n)
+            return new NumberParts((int)g0, 0, u0, NumberParts.OneUnit, tidy && g0 != 0);
+
+        int start = i;
+        int g1 = 0;
+        for (; i < n; i++)
         {
-            parts = new NumberParts(g0, 0, u0, 1, 1);
-            return true;
+            uint d = (uint)(text[i] - '0');
+            if (d > 9)
+                break;
+            g1 = g1 * 10 + (int)d;
+            if (g1 > 999)
+                return default;
         }
-        if (!ReadGroup(s, ref i, out long g1) || g1 > 999)
+        tidy = tidy && g1 != 0 && text[start] != '0';
+        if (i == n)
+            return new NumberParts((int)g0, g1, u0, NumberParts.OneUnitTwoGroups, tidy);
+
+        // Second unit: must be the level just below the first, and end the text.
+        int u1;
+        c0 = text[i++];
+        if (i == n)
+            u1 = Level(c0);
+        else if (i == n - 1 && !IsDigit(text[i]))
+            u1 = Level(c0, text[i]);
+        else
+            return default;
+        if (u1 < 0 || u1 != u0 - 1)
+            return default;
+        return new NumberParts((int)g0, g1, u0, NumberParts.TwoUnits, tidy);
+    }
+
+    /// <summary>
+    /// The quick road for the commonest operands, plain numbers of up to nine digits (which
+    /// cannot overflow); anything else goes the long way through <see cref="Read"/>.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool TryShortPlain(string? text, out uint value)
+    {
+        value = 0;
+        if (text is null || (uint)(text.Length - 1) > 8)
             return false;
-        if (i == s.Length)
+        foreach (char c in text)
         {
-            parts = new NumberParts(g0, (int)g1, u0, 2, 1);
-            return true;
+            uint d = (uint)(c - '0');
+            if (d > 9)
+                return false;
+            value = value * 10 + d;
         }
-        int u1 = ReadUnit(s, ref i);
-        if (u1 < 0 || u1 != u0 - 1 || i != s.Length)
-            return false;
-        parts = new NumberParts(g0, (int)g1, u0, 2, 2);
         return true;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static NumberParts Parse(string? text)
     {
-        if (TryParse(text, out var parts))
-            return parts;
-        WarnDamaged(text);
-        return NumberParts.Zero;
+        var parts = Read(text);
+        return parts.IsDamaged ? DamagedAsZero(text) : parts;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void WarnDamaged(string? text)
+    private static NumberParts DamagedAsZero(string? text)
     {
         if (text is null)
         {
             Log.Warn("NumberUtil: missing number text (null) counts as 0");
-            return;
         }
-        string shown = text.Length > 40 ? text[..40] + "..." : text;
-        Log.Warn($"NumberUtil: damaged number text \"{shown}\" counts as 0");
+        else
+        {
+            string shown = text.Length > 40 ? text[..40] + "..." : text;
+            Log.Warn($"NumberUtil: damaged number text \"{shown}\" counts as 0");
+        }
+        return NumberParts.Zero;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void WarnFactor(string operation, float per) =>
         Log.Warn(string.Create(CultureInfo.InvariantCulture, $"NumberUtil.{operation}: factor {per} is unusable, result is 0"));
 
-    /// <summary>Reads a run of digits that fits 32 bits; false when there is none or it does not fit.</summary>
-    private static bool ReadGroup(ReadOnlySpan<char> s, ref int i, out long value)
-    {
-        value = 0;
-        int start = i;
-        while (i < s.Length)
-        {
-            uint d = (uint)(s[i] - '0');
-            if (d > 9)
-                break;
-            value = value * 10 + d;
-            if (value > int.MaxValue)
-                return false;
-            i++;
-        }
-        return i > start;
-    }
-
-    /// <summary>Reads the unit run that starts at <paramref name="i"/> (a non-digit); its level or -1.</summary>
-    private static int ReadUnit(ReadOnlySpan<char> s, ref int i)
-    {
-        char c0 = s[i++];
-        if (i == s.Length || IsDigit(s[i]))
-            return Level(c0);
-        char c1 = s[i++];
-        if (i < s.Length && !IsDigit(s[i]))
-            return -1;
-        return Level(c0, c1);
-    }
-
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool IsDigit(char c) => (uint)(c - '0') <= 9;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Level(char c) => c switch
     {
         'K' => 0,
@@ -430,6 +486,7 @@ public static class NumberUtil
         _ => -1,
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Level(char c0, char c1)
     {
         uint x0 = (uint)(c0 - 'a');
@@ -438,46 +495,49 @@ public static class NumberUtil
     }
 
     /// <summary>The trimmed text of a parsed operand; the operand itself when it is already that.</summary>
-    private static string Normalised(string? text, in NumberParts p)
+    private static string Normalised(string? text, NumberParts p)
     {
-        Span<char> buf = stackalloc char[32];
-        int n = WriteInt(buf, 0, p.g0);
-        if (p.units > 0)
-        {
-            if (p.groups == 1 && p.g0 == 0)
-                return Zero;
-            n = WriteUnit(buf, n, p.level);
-            if (p.g1 != 0)
-            {
-                n = WriteInt(buf, n, p.g1);
-                if (p.units == 2)
-                    n = WriteUnit(buf, n, p.level - 1);
-            }
-        }
-        ReadOnlySpan<char> r = buf[..n];
-        if (text is not null && r.SequenceEqual(text))
+        if (p.IsTidy && text is not null)
             return text;
-        return n == 1 && r[0] == '0' ? Zero : new string(r);
+        int g0 = p.g0;
+        if (p.IsPlain || (g0 == 0 && p.Kind == NumberParts.OneUnit))
+            return g0 < 1000 ? Small[g0] : g0.ToString(CultureInfo.InvariantCulture);
+        int low = p.Kind == NumberParts.TwoUnits ? p.level - 1 : -1;
+        if (g0 < 1000)
+            return Write(g0, p.level, p.g1, low);
+        // Only "K" takes a first group this large ("1500K300").
+        Span<char> buf = stackalloc char[16];
+        int n = WriteInt(buf, 0, g0);
+        buf[n++] = 'K';
+        if (p.g1 != 0)
+            n = Write3(buf, n, p.g1);
+        return new string(buf[..n]);
     }
 
     /// <summary>A plain sum or difference: below 1000 as it is, else thousands with "K" ("1500K").</summary>
     private static string FormatThousands(long s)
     {
-        if (s <= 0)
-            return Zero;
-        Span<char> buf = stackalloc char[24];
-        int n;
         if (s < 1000)
+            return s <= 0 ? Zero : Small[s];
+        long high = s / 1000;
+        int low = (int)(s - high * 1000);
+        if (high < 1000)
         {
-            n = WriteInt(buf, 0, s);
+            return string.Create(Digits((int)high) + 1 + (low != 0 ? Digits(low) : 0), (uint)s, static (span, v) =>
+            {
+                int h = (int)(v / 1000);
+                int l = (int)v - h * 1000;
+                int n = Write3(span, 0, h);
+                span[n] = 'K';
+                if (l != 0)
+                    Write3(span, n + 1, l);
+            });
         }
-        else
-        {
-            n = WriteInt(buf, 0, s / 1000);
-            buf[n++] = 'K';
-            if (s % 1000 != 0)
-                n = WriteInt(buf, n, s % 1000);
-        }
+        Span<char> buf = stackalloc char[16];
+        int n = WriteInt(buf, 0, high);
+        buf[n++] = 'K';
+        if (low != 0)
+            n = Write3(buf, n, low);
         return new string(buf[..n]);
     }
 
@@ -503,50 +563,57 @@ public static class NumberUtil
 
     private static float Ratio(long x, long y) => y == 0 ? 0f : (float)x / y;
 
+    /// <summary>Writes 0..999.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Write3(Span<char> buf, int pos, int v)
+    {
+        if (v >= 100)
+        {
+            int h = v / 100;
+            int t = v - h * 100;
+            int d = t / 10;
+            buf[pos] = (char)('0' + h);
+            buf[pos + 1] = (char)('0' + d);
+            buf[pos + 2] = (char)('0' + t - d * 10);
+            return pos + 3;
+        }
+        if (v >= 10)
+        {
+            int d = v / 10;
+            buf[pos] = (char)('0' + d);
+            buf[pos + 1] = (char)('0' + v - d * 10);
+            return pos + 2;
+        }
+        buf[pos] = (char)('0' + v);
+        return pos + 1;
+    }
+
     private static int WriteInt(Span<char> buf, int pos, long value)
     {
-        int end = pos + CountDigits((ulong)value);
-        ulong v = (ulong)value;
-        int p = end;
-        do
-        {
-            ulong q = v / 10;
-            buf[--p] = (char)('0' + (int)(v - q * 10));
-            v = q;
-        }
-        while (v != 0);
-        return end;
+        if (value < 1000)
+            return Write3(buf, pos, (int)value);
+        value.TryFormat(buf[pos..], out int written, default, CultureInfo.InvariantCulture);
+        return pos + written;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int CountDigits(ulong v)
-    {
-        int digits = 1;
-        while (v >= 1000)
-        {
-            v /= 1000;
-            digits += 3;
-        }
-        return v >= 100 ? digits + 2 : v >= 10 ? digits + 1 : digits;
-    }
-
     private static int WriteUnit(Span<char> buf, int pos, int level)
     {
         if (level < 4)
         {
-            buf[pos++] = "KMBT"[level];
+            buf[pos] = "KMBT"[level];
+            return pos + 1;
         }
-        else if (level < 30)
+        if (level < 30)
         {
-            buf[pos++] = (char)('a' + level - 4);
+            buf[pos] = (char)('a' + level - 4);
+            return pos + 1;
         }
-        else
-        {
-            int x = level - 30;
-            buf[pos++] = (char)('a' + x / 26);
-            buf[pos++] = (char)('a' + x % 26);
-        }
-        return pos;
+        int x = level - 30;
+        int first = x / 26;
+        buf[pos] = (char)('a' + first);
+        buf[pos + 1] = (char)('a' + x - first * 26);
+        return pos + 2;
     }
 
     private static ImmutableArray<string> BuildSymbols()
@@ -561,5 +628,14 @@ public static class NumberUtil
                 b.Add(new string([c0, c1]));
         }
         return b.MoveToImmutable();
+    }
+
+    // Plain results below 1000 are common early on; they are handed out without allocating.
+    private static string[] BuildSmall()
+    {
+        var small = new string[1000];
+        for (int i = 0; i < small.Length; i++)
+            small[i] = i.ToString(CultureInfo.InvariantCulture);
+        return small;
     }
 }
