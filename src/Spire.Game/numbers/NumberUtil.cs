@@ -58,7 +58,8 @@ public static class NumberUtil
     /// <summary>
     /// The text of a count: of level <paramref name="index"/> - 1 units when it is 1000 or more,
     /// of level <paramref name="index"/> units below that. The lowest three digits of counts of a
-    /// million or more are dropped; the text is not yet trimmed ("1K005", "1M000K").
+    /// million or more are dropped; the text is not yet trimmed ("1K005", "1M000K"). A count
+    /// that needs a unit past "zz" gives "999zz999zy".
     /// </summary>
     public static string GetString(int value, int index)
     {
