@@ -161,7 +161,7 @@ public class ContentTablesTests
         Assert.InRange(entries.Sum(fields => Int(fields[2])), 1, 10000);
     }
 
-    public static IEnumerable<object[]> BigNumberTexts()
+    private static IEnumerable<(string Where, string? Text)> BigNumberTexts()
     {
         foreach (HeroData h in Records<HeroData>(JsonNames.hero))
         {
@@ -172,7 +172,7 @@ public class ContentTablesTests
                 h.gold_1, h.gold_100, h.gold_500, h.gold_1000, h.gold_2000, h.gold_5000, h.gold_10000,
             ];
             foreach (string? v in values)
-                yield return ["hero " + h.id, v ?? ""];
+                yield return ("hero " + h.id, v);
         }
         foreach (NpcData n in Records<NpcData>(JsonNames.npc))
         {
@@ -185,20 +185,24 @@ public class ContentTablesTests
                 n.gold_aoto_5000, n.gold_aoto_10000,
             ];
             foreach (string? v in values)
-                yield return ["npc " + n.id, v ?? ""];
+                yield return ("npc " + n.id, v);
         }
         foreach (SkillData s in Records<SkillData>(JsonNames.skill))
-            yield return ["skill " + s.id, s.cost ?? ""];
-        yield return ["initial_gold", Tables.GetSettingValue("initial_gold") ?? ""];
-        yield return ["rebirth_consume", Tables.GetSettingValue("rebirth_consume") ?? ""];
+            yield return ("skill " + s.id, s.cost);
+        yield return ("initial_gold", Tables.GetSettingValue("initial_gold"));
+        yield return ("rebirth_consume", Tables.GetSettingValue("rebirth_consume"));
     }
 
-    [Theory]
-    [MemberData(nameof(BigNumberTexts))]
-    public void BigNumberTextsAreWellFormed(string where, string text)
+    [Fact]
+    public void BigNumberTextsAreWellFormed()
     {
-        Assert.False(string.IsNullOrEmpty(text), where);
-        Assert.True(NumberUtil.Trim(text) == text, $"{where}: \"{text}\" is not in normal form");
+        // One list of every offender reads better than hundreds of near-identical cases.
+        string[] malformed = BigNumberTexts()
+            .Where(t => string.IsNullOrEmpty(t.Text) || NumberUtil.Trim(t.Text) != t.Text)
+            .Select(t => $"{t.Where}: \"{t.Text}\"")
+            .ToArray();
+        Assert.True(BigNumberTexts().Count() > 200);
+        Assert.Empty(malformed);
     }
 
     public static IEnumerable<object[]> Awards()
