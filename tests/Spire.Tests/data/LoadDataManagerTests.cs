@@ -7,7 +7,7 @@ namespace Spire.Tests;
 [Collection(LogCaptureCollection.Name)]
 public sealed class LoadDataManagerTests : IDisposable
 {
-    private readonly CapturedLog log = new();
+    private readonly LogCapture log = new();
 
     public void Dispose() => log.Dispose();
 

@@ -8,7 +8,7 @@ namespace Spire.Tests;
 [Collection(LogCaptureCollection.Name)]
 public sealed class RecordFieldTests : IDisposable
 {
-    private readonly CapturedLog log = new();
+    private readonly LogCapture log = new();
 
     public void Dispose() => log.Dispose();
 

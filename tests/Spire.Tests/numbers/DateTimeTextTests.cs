@@ -64,7 +64,7 @@ public class DateTimeTextTests
     [InlineData("")]
     public void EmptyMeansNeverWithoutComplaint(string? text)
     {
-        using var log = new CapturedLog();
+        using var log = new LogCapture();
 
         Assert.False(DateTimeText.TryParse(text, out _));
         Assert.Null(DateTimeText.Parse(text));
@@ -79,7 +79,7 @@ public class DateTimeTextTests
     [InlineData("2024-02-30 00:00:00")]
     public void UnreadableTextIsLoggedAndMeansNever(string text)
     {
-        using var log = new CapturedLog();
+        using var log = new LogCapture();
 
         Assert.Null(DateTimeText.Parse(text));
         Assert.Contains(text, Assert.Single(log.At(LogLevel.Warning)));

@@ -2,7 +2,7 @@ using Spire.Game;
 
 namespace Spire.Tests;
 
-[Collection(NumberLogCollection.Name)]
+[Collection(LogCaptureCollection.Name)]
 public class NumberDamageTests
 {
     private const string Largest = "999zz999zy";

@@ -3,7 +3,7 @@ using Spire.Game;
 
 namespace Spire.Tests;
 
-[Collection(NumberLogCollection.Name)]
+[Collection(LogCaptureCollection.Name)]
 public class NumberFuzzTests
 {
     [Fact]
