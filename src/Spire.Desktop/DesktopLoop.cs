@@ -23,6 +23,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
     private readonly Stopwatch logic = new(), render = new(), present = new();
     private readonly FrameStats? stats = options.Stats ? new FrameStats(options.Frames ?? 100_000) : null;
     private bool ended;
+    private bool sceneFocused = true;
 
     public int FramesRun { get; private set; }
 
@@ -42,7 +43,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
             if (window.PollFocus())
             {
                 Log.Info(window.Focused ? "focus regained" : "focus lost");
-                scene.SetFocus(window.Focused);
+                TellFocus(window.Focused);
             }
             InputSnapshot frameInput = input.Poll(window.Letterbox);
             if (frameInput.Pressed(NamedKeys.F11)) window.ToggleFullscreen();
@@ -121,11 +122,19 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
         return window.FullSizeTexture;
     }
 
-    // Whichever way the game ends, the scene hears of it once.
+    private void TellFocus(bool focused)
+    {
+        sceneFocused = focused;
+        scene.SetFocus(focused);
+    }
+
+    // Whichever way the game ends (window closed, a signal, the game itself), the scene hears
+    // it once, as a phone app being closed would: first the focus goes, then the app quits.
     private void End()
     {
         if (ended) return;
         ended = true;
+        if (sceneFocused) TellFocus(false);
         scene.NotifyQuit();
     }
 }

@@ -53,6 +53,7 @@ internal static class WidgetGallery
         Sprite Ui(string n) => Get(GameArt.UiPath, n);
 
         var root = new Node(RootName, scene.Root) { StretchToParent = true };
+        root.AddComponent<LifecycleReporter>();
         var bg = At(new Node("Background", root), 0, 0, 1080, 1920).AddComponent<RawImage>();
         bg.Texture = GalleryAssets.Gradient(BgTop, BgBottom);
         bg.RaycastTarget = false;

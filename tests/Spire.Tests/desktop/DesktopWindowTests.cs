@@ -100,7 +100,7 @@ public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void TerminateSignalEndsTheLoopCleanly()
+    public void TerminateSignalReachesTheGameAsFocusLossThenQuit()
     {
         if (!OperatingSystem.IsLinux() || !HasDisplay()) return;
         using var p = StartGame("--frames", "100000");
@@ -121,7 +121,13 @@ public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
             lock (log)
             {
                 Assert.True(p.ExitCode == 0, $"exit code {p.ExitCode}\n{log}");
-                Assert.Contains("quit requested (SIGTERM)", log.ToString());
+                string text = log.ToString();
+                Assert.Contains("quit requested (SIGTERM)", text);
+                // The game saves on both; it must hear them in this order, and each once.
+                int lost = text.IndexOf("gallery: focus lost", StringComparison.Ordinal);
+                int quit = text.IndexOf("gallery: quit", StringComparison.Ordinal);
+                Assert.True(lost >= 0 && quit > lost, $"focus loss then quit expected\n{text}");
+                Assert.Equal(quit, text.LastIndexOf("gallery: quit", StringComparison.Ordinal));
             }
         }
         finally
