@@ -11,4 +11,6 @@ public interface IDataFolder
     bool Exists(string name);
     /// <summary>Removes the file if it exists.</summary>
     void Delete(string name);
+    /// <summary>Renames a file, bytes untouched; false when <paramref name="from"/> is missing, <paramref name="to"/> exists or the rename failed.</summary>
+    bool Move(string from, string to);
 }

@@ -17,4 +17,12 @@ public sealed class MemoryDataFolder : IDataFolder
     public bool Exists(string name) => files.ContainsKey(name);
     /// <inheritdoc />
     public void Delete(string name) => files.Remove(name);
+    /// <inheritdoc />
+    public bool Move(string from, string to)
+    {
+        if (!files.TryGetValue(from, out var text) || files.ContainsKey(to)) return false;
+        files.Remove(from);
+        files[to] = text;
+        return true;
+    }
 }

@@ -1,23 +1,36 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Spire.Game;
 
 /// <summary>
-/// The JSON reader settings of the game: records map by exact field name, and numbers are
-/// accepted for text fields. Shared by the tables and the saved game; read-only, copy it
-/// to change a setting.
+/// The JSON settings of the game: records map by exact field name, and numbers are accepted
+/// for text fields. Read-only; copy them to change a setting.
 /// </summary>
 public static class GameJson
 {
-    public static JsonSerializerOptions Options { get; } = Create();
+    /// <summary>The tables: a JSON null in a text field reads as the empty text.</summary>
+    public static JsonSerializerOptions Options { get; } = Create(nullAsEmpty: true);
 
-    private static JsonSerializerOptions Create()
+    /// <summary>
+    /// The saved game: one compact line, keys in field declaration order, null texts written
+    /// and read as null, integer-keyed maps as objects keyed by decimal text. Text is written
+    /// unescaped where JSON allows it, so a Chinese name stays readable in the file.
+    /// </summary>
+    public static JsonSerializerOptions SaveOptions { get; } = Create(nullAsEmpty: false);
+
+    private static JsonSerializerOptions Create(bool nullAsEmpty)
     {
         var options = new JsonSerializerOptions
         {
             IncludeFields = true,
-            Converters = { new NumberTextConverter() },
+            Converters = { new NumberTextConverter(nullAsEmpty) },
         };
+        if (!nullAsEmpty)
+        {
+            // The file is never embedded in HTML, so markup characters need no escaping.
+            options.Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping;
+        }
         options.MakeReadOnly(populateMissingResolver: true);
         return options;
     }

@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Text.Json;
+using Spire.Engine;
 using Spire.Engine.Services;
 
 namespace Spire.Game;
@@ -6,8 +8,10 @@ namespace Spire.Game;
 /// <summary>
 /// Holds the nine configuration tables for the whole run and answers lookups by table and id.
 /// A table that failed to load answers with defaults: no record, length 0, the empty text.
+/// As a scene component it loads the tables when its node is created and, at the end of that
+/// frame, starts the saved game's start-up routine.
 /// </summary>
-public class LoadDataManager
+public class LoadDataManager : Component
 {
     /// <summary>The tables; each resource is "Json/" followed by the name.</summary>
     public enum JsonNames
@@ -44,6 +48,41 @@ public class LoadDataManager
     }
 
     public LoadDataManager(IRandom random) => Random = random;
+
+    /// <summary>Where the tables come from; the game's embedded content unless a test gives its own.</summary>
+    public Func<string, string?> ReadText { get; set; } = GameContent.ReadText;
+
+    protected override void Awake()
+    {
+        instance = this;
+        fileNameList = [.. Enum.GetNames<JsonNames>()];
+        Random = Scene!.Random;
+        StartCoroutine(LoadRoutine());
+    }
+
+    protected override void OnDestroy()
+    {
+        jsonDataList.Clear();
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    private IEnumerator LoadRoutine()
+    {
+        LoadTables(ReadText);
+        // Everything created in this frame (the saved-game manager first of all) exists by its end.
+        yield return WaitForEndOfFrame.Instance;
+        if (GameDataManager.Instance is { } saved)
+        {
+            saved.StartCoroutine(saved.LoadGameData());
+        }
+        else
+        {
+            Log.Error("tables loaded, but there is no GameDataManager to start the game");
+        }
+    }
 
     /// <summary>
     /// Reads every table in order. <paramref name="readText"/> gives the text of a resource

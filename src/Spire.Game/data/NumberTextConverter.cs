@@ -9,11 +9,13 @@ namespace Spire.Game;
 /// <summary>
 /// Lets a JSON number fill a text field: tables often write numeric texts (weights, awards,
 /// setting values) as bare numbers. An integer becomes its decimal text; JSON null becomes
-/// the empty text, so text fields are never null.
+/// the empty text, so text fields are never null; the saved game keeps null as null instead
+/// (<paramref name="nullAsEmpty"/> false), so a name never set stays never set.
 /// </summary>
-public sealed class NumberTextConverter : JsonConverter<string>
+public sealed class NumberTextConverter(bool nullAsEmpty = true) : JsonConverter<string>
 {
-    public override bool HandleNull => true;
+    // When false the serializer itself reads and writes null, without asking this converter.
+    public override bool HandleNull => nullAsEmpty;
 
     public override string Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
         reader.TokenType switch

@@ -1,12 +1,14 @@
+using Spire.Engine;
 using Spire.Engine.Services;
 
 namespace Spire.Game;
 
 /// <summary>
 /// Advances every registered <see cref="MyTimer"/> once per frame, in registration order.
-/// Does nothing until <see cref="Init"/> has created the list.
+/// Does nothing until <see cref="Init"/> has created the list. As a scene component it ticks
+/// with the frame time.
 /// </summary>
-public class TimerManager
+public class TimerManager : Component
 {
     private static TimerManager? instance;
 
@@ -20,6 +22,18 @@ public class TimerManager
     public static void ResetInstance() => instance = null;
 
     public List<MyTimer>? timerList;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    protected override void Update() => Tick(Time.DeltaTime);
 
     public void Init() => timerList = [];
 

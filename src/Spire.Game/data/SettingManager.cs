@@ -1,0 +1,101 @@
+using Spire.Engine;
+using Spire.Engine.Services;
+
+namespace Spire.Game;
+
+/// <summary>
+/// The setting rows by key, the daily reset of per-day counters at start-up, and the kind of
+/// monster of each floor.
+/// </summary>
+public partial class SettingManager : Component
+{
+    private static SettingManager? instance;
+
+    /// <summary>The scene's settings manager, or null before it is created.</summary>
+    public static SettingManager? Instance => instance;
+
+    /// <summary>Setting rows by their key text.</summary>
+    public Dictionary<string, SettingData> settingDataList = new(StringComparer.Ordinal);
+
+    /// <summary>Elite and boss periods, read on the first floor-kind request; -1 until then.</summary>
+    public int npc_pt = -1;
+    public int npc_boss = -1;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    /// <summary>Indexes the setting table and, on the first start of a calendar day, resets the per-day counters.</summary>
+    public void Init(GameData gameData)
+    {
+        settingDataList.Clear();
+        foreach (var row in LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.setting))
+        {
+            var setting = (SettingData)row;
+            if (!settingDataList.TryAdd(setting.key, setting))
+            {
+                Log.Warn($"setting key '{setting.key}' occurs more than once; the later row wins");
+                settingDataList[setting.key] = setting;
+            }
+        }
+
+        var now = Now;
+        if (string.IsNullOrEmpty(gameData.last_day_time))
+        {
+            // The very first start: nothing to reset yet.
+            gameData.last_day_time = DateTimeText.Format(now);
+            return;
+        }
+        // An unreadable stamp counts as another day: a spare reset is safer than none.
+        if (DateTimeText.TryParse(gameData.last_day_time, out var last) && TimeUtil.IsOneDay(last, now))
+        {
+            Log.Info("同一天登录");
+            return;
+        }
+        Log.Info("不是同一天登录");
+        foreach (var boost in gameData.adSkillLocalDates.Values)
+        {
+            boost.count = boost.limit;
+        }
+        foreach (var entry in gameData.shopLocalDates.Values)
+        {
+            entry.day_count = entry.day_max;
+        }
+        gameData.turntable_ad_count = SettingInt.Parse(nameof(Define.SettingKey.turntable_ad), GetValue(Define.SettingKey.turntable_ad));
+        gameData.is_sign_double_award = false;
+        gameData.last_day_time = DateTimeText.Format(now);
+    }
+
+    public string GetValue(Define.SettingKey key) => GetValue(key.ToString());
+
+    /// <summary>The setting's value, or the empty text when the table has no such key.</summary>
+    public string GetValue(string key) => settingDataList.TryGetValue(key, out var row) ? row.value : "";
+
+    /// <summary>
+    /// Normal unless the floor is a multiple of the elite period; then boss if also a multiple of
+    /// the boss period, else elite. A period of 0 divides nothing.
+    /// </summary>
+    public NpcType GetNpcType(int level)
+    {
+        if (npc_pt < 0 || npc_boss < 0)
+        {
+            npc_pt = SettingInt.Parse(nameof(Define.SettingKey.npc_pt_icon), GetValue(Define.SettingKey.npc_pt_icon));
+            npc_boss = SettingInt.Parse(nameof(Define.SettingKey.npc_boss_icon), GetValue(Define.SettingKey.npc_boss_icon));
+        }
+        if (!IsMultiple(level, npc_pt))
+        {
+            return NpcType.normal;
+        }
+        return IsMultiple(level, npc_boss) ? NpcType.boss : NpcType.elite;
+    }
+
+    private static bool IsMultiple(int level, int period) => period != 0 && level % period == 0;
+
+    private DateTime Now => (Scene ?? throw new InvalidOperationException("SettingManager is not in a scene")).Clock.Now;
+}
