@@ -256,7 +256,12 @@ public static partial class FloorGenerator
     /// A sealed floor, drawn over its background: a grey wash, boards across the windows, and
     /// two chains crossed over a padlock. The seam rows stay clear so floors still meet.
     /// </summary>
-    private static ImageData LockOverlay()
+    private static readonly Lazy<ImageData> Overlay = new(DrawLockOverlay);
+
+    /// <summary>The overlay is the same for every floor: drawn once, read many times.</summary>
+    private static ImageData LockOverlay() => Overlay.Value;
+
+    private static ImageData DrawLockOverlay()
     {
         var img = new ImageData(Width, Height);
         var c = new Canvas(img);
@@ -372,7 +377,7 @@ public static partial class FloorGenerator
         // Each tile has a round lower end; above it the tile of the row before shows.
         double edge = tileH - 6 + Math.Sqrt(Math.Max(0, (tileW / 2) * (tileW / 2) - fx * fx)) * 6 / (tileW / 2);
         double t = DetMath.Clamp01((y - apexY) / (eave - apexY));
-        ulong hsh = ArtRandom.Mix(seed, 0x71E, (ulong)(row * 97 + col + 1000));
+        uint hsh = Hash(seed ^ 0x71E, col, row);
         var c = ArtColor.Lerp(light, dark, t * 0.8 + (hsh & 0x1F) / 200.0);
         if (fy > edge - 2.5) return ArtColor.Darken(c, 0.45);
         if (fy < 3) return ArtColor.Lighten(c, 0.18);

@@ -43,19 +43,22 @@ public static partial class FloorGenerator
             case "normal": return Floor(FloorStyle.Normal, 0, seed);
             case "elite": return Floor(FloorStyle.Elite, 1, seed);
             case "boss": return Floor(FloorStyle.Boss, 2, seed);
-            case "lock": return LockOverlay();
-            case "locked":
-            {
-                var img = Floor(FloorStyle.Normal, 0, seed);
-                Grey(img);
-                ImageOps.Over(LockOverlay(), img, 0, 0);
-                return img;
-            }
+            case "lock": return new ImageData(Width, Height, (byte[])LockOverlay().Pixels.Clone());
+            case "locked": return Sealed(Floor(FloorStyle.Normal, 0, seed));
             case "top": return Top(seed);
             default:
                 Log.Warn($"no floor picture named '{name}'");
                 return null;
         }
+    }
+
+    /// <summary>A copy of a floor picture as a sealed floor: washed out grey, boarded and chained.</summary>
+    public static ImageData Sealed(ImageData floor)
+    {
+        var img = new ImageData(floor.Width, floor.Height, (byte[])floor.Pixels.Clone());
+        Grey(img);
+        ImageOps.Over(LockOverlay(), img, 0, 0);
+        return img;
     }
 
     private static ImageData Floor(FloorStyle st, int kind, ulong seed)
@@ -73,7 +76,9 @@ public static partial class FloorGenerator
         }
         if (kind == 1) light.Glow(Width / 2.0, 60, 260, 0.25, st.Glow);
 
-        for (int y = 0; y < Height; y++)
+        // Every pixel of the masonry depends only on its own position, so rows can be laid in parallel.
+        Parallel.For(0, Height, y =>
+        {
             for (int x = 0; x < Width; x++)
             {
                 Color32 c;
@@ -91,6 +96,7 @@ public static partial class FloorGenerator
                 }
                 img.SetPixel(x, y, c);
             }
+        });
 
         var canvas = new Canvas(img);
         Decorate(canvas, st, kind, rnd);
@@ -114,7 +120,7 @@ public static partial class FloorGenerator
         int col = lx / BrickW;
         int ix = lx % BrickW, iy = ly % BrickH;
         if (ix < 2 || iy < 2) return Speckle(st.Mortar, x, y, seed, 0.06);
-        ulong h = ArtRandom.Mix(seed, (ulong)col, (ulong)row);
+        uint h = Hash(seed, col, row);
         var c = ArtColor.Lerp(st.Stone, st.StoneAlt, (h & 0xFF) / 255.0);
         double tone = ((h >> 8) & 0xFF) / 255.0 - 0.5;
         c = tone > 0 ? ArtColor.Lighten(c, tone * 0.16) : ArtColor.Darken(c, -tone * 0.2);
@@ -138,7 +144,7 @@ public static partial class FloorGenerator
         if (iy == 0 || iy == PillarBlock - 1) c = st.Mortar;
         else
         {
-            ulong h = ArtRandom.Mix(seed, left ? 1UL : 2UL, (ulong)(y / PillarBlock));
+            uint h = Hash(seed, left ? -1 : -2, y / PillarBlock);
             c = ArtColor.Lighten(stone, (h & 0x3F) / 640.0);
             if (iy == 1) c = ArtColor.Lighten(c, 0.18);
             else if (iy == PillarBlock - 2) c = ArtColor.Darken(c, 0.25);
@@ -169,7 +175,7 @@ public static partial class FloorGenerator
         int lx = x + (x / 7 % 2);
         int col = (lx + 30) / SlabW, ix = (lx + 30) % SlabW;
         if (ix < 2) return ArtColor.Darken(st.Slab, 0.55);
-        ulong h = ArtRandom.Mix(seed, 0x1ED6E, (ulong)col);
+        uint h = Hash(seed, col, -7);
         var c = ArtColor.Darken(st.Slab, 0.1 + (h & 0x1F) / 300.0);
         if (fy == 0) c = ArtColor.Lighten(c, 0.15);
         if (ix == 2) c = ArtColor.Lighten(c, 0.1);
@@ -181,13 +187,23 @@ public static partial class FloorGenerator
     /// <summary>Fine grit: a few pixels a shade darker, fixed by position.</summary>
     private static Color32 Speckle(Color32 c, int x, int y, ulong seed, double amount)
     {
-        ulong h = ArtRandom.Mix(seed ^ 0x5EC, (ulong)x, (ulong)y);
-        return (h & 7) switch
+        return (Hash(seed ^ 0x5EC, x, y) & 7) switch
         {
             0 => ArtColor.Darken(c, amount),
             1 => ArtColor.Lighten(c, amount * 0.6),
             _ => c,
         };
+    }
+
+    /// <summary>A quick integer hash of a grid cell: plenty for grit and brick tones, many times cheaper than Mix.</summary>
+    private static uint Hash(ulong seed, int x, int y)
+    {
+        uint h = (uint)seed ^ (uint)(seed >> 32);
+        h ^= (uint)x * 0x9E3779B1u;
+        h = (h ^ (h >> 15)) * 0x2C1B3C6Du;
+        h ^= (uint)y * 0x85EBCA77u;
+        h = (h ^ (h >> 12)) * 0x297A2D39u;
+        return h ^ (h >> 15);
     }
 
     private static Color32 Scale(Color32 c, double k) =>
@@ -196,14 +212,15 @@ public static partial class FloorGenerator
     /// <summary>Washes the picture out to a cold grey, leaving the seam rows as they are.</summary>
     private static void Grey(ImageData img)
     {
+        // Grey of the pixel's brightness, a third of the way to a cold blue-grey, then a quarter darker.
         var cold = ArtColor.Hex("#5a6070");
-        for (int y = SeamRows; y < img.Height - SeamRows; y++)
-            for (int x = 0; x < img.Width; x++)
-            {
-                var p = img.GetPixel(x, y);
-                int l = ArtColor.Luma(p);
-                var g = new Color32((byte)l, (byte)l, (byte)l, p.A);
-                img.SetPixel(x, y, ArtColor.Darken(ArtColor.Lerp(g, cold, 0.35), 0.25));
-            }
+        byte[] p = img.Pixels;
+        for (int i = SeamRows * img.Width * 4; i < (img.Height - SeamRows) * img.Width * 4; i += 4)
+        {
+            int l = (p[i] * 299 + p[i + 1] * 587 + p[i + 2] * 114) / 1000;
+            p[i] = (byte)((l * 65 + cold.R * 35) * 75 / 10000);
+            p[i + 1] = (byte)((l * 65 + cold.G * 35) * 75 / 10000);
+            p[i + 2] = (byte)((l * 65 + cold.B * 35) * 75 / 10000);
+        }
     }
 }

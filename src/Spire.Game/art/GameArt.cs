@@ -148,10 +148,19 @@ public static class GameArt
     {
         var names = FloorGenerator.Names;
         var images = new ImageData[names.Count];
-        Parallel.For(0, names.Count, i => images[i] = FloorGenerator.Draw(names[i], seed)!);
+        int normal = IndexOf("normal"), locked = IndexOf("locked");
+        // The sealed floor is the normal one washed out: made from it rather than drawn again.
+        Parallel.For(0, names.Count, i =>
+        {
+            if (i == locked) return;
+            images[i] = FloorGenerator.Draw(names[i], seed)!;
+            if (i == normal) images[locked] = FloorGenerator.Sealed(images[i]);
+        });
         var b = new AtlasBuilder(MainBgPath);
         for (int i = 0; i < names.Count; i++) b.Add(names[i], images[i]);
         return b.Build();
+
+        int IndexOf(string n) => names.ToList().IndexOf(n);
     }
 
     public static SpriteAtlas BuildIconSet(string path, params IconSet[] sets)
