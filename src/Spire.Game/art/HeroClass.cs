@@ -11,4 +11,6 @@ public enum HeroClass
     Rogue,
     Berserker,
     Lancer,
+    /// <summary>The player's own hero: crowned, caped, sword in hand.</summary>
+    Champion,
 }

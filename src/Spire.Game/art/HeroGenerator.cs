@@ -21,10 +21,12 @@ public static class HeroGenerator
 
     public static HeroFrames Generate(ulong seed, HeroClass? heroClass = null, int scale = PixelScale)
     {
-        var look = ChooseLook(seed, heroClass);
-        return new HeroFrames(look,
-            Draw(look, 0).Render(scale), Draw(look, 1).Render(scale), Draw(look, 2).Render(scale));
+        return Render(ChooseLook(seed, heroClass), scale);
     }
+
+    /// <summary>The three frames of a hero whose look is already chosen (or adjusted).</summary>
+    public static HeroFrames Render(HeroLook look, int scale = PixelScale) =>
+        new(look, Draw(look, 0).Render(scale), Draw(look, 1).Render(scale), Draw(look, 2).Render(scale));
 
     public static HeroLook ChooseLook(ulong seed, HeroClass? heroClass = null)
     {
@@ -39,15 +41,18 @@ public static class HeroGenerator
             HeroClass.Priest => ["#f2efe6", "#e6eefa", "#fbf0d6"],
             HeroClass.Rogue => ["#4a4660", "#3b2f4f", "#2f4a4f"],
             HeroClass.Berserker => ["#8a5a34", "#6e4a36", "#9a3b2e"],
+            HeroClass.Champion => ["#4a8af0"],
             _ => ["#2f8fbf", "#b84a2e", "#5a4fc2"],
         };
         string[] trim = c switch
         {
             HeroClass.Priest => ["#ffc93c", "#59b8ff"],
+            HeroClass.Champion => ["#ffc93c"],
             HeroClass.Rogue => ["#d94b5a", "#8a4fd6", "#3fb8a0"],
             _ => ["#ffc93c", "#ff6b5b", "#59d1ff", "#f2f0ea"],
         };
-        string[] magic = ["#5ff0ff", "#ff7ae0", "#ffe14d", "#8cff6a"];
+        // A champion's "magic" colour is its cape.
+        string[] magic = c == HeroClass.Champion ? ["#243f9a"] : ["#5ff0ff", "#ff7ae0", "#ffe14d", "#8cff6a"];
         return new HeroLook(c,
             ColorRamp.FromHex(rnd.Pick(SkinTones)),
             ColorRamp.FromHex(rnd.Pick(HairColours)),
@@ -111,6 +116,11 @@ public static class HeroGenerator
             case HeroClass.Rogue:
                 fig.Part(s.Poly(-3, 11.8, -3, 9.4, -8.5, 6, -9.8, 8.2), look.Trim, PixelShade.Flat);
                 break;
+            case HeroClass.Champion:
+                // The cape streams back from the shoulders, its hem a little lifted.
+                fig.Part(s.Poly(-2.5, 10.6, 2, 10.6, -3.5, 0.6, -7.2, 1.4, -9.4, 3.4), look.Magic);
+                fig.Mark(s.Poly(-8.2, 2.8, -3.4, 1.3, -3.6, 0.6, -7.2, 1.4, -9, 3.2), look.Trim, PixelShade.Flat);
+                break;
         }
     }
 
@@ -170,6 +180,11 @@ public static class HeroGenerator
                 fig.Part(s.Poly(2.6, 17.8, 6.4, 15.6, 5.6, 18.4), look.Hair, PixelShade.Flat);
                 break;
         }
+        if (look.Class == HeroClass.Champion)
+        {
+            fig.Part(s.Poly(-4.2, 18.4, -4.2, 21.8, -2, 20.2, 0.3, 23, 2.6, 20.2, 4.8, 21.8, 4.8, 18.4), look.Trim, PixelShade.Flat);
+            fig.Dot(s.PX(0.3), s.PY(19.4), ArtColor.Hex("#ff3d6e"));
+        }
         Face(fig, look, ex, ey);
         if (look.Class == HeroClass.Rogue)
             fig.Mark(s.Box(-6, 9.4, 6.5, 11.8, 0.5), look.Trim, PixelShade.Flat);
@@ -194,6 +209,7 @@ public static class HeroGenerator
         switch (look.Class)
         {
             case HeroClass.Warrior:
+            case HeroClass.Champion:
                 fig.Part(s.Capsule(5.2 + swing, 7.5, 9.2 + swing, 16, 0.75), look.Metal, PixelShade.Flat);
                 fig.Part(s.Capsule(3 + swing, 7.6, 6.8 + swing, 5.9, 0.6), look.Trim, PixelShade.Flat);
                 break;

@@ -41,18 +41,35 @@ public static partial class IconGenerator
         ("check", Check),
     ];
 
-    private static readonly Dictionary<string, Action<Canvas>> ByName =
-        Drawings.ToDictionary(d => d.Name, d => d.Draw, StringComparer.Ordinal);
-
-    /// <summary>Every icon name, in a fixed order.</summary>
-    public static IReadOnlyList<string> Names { get; } = [.. Drawings.Select(d => d.Name)];
-
-    /// <summary>The named icon at size x size pixels; null for an unknown name.</summary>
-    public static ImageData? Draw(string name, int size = DesignSize)
+    // A method, not a field: the tables live in other files of this class, and static
+    // fields of partial classes initialise in no guaranteed order.
+    private static (string Name, Action<Canvas> Draw)[] Table(IconSet set) => set switch
     {
-        if (!ByName.TryGetValue(name, out var draw))
+        IconSet.Equip => EquipDrawings,
+        IconSet.Skill => SkillDrawings,
+        IconSet.Award => AwardDrawings,
+        IconSet.EquipFrame => FrameDrawings,
+        _ => Drawings,
+    };
+
+    private static readonly Lazy<Dictionary<IconSet, Dictionary<string, Action<Canvas>>>> ByName = new(() =>
+        Enum.GetValues<IconSet>().ToDictionary(s => s, s => Table(s).ToDictionary(d => d.Name, d => d.Draw, StringComparer.Ordinal)));
+
+    /// <summary>Every icon name of the common set, in a fixed order.</summary>
+    public static IReadOnlyList<string> Names { get; } = NamesOf(IconSet.Common);
+
+    /// <summary>Every icon name of a set, in a fixed order.</summary>
+    public static IReadOnlyList<string> NamesOf(IconSet set) => [.. Table(set).Select(d => d.Name)];
+
+    /// <summary>The named icon of the common set at size x size pixels; null for an unknown name.</summary>
+    public static ImageData? Draw(string name, int size = DesignSize) => Draw(IconSet.Common, name, size);
+
+    /// <summary>The named icon of a set at size x size pixels; null for an unknown name.</summary>
+    public static ImageData? Draw(IconSet set, string name, int size = DesignSize)
+    {
+        if (!ByName.Value[set].TryGetValue(name, out var draw))
         {
-            Log.Warn($"no icon named '{name}'");
+            Log.Warn($"no {set} icon named '{name}'");
             return null;
         }
         var canvas = new Canvas(size, size) { Scale = size / (double)DesignSize };

@@ -50,4 +50,16 @@ public static class ImageOps
                 Buffer.BlockCopy(src.Pixels, (y * src.Width + x) * 4, dst.Pixels, (y * src.Width + src.Width - 1 - x) * 4, 4);
         return dst;
     }
+
+    /// <summary>Blends src over dst with its top-left corner at (x, y), keeping what shows through.</summary>
+    public static void Over(ImageData src, ImageData dst, int x, int y)
+    {
+        var c = new Canvas(dst);
+        for (int row = 0; row < src.Height; row++)
+            for (int col = 0; col < src.Width; col++)
+            {
+                var p = src.GetPixel(col, row);
+                if (p.A != 0) c.Blend(x + col, y + row, p, 1);
+            }
+    }
 }

@@ -17,6 +17,9 @@ public sealed class Paint
 
     public static Paint Solid(Color32 c) => new((_, _) => c);
 
+    /// <summary>Any colour function of the point: patterns such as roof tiles.</summary>
+    public static Paint Of(Func<double, double, Color32> at) => new(at);
+
     /// <summary>Top colour at y0 down to the bottom colour at y1.</summary>
     public static Paint Vertical(double y0, Color32 top, double y1, Color32 bottom) =>
         new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (_, y) => ArtColor.Lerp(top, bottom, (y - y0) / (y1 - y0)));
