@@ -27,6 +27,17 @@ public sealed class TextShadow : Component
         Sync();
     }
 
+    // the copy is a sibling, so it must follow the label on and off by hand
+    protected override void OnEnable() => copy?.Node.SetActive(true);
+
+    protected override void OnDisable()
+    {
+        if (copy is { IsDestroyed: false })
+        {
+            copy.Node.SetActive(false);
+        }
+    }
+
     protected override void Update() => Sync();
 
     private void Sync()

@@ -53,7 +53,7 @@ public static class Widgets
     {
         var n = Ui.Under(parent, name).At(x, y, w, h).Sliced("input_frame", takesPresses: true).Node;
         var field = n.AddComponent<InputField>();
-        var typed = Ui.Under(n, "Text").At(0, 0, w - 50, h - 10).Text("", 46, Color32.White, TextAnchor.MiddleLeft);
+        var typed = Ui.Under(n, "Text").At(0, 0, w - 50, h - 10).Text("", 46, SceneArt.Ink, TextAnchor.MiddleLeft);
         typed.SupportRichText = false;
         var placeholder = Ui.Under(n, "Placeholder").At(0, 0, w - 50, h - 10).Text(hint, 42, new Color32(0xA8, 0x9C, 0xC8), TextAnchor.MiddleLeft);
         field.TextComponent = typed;
