@@ -181,4 +181,26 @@ public sealed class LoadDataManagerTests : IDisposable
         Assert.NotSame(first, Instance);
         ResetInstance();
     }
+
+    [Fact]
+    public void OnASceneItLoadsAtOnceUsesTheScenesDrawsAndForgetsItsTablesWhenDestroyed()
+    {
+        using var host = new Spire.Engine.Hosting.HeadlessHost();
+        var node = new Spire.Engine.Node("loader", host.Scene.Root);
+        var loader = node.AddComponent(new LoadDataManager());
+
+        Assert.Same(loader, Instance);
+        Assert.Same(host.Scene.Random, loader.Random);
+        Assert.Equal(9, loader.jsonDataList.Count);
+
+        // Without a saved-game manager the hand-over at the end of the frame only logs.
+        host.Frame();
+        Assert.Contains(log.At(LogLevel.Error), line => line.Contains("GameDataManager"));
+
+        node.Destroy();
+        host.Frame();
+        Assert.Empty(loader.jsonDataList);
+        Assert.NotSame(loader, Instance);
+        ResetInstance();
+    }
 }

@@ -1,7 +1,11 @@
+using Spire.Engine;
+using Spire.Engine.Hosting;
 using Spire.Game;
 
 namespace Spire.Tests;
 
+// The scene test below registers a driver as the shared instance.
+[Collection(LogCaptureCollection.Name)]
 public class TimerManagerTests
 {
     private readonly TimerManager manager = new();
@@ -95,5 +99,23 @@ public class TimerManagerTests
 
         Assert.Equal(["earlier", "remover", "last"], runs);
         Assert.Equal([last], manager.timerList);
+    }
+
+    [Fact]
+    public void OnASceneItAdvancesItsTimersByTheFrameTime()
+    {
+        using var host = new HeadlessHost();
+        var node = new Node("timers", host.Scene.Root);
+        var driver = node.AddComponent(new TimerManager());
+        driver.Init();
+        var ended = 0;
+        driver.AddTimer(new MyTimer(1f, true, false) { onEnd = () => ended++ });
+
+        host.Advance(0.95);
+        Assert.Equal(0, ended);
+        host.Advance(0.1);
+        Assert.Equal(1, ended);
+        Assert.Empty(driver.timerList!);
+        TimerManager.ResetInstance();
     }
 }
