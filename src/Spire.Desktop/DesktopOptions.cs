@@ -25,8 +25,9 @@ internal sealed record DesktopOptions
     public string? Font { get; init; }
     public bool Help { get; init; }
 
-    // Hidden, for measuring: a heavy demo scene and the frame-rate cap (0 = uncapped).
+    // Hidden, for measuring and the desktop tests: a heavy demo scene, the widget gallery and the frame-rate cap (0 = uncapped).
     public bool Stress { get; init; }
+    public bool Gallery { get; init; }
     public bool Stats { get; init; }
     public int TargetFps { get; init; } = 60;
 
@@ -57,6 +58,7 @@ internal sealed record DesktopOptions
             {
                 case "--help" or "-h":
                 case "--stress":
+                case "--gallery":
                 case "--stats":
                     if (inlineValue != null)
                     {
@@ -66,6 +68,7 @@ internal sealed record DesktopOptions
                     options = flag switch
                     {
                         "--stress" => options with { Stress = true },
+                        "--gallery" => options with { Gallery = true },
                         "--stats" => options with { Stats = true },
                         _ => options with { Help = true },
                     };

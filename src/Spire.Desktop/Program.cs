@@ -2,6 +2,7 @@ using Spire.Desktop.Gallery;
 using Spire.Engine;
 using Spire.Engine.Hosting;
 using Spire.Engine.Services;
+using Spire.Game;
 
 namespace Spire.Desktop;
 
@@ -65,7 +66,8 @@ internal static class Program
         };
         Log.Info($"data folder {dataDir}, seed {seed}");
         if (options.Stress) StressScene.Build(scene);
-        else WidgetGallery.Build(scene);
+        else if (options.Gallery) WidgetGallery.Build(scene);
+        else GameScene.Build(scene);
         var loop = new DesktopLoop(window, quit, scene, renderer, audio, options, script);
         return loop.Run();
     }

@@ -198,6 +198,8 @@ public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
             UseShellExecute = false,
         };
         psi.ArgumentList.Add(dll);
+        // these tests look at the widget gallery, not the game
+        psi.ArgumentList.Add("--gallery");
         foreach (string a in args) psi.ArgumentList.Add(a);
         env?.Invoke(psi.Environment);
         return Process.Start(psi)!;

@@ -1,0 +1,25 @@
+using Spire.Engine;
+using Spire.Engine.Assets;
+
+namespace Spire.Game;
+
+/// <summary>The game's atlases and sounds, generated once per process and registered with each scene.</summary>
+public static class GameAssets
+{
+    private static readonly Lazy<IReadOnlyList<SpriteAtlas>> Atlases = new(GameArt.BuildFirstSet);
+    private static readonly Lazy<SoundData> ClickSound = new(GameAudio.BuildClick), Music = new(GameAudio.BuildMusic);
+
+    public static SoundData Click => ClickSound.Value;
+
+    public static SoundData Tune => Music.Value;
+
+    public static void RegisterWith(Resources resources)
+    {
+        foreach (var atlas in Atlases.Value)
+        {
+            resources.RegisterAtlas(atlas);
+        }
+        resources.RegisterSound(Click);
+        resources.RegisterSound(Tune);
+    }
+}

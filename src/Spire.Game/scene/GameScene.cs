@@ -1,0 +1,51 @@
+using Spire.Engine;
+using Spire.Engine.Audio;
+
+namespace Spire.Game;
+
+/// <summary>
+/// The whole game on a scene: the art, the camera, the data managers (their bootstrap starts the
+/// start-up chain), the sound manager, the coordinator, the panels and the toast; then the
+/// shell's part of the chain, which ends with the login panel open.
+/// </summary>
+public static class GameScene
+{
+    public const string CameraName = "Main Camera", MusicName = "Music";
+
+    /// <summary>Builds it all; <paramref name="readTables"/> replaces the embedded tables (tests).</summary>
+    public static void Build(Scene scene, Func<string, string?>? readTables = null)
+    {
+        GameAssets.RegisterWith(scene.Resources);
+        new Node(CameraName, scene.Root) { Tag = SoundManager.CameraTag };
+        Ui.Under(scene.Root, "Background").Fill().Picture(SceneArt.Sky);
+
+        GameBootstrap.Build(scene, readTables);
+
+        var musicNode = new Node(MusicName, scene.Root);
+        var music = musicNode.AddComponent<AudioSource>();
+        music.Clip = GameAssets.Tune;
+        music.Loop = true;
+        music.Volume = 0.5f;
+        var sound = new Node(nameof(SoundManager), scene.Root).AddComponent<SoundManager>();
+        sound.menu_clip = GameAssets.Click;
+        new Node(nameof(MainManager), scene.Root).AddComponent<MainManager>();
+
+        var ui = Ui.Under(scene.Root, "UI").Fill().Node;
+        PanelManagerBuilder.Build(ui, music);
+        ToastBuilder.Build(ui);
+
+        if (GameDataManager.Instance is { } saved)
+        {
+            saved.Initialised += ContinueStartUp;
+        }
+    }
+
+    // The shell's steps at the end of the saved game's start-up: the coordinator, the panels
+    // (the login panel opens), then the click switch from the save.
+    private static void ContinueStartUp(GameData data)
+    {
+        MainManager.Instance?.Init();
+        PanelManager.Instance?.Init();
+        SoundManager.Instance?.SetIsPlayMusic(data.sound_box);
+    }
+}

@@ -1,0 +1,47 @@
+using Spire.Engine;
+using Spire.Engine.Assets;
+using Spire.Engine.UI;
+
+namespace Spire.Game;
+
+/// <summary>The settings pop-up: name, music and sound switches, the redeem field and the records button.</summary>
+public static class SettingPanelBuilder
+{
+    public const string MusicPath = "music_box", SoundPath = "sound_box", NamePath = "player_name", RecordPath = "record_btn";
+    public const string RedeemInputPath = "redeem_code/InputField", RedeemConfirmPath = "redeem_confirm_btn", ClosePath = "close_btn";
+
+    public static Node Build(Node panel)
+    {
+        Ui.Under(panel, "dim").Fill().Dim();
+        var bg = Widgets.Frame(panel, "设置", 0, 40, 920, 1100);
+
+        // the player's name on a dark plate, with a portrait
+        var plate = Ui.Under(panel, "name_plate").At(0, 370, 800, 150).Sliced("panel_dark").Node;
+        Ui.Under(plate, "portrait_frame").At(-310, 0, 124, 124).Sliced("panel_item");
+        Widgets.Creature(plate, "portrait", GameArt.HeroPath, 1, -310, -56, 1.0f, 0.45f);
+        var name = Ui.Under(panel, NamePath).At(70, 370, 560, 100).Text(SettingPanel.name_prefix, 44, Color32.White, TextAnchor.MiddleLeft);
+        name.TruncateLines = true;
+
+        Row(panel, "music_row", "音乐", "lightning", 180);
+        Widgets.Switch(panel, MusicPath, 260, 180);
+        Row(panel, "sound_row", "音效", "star", 40);
+        Widgets.Switch(panel, SoundPath, 260, 40);
+
+        Ui.Under(panel, "redeem_title").At(-250, -90, 300, 60).Text("兑换码", 42, SceneArt.Ink, TextAnchor.MiddleLeft);
+        var redeem = Ui.Under(panel, "redeem_code").At(-120, -185, 560, 110).Node;
+        Widgets.TextBox(redeem, "InputField", "请输入兑换码", 0, 0, 560, 110, 20);
+        Widgets.CaptionButton(panel, RedeemConfirmPath, "兑换", "btn_orange", 280, -185, 210, 116, 48);
+
+        Widgets.CaptionButton(panel, RecordPath, "游戏记录", "btn_blue", 0, -360, 480, 140, 54);
+        Widgets.CloseButton(panel, bg);
+        panel.AddComponent<SettingPanel>();
+        return panel;
+    }
+
+    private static void Row(Node panel, string name, string caption, string icon, float y)
+    {
+        var row = Ui.Under(panel, name).At(0, y, 800, 120).Sliced("panel_item").Node;
+        Ui.Under(row, "icon").At(-320, 0, 80, 80).Sprite(GameArt.IconPath, icon);
+        Ui.Under(row, "label").At(-100, 0, 300, 80).Text(caption, 46, SceneArt.Ink, TextAnchor.MiddleLeft);
+    }
+}

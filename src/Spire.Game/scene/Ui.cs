@@ -1,0 +1,110 @@
+using System.Numerics;
+using Spire.Engine;
+using Spire.Engine.Assets;
+using Spire.Engine.UI;
+
+namespace Spire.Game;
+
+/// <summary>
+/// A fluent hand on one node while a screen is built: place it, then give it a picture or a
+/// widget. Positions are canvas units from the parent's centre, y up.
+/// </summary>
+public readonly struct Ui(Node node)
+{
+    public Node Node { get; } = node;
+
+    public static Ui Under(Node parent, string name) => new(new Node(name, parent));
+
+    public Ui Child(string name) => Under(Node, name);
+
+    public Ui At(float x, float y, float w, float h)
+    {
+        Node.LocalPosition = new Vector3(x, y, 0);
+        Node.Size = new Vector2(w, h);
+        return this;
+    }
+
+    public Ui Fill()
+    {
+        Node.StretchToParent = true;
+        return this;
+    }
+
+    public Ui Hidden()
+    {
+        Node.SetActive(false);
+        return this;
+    }
+
+    public Ui Scale(float k)
+    {
+        Node.LocalScale = new Vector3(k, k, 1);
+        return this;
+    }
+
+    /// <summary>A 9-slice UI sprite with the border the art gives it; it takes presses only when asked.</summary>
+    public Ui Sliced(string sprite, bool takesPresses = false, Color? tint = null)
+    {
+        var img = Node.AddComponent<Image>();
+        img.Sprite = UiSprite(sprite);
+        var b = GameArt.SliceBorderOf(GameArt.UiPath, sprite);
+        if (!b.IsNone)
+        {
+            img.Type = ImageType.Sliced;
+            img.Border = new Vector4(b.Left, b.Bottom, b.Right, b.Top);
+        }
+        img.RaycastTarget = takesPresses;
+        if (tint is { } t)
+        {
+            img.Color = t;
+        }
+        return this;
+    }
+
+    /// <summary>A sprite of any atlas drawn at the node's size.</summary>
+    public Ui Sprite(string atlas, string sprite, bool takesPresses = false)
+    {
+        var img = Node.AddComponent<Image>();
+        img.Sprite = Resources.GetSprite(atlas, sprite) ?? throw new InvalidOperationException($"no sprite {atlas}/{sprite}");
+        img.RaycastTarget = takesPresses;
+        return this;
+    }
+
+    public Ui Picture(ImageData texture, Color? tint = null, bool takesPresses = false)
+    {
+        var raw = Node.AddComponent<RawImage>();
+        raw.Texture = texture;
+        raw.RaycastTarget = takesPresses;
+        if (tint is { } t)
+        {
+            raw.Color = t;
+        }
+        return this;
+    }
+
+    /// <summary>A full-screen dim layer that swallows presses, behind a pop-up.</summary>
+    public Ui Dim(float alpha = 0.62f) => Picture(SceneArt.White, new Color(0.03f, 0.02f, 0.08f, alpha), takesPresses: true);
+
+    public Label Text(string text, float size, Color32 color, TextAnchor align = TextAnchor.MiddleCenter)
+    {
+        var label = Node.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = Color.FromColor32(color);
+        label.Alignment = align;
+        label.WrapLines = false;
+        return label;
+    }
+
+    public Button Button()
+    {
+        var button = Node.AddComponent<Button>();
+        button.TargetGraphic = Node.GetComponent<Graphic>();
+        return button;
+    }
+
+    private Resources Resources => Node.Scene?.Resources ?? throw new InvalidOperationException("build under a scene");
+
+    private Sprite UiSprite(string name) =>
+        Resources.GetSprite(GameArt.UiPath, name) ?? throw new InvalidOperationException($"no UI sprite {name}");
+}
