@@ -26,12 +26,7 @@ public class GameDataManager : Component
     /// <summary>The saved game in use; null until the start-up routine has read or built it.</summary>
     public GameData? datas;
 
-    /// <summary>
-    /// Raised at the end of <see cref="InitParam"/>, once the saved game, the settings and the
-    /// timer driver are ready. This is where the shell continues the start-up chain: the battle
-    /// coordinator's Init, the panel manager's Init (which opens the login panel), then the
-    /// sound-effect switch from <see cref="GameData.sound_box"/>.
-    /// </summary>
+    /// <summary>Raised once <see cref="InitParam"/> has run all its steps: the end of the start-up chain.</summary>
     public event Action<GameData>? Initialised;
 
     // Set when a file we could not read could not be moved aside either: then this run must
@@ -170,7 +165,11 @@ public class GameDataManager : Component
         }
     }
 
-    /// <summary>Starts the managers in their order, then raises <see cref="Initialised"/> for the shell.</summary>
+    /// <summary>
+    /// Starts the managers in their fixed order: the run-time state, the settings (with the
+    /// daily reset), the battle coordinator, the timer driver, the panel manager (which opens
+    /// the login panel), then the click switch from the save.
+    /// </summary>
     public void InitParam()
     {
         var data = datas;
@@ -188,7 +187,10 @@ public class GameDataManager : Component
         {
             Log.Error("InitParam: no SettingManager in the scene; no daily reset");
         }
+        MainManager.Instance?.Init();
         TimerManager.Instance.Init();
+        PanelManager.Instance?.Init();
+        SoundManager.Instance?.SetIsPlayMusic(data.sound_box);
         Initialised?.Invoke(data);
     }
 

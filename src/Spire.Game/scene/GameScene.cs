@@ -5,8 +5,8 @@ namespace Spire.Game;
 
 /// <summary>
 /// The whole game on a scene: the art, the camera, the data managers (their bootstrap starts the
-/// start-up chain), the sound manager, the coordinator, the panels and the toast; then the
-/// shell's part of the chain, which ends with the login panel open.
+/// start-up chain, which ends with the login panel open), the sound manager, the coordinator,
+/// the panels and the toast.
 /// </summary>
 public static class GameScene
 {
@@ -33,19 +33,5 @@ public static class GameScene
         var ui = Ui.Under(scene.Root, "UI").Fill().Node;
         PanelManagerBuilder.Build(ui, music);
         ToastBuilder.Build(ui);
-
-        if (GameDataManager.Instance is { } saved)
-        {
-            saved.Initialised += ContinueStartUp;
-        }
-    }
-
-    // The shell's steps at the end of the saved game's start-up: the coordinator, the panels
-    // (the login panel opens), then the click switch from the save.
-    private static void ContinueStartUp(GameData data)
-    {
-        MainManager.Instance?.Init();
-        PanelManager.Instance?.Init();
-        SoundManager.Instance?.SetIsPlayMusic(data.sound_box);
     }
 }
