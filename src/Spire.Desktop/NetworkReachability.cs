@@ -5,14 +5,14 @@ namespace Spire.Desktop;
 /// <summary>Whether the machine can reach a network: some interface other than loopback is up.</summary>
 internal static class NetworkReachability
 {
-    private static long checkedAt = long.MinValue;
+    private static long? checkedAt;
     private static bool last;
 
     /// <summary>The answer, asked of the system at most every two seconds (listing interfaces is not cheap).</summary>
     public static bool IsReachableCached()
     {
         long now = Environment.TickCount64;
-        if (now - checkedAt < 2000) return last;
+        if (checkedAt is long at && now - at < 2000) return last;
         checkedAt = now;
         return last = IsReachable();
     }
