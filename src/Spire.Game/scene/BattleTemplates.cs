@@ -27,13 +27,13 @@ public static class BattleTemplates
     }
 
     /// <summary>
-    /// The bar's pivot is its left end, so a monster placing it 50 units left of itself gets it
-    /// centred above.
+    /// Centred on its position: a monster whose pivot is its picture's top-right corner (its
+    /// trigger box sits left of and below it) places the bar 50 left and 50 up, over its middle.
     /// </summary>
     private static Node BuildBlood(Resources resources)
     {
         int w = BattleGenerator.BarWidth, h = BattleGenerator.BarHeight, inset = BattleGenerator.FillInset;
-        var root = new Node("blood") { Size = new Vector2(w, h), Pivot = new Vector2(0, 0.5f) };
+        var root = new Node("blood") { Size = new Vector2(w, h) };
         var frame = root.AddComponent<Image>();
         frame.RaycastTarget = false;
         frame.Sprite = resources.GetSprite(GameArt.BattlePath, "blood_bg");

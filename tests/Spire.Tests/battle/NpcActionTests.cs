@@ -62,7 +62,9 @@ public class NpcActionTests
         var rest = npc.Node.LocalPosition;
         var fill = npc.bloodSlider!;
         Assert.Equal(1f, fill.FillAmount);
+        // on the floor, where the monster put it: it stays put while the monster hops
         Assert.Equal(stage.Floor, npc.blood!.Parent);
+        Assert.Equal(npc.Node.Position + npc.bloodPos, npc.blood.Position);
 
         npc.ReceiveAttack("100");
 
