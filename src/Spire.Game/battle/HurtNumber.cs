@@ -1,0 +1,83 @@
+using System.Numerics;
+using Spire.Engine;
+using Spire.Engine.UI;
+
+namespace Spire.Game;
+
+/// <summary>
+/// The damage text over a hit monster: "-" and the hit, drifting 50 units in a random
+/// direction at <see cref="speed"/> units a frame, then gone. It fades over the second half
+/// of the way so it never pops out while still bright.
+/// </summary>
+public class HurtNumber : Component
+{
+    public const float Distance = 50f;
+
+    public Label? hurt_num_text;
+    public bool is_move;
+    public Vector3 movePos;
+    public Vector3 begin_pos;
+    public float speed = 0.65f;
+    public Color color = Color.White;
+
+    // the outline copies of the text, faded and filled along with it
+    private readonly List<Label> labels = [];
+    private readonly List<Color> baseColors = [];
+    private bool looked;
+
+    public void SetHurtNum(string num)
+    {
+        LookUp();
+        string text = "-" + num;
+        foreach (var label in labels)
+        {
+            label.Text = text;
+        }
+        is_move = true;
+    }
+
+    protected override void Start()
+    {
+        LookUp();
+        color = hurt_num_text?.Color ?? Color.White;
+        float angle = Scene!.Random.Value() * MathF.PI * 2;
+        movePos = new Vector3(MathF.Cos(angle) * speed, MathF.Sin(angle) * speed, 0);
+        begin_pos = Node.LocalPosition;
+    }
+
+    protected override void Update()
+    {
+        if (!is_move)
+        {
+            return;
+        }
+        Node.LocalPosition += movePos;
+        float d = Vector3.Distance(Node.LocalPosition, begin_pos);
+        if (d >= Distance)
+        {
+            is_move = false;
+            Node.Destroy();
+            return;
+        }
+        float alpha = Math.Clamp(2 - 2 * d / Distance, 0, 1);
+        for (int i = 0; i < labels.Count; i++)
+        {
+            labels[i].Color = baseColors[i] with { A = baseColors[i].A * alpha };
+        }
+    }
+
+    private void LookUp()
+    {
+        if (looked)
+        {
+            return;
+        }
+        looked = true;
+        hurt_num_text = GetComponent<Label>() ?? Node.FindChild("text")?.GetComponent<Label>();
+        Node.GetComponentsInChildren(labels, includeInactive: true);
+        foreach (var label in labels)
+        {
+            baseColors.Add(label.Color);
+        }
+    }
+}

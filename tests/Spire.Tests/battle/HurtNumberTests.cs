@@ -1,0 +1,36 @@
+using System.Numerics;
+using Spire.Engine;
+using Spire.Engine.Hosting;
+using Spire.Engine.UI;
+using Spire.Game;
+
+namespace Spire.Tests;
+
+public class HurtNumberTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void Drifts_fifty_units_at_its_speed_a_frame_then_is_gone(int seed)
+    {
+        using var host = new HeadlessHost(seed);
+        BattleTemplates.RegisterWith(host.Scene.Resources);
+        var node = host.Scene.Resources.Instantiate(NpcAction.HurtNumberPrefab)!;
+        node.LocalPosition = new Vector3(100, 50, 0);
+        var hurt = node.GetComponent<HurtNumber>()!;
+        hurt.SetHurtNum("1K5");
+
+        var labels = new List<Label>();
+        node.GetComponentsInChildren(labels);
+        Assert.All(labels, l => Assert.Equal("-1K5", l.Text));
+        Assert.Equal(Color.White, hurt.hurt_num_text!.Color);
+        Assert.Same(labels[^1], hurt.hurt_num_text); // drawn last, over its outline
+
+        host.RunFrames(76); // 76 x 0.65 = 49.4
+        Assert.False(node.IsDestroyed);
+        Assert.Equal(49.4f, Vector3.Distance(node.LocalPosition, new Vector3(100, 50, 0)), 2);
+        Assert.True(hurt.hurt_num_text.Color.A < 0.1f);
+        host.Frame();
+        Assert.True(node.IsDestroyed);
+    }
+}

@@ -1,0 +1,246 @@
+using System.Numerics;
+using Spire.Engine;
+using Spire.Engine.Hosting;
+using Spire.Engine.Physics;
+using Spire.Engine.UI;
+using Spire.Game;
+
+namespace Spire.Tests;
+
+[Collection(LogCaptureCollection.Name)]
+public class NpcActionTests
+{
+    [Fact]
+    public void First_floors_take_band_anchors_or_grow_from_the_floor_below_and_cache_unreduced_stats()
+    {
+        using var stage = new NpcStage();
+        var first = stage.Monster(1);
+        var second = stage.Monster(2, reduceHp: 100, reduceAtc: 500);
+        var hundredth = stage.Monster(100);
+
+        Assert.Equal(("300", "4", "4", "40"), (first.npc.hp, first.npc.act, first.npc.gold, first.npc.gold_auto));
+        Assert.Equal("300", first.current_hp);
+
+        // floor 2 grows from floor 1's record; the cache keeps it unreduced
+        var cached = stage.Saved.npcLocalDates[2];
+        // growth is ten-thousandths of the floor below, through the big-number product
+        Assert.Equal(NumberUtil.Mul("300", 11900 / 10000f), cached.hp);
+        Assert.Equal(NumberUtil.Mul("4", 1.1201f), cached.atc);
+        Assert.Equal(NumberUtil.Mul("4", 1.1201f), cached.gold);
+        Assert.Equal(NumberUtil.Mul("40", 1.12f), cached.gold_auto);
+        Assert.Equal(NumberUtil.Mul(cached.hp, 0.9f), second.npc.hp);
+        Assert.Equal(second.npc.hp, second.current_hp);
+        Assert.Equal(NumberUtil.Mul(cached.atc, 0.5f), second.npc.act);
+        Assert.Equal(cached.gold, second.npc.gold);
+        Assert.Equal((2, 1, "塔中魔物"), (cached.level, cached.id, cached.name));
+
+        // a band's first floor needs no floor below
+        Assert.Equal(("9B200M", "583K82"), (hundredth.npc.hp, hundredth.npc.act));
+        Assert.Equal(5, hundredth.GetSpeed());
+    }
+
+    [Fact]
+    public void A_rebuilt_floor_reuses_its_cached_stats_with_the_reductions_in_force_now()
+    {
+        using var stage = new NpcStage();
+        stage.Saved.npcLocalDates[7] = new NpcLocalDate
+        {
+            id = 1, level = 7, name = "x", hp = "2K", atc = "50", gold = "9", gold_auto = "90",
+        };
+        var npc = stage.Monster(7, reduceHp: 500, reduceAtc: 200);
+
+        Assert.Equal(("1K", "40", "9", "90"), (npc.npc.hp, npc.npc.act, npc.npc.gold, npc.npc.gold_auto));
+        Assert.Equal("2K", stage.Saved.npcLocalDates[7].hp);
+        Assert.Single(stage.Saved.npcLocalDates);
+    }
+
+    [Fact]
+    public void A_hit_lowers_hit_points_shows_its_number_moves_the_bar_and_hops_back_to_rest()
+    {
+        using var stage = new NpcStage();
+        var npc = stage.ArmedMonster();
+        var rest = npc.Node.LocalPosition;
+        var fill = npc.bloodSlider!;
+        Assert.Equal(1f, fill.FillAmount);
+        // on the floor, where the monster put it: it stays put while the monster hops
+        Assert.Equal(stage.Floor, npc.blood!.Parent);
+        Assert.Equal(npc.Node.Position + npc.bloodPos, npc.blood.Position);
+
+        npc.ReceiveAttack("100");
+
+        Assert.Equal(NumberUtil.Sub("300", "100"), npc.current_hp);
+        Assert.Equal(NumberUtil.Div("200", "300"), fill.FillAmount, 4);
+        var hurt = Assert.Single(stage.HurtNumbers());
+        Assert.Equal("-100", hurt.hurt_num_text!.Text);
+        Assert.True(npc.is_jumping);
+
+        stage.Host.Frame(0.05f);
+        Assert.True(npc.Node.LocalPosition.Y > rest.Y);
+        Assert.Equal(npc.Node.LocalPosition.Y, MathF.Round(npc.Node.LocalPosition.Y));
+        // a hit during the hop does not start another
+        npc.ReceiveAttack("1");
+        stage.Host.Frame(0.06f);
+        Assert.False(npc.is_jumping);
+        Assert.Equal(rest, npc.Node.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData("300")] // exactly to zero
+    [InlineData("1K")]  // past it
+    public void The_killing_hit_empties_the_bar_fades_and_reports_the_floor_once(string hit)
+    {
+        using var stage = new NpcStage();
+        var deaths = new List<int>();
+        var onDeath = new MyIntEvent();
+        onDeath.AddListener(deaths.Add);
+        var npc = stage.ArmedMonster(4, onDeath);
+        var bar = npc.blood!.GetComponent<Image>()!;
+
+        npc.ReceiveAttack(hit);
+        npc.ReceiveAttack(hit);
+
+        Assert.Equal(new[] { 4 }, deaths);
+        Assert.True(npc.is_death);
+        Assert.Equal(0f, npc.bloodSlider!.FillAmount);
+        Assert.False(npc.GetComponent<BoxCollider2D>()!.Enabled);
+        stage.Host.Advance(NpcAction.DeathFadeSeconds + 0.05);
+        Assert.Equal(0f, npc.image!.Color.A);
+        Assert.Equal(0f, bar.Color.A);
+        // regeneration has stopped: dead stays dead
+        stage.Host.Advance(1.5);
+        Assert.Equal("0", npc.current_hp);
+        Assert.Equal(new[] { 4 }, deaths);
+    }
+
+    public static TheoryData<string, float, string, string> Regeneration => new()
+    {
+        // setting, equipment reduction, hit taken, hit points after one tick
+        { "3", 0, "100", "201" },      // 0.3 % of 300, rounded up to 1
+        { "3", 0, "0", "300" },        // full health stays full
+        { "500", 0, "100", "300" },    // +150 would pass the maximum
+        { "500", 500, "200", "175" },  // the reduction halves it
+        { "0", 0, "100", "200" },
+        { "3", 1000, "100", "200" },
+        { "5x", 0, "100", "200" },     // a damaged setting means no regeneration
+    };
+
+    [Theory]
+    [MemberData(nameof(Regeneration))]
+    public void Regenerates_once_a_second_up_to_the_maximum(string setting, float reduction, string hit, string expected)
+    {
+        using var stage = new NpcStage(setting);
+        var npc = stage.Monster(1, reduceReply: reduction);
+        stage.Host.Frame();
+        if (hit != "0")
+        {
+            npc.ReceiveAttack(hit);
+        }
+        stage.Host.Advance(1.5);
+
+        Assert.Equal(expected, npc.current_hp);
+        Assert.Equal(NumberUtil.Div(expected, "300"), npc.bloodSlider!.FillAmount, 4);
+    }
+
+    [Fact]
+    public void A_reduction_pushed_to_a_live_monster_counts_from_the_next_tick()
+    {
+        using var stage = new NpcStage("500");
+        var npc = stage.Monster(1);
+        stage.Host.Frame();
+        npc.ReceiveAttack("299");
+        npc.SetReduceBloodReply(1000);
+        stage.Host.Advance(1.5);
+        Assert.Equal("1", npc.current_hp);
+    }
+
+    [Fact]
+    public void The_two_frames_alternate_five_times_a_second_in_step_with_game_time()
+    {
+        using var stage = new NpcStage();
+        var npc = stage.Monster(1);
+        var frames = new List<string>();
+        for (int i = 0; i < 60; i++)
+        {
+            stage.Host.Frame();
+            var expected = (int)(stage.Scene.Time.TimeSinceStart * 5) % 2 == 0 ? "3.1" : "3.2";
+            Assert.Equal(expected, npc.image!.Sprite!.Name);
+            if (frames.Count == 0 || frames[^1] != npc.image.Sprite.Name)
+            {
+                frames.Add(npc.image.Sprite.Name);
+            }
+        }
+        // one second: 0.0-0.2 first frame, then four switches and a fifth at 1.0
+        Assert.InRange(frames.Count, 5, 6);
+        Assert.Equal(new Vector2(30, 32), npc.Node.Size);
+    }
+
+    [Fact]
+    public void An_empty_sprite_name_is_logged_and_leaves_no_animation()
+    {
+        using var stage = new NpcStage();
+        var n = new Node("m", stage.Floor);
+        n.AddComponent<Image>();
+        var npc = n.AddComponent<NpcAction>();
+        npc.SetSpriteAnimation(stage.Atlas, "");
+        Assert.False(npc.beginSpriteAnimt);
+        Assert.Contains("SetSpriteAnimation spritename is empty", stage.Log.Warnings);
+    }
+
+    /// <summary>A stand-in hero: it strikes through the attack event on contact and counts what hits it.</summary>
+    private sealed class HeroStandIn : Component, IAttackTarget
+    {
+        public MyEvent onAttack = new();
+        public int level;
+        public string act = "";
+        public List<string> received = [];
+
+        public void OnReceiveAttack(string atc) => received.Add(atc);
+
+        protected override void OnTriggerEnter2D(BoxCollider2D other) => onAttack.Invoke(level, act);
+    }
+
+    [Fact]
+    public void A_fresh_monster_is_untouchable_for_a_second_then_strikes_back_once_per_contact()
+    {
+        using var stage = new NpcStage();
+        var npc = stage.Monster(1);
+        var heroNode = new Node("hero", stage.Floor) { Size = new Vector2(40, 60), LocalPosition = new Vector3(280, 20, 0) };
+        heroNode.Layer = stage.Scene.Physics.Layers.Register("hero");
+        heroNode.AddComponent<BoxCollider2D>();
+        heroNode.AddComponent<Rigidbody2D>();
+        var hero = heroNode.AddComponent<HeroStandIn>();
+        hero.level = 1;
+        hero.act = "50";
+        // the coordinator's road from a hero's strike to the floor's monster
+        hero.onAttack.AddListener((level, atc) => npc.ReceiveAttack(atc));
+
+        stage.Host.Advance(0.95);
+        Assert.Empty(hero.received);
+        Assert.Equal("300", npc.current_hp);
+
+        stage.Host.Advance(0.2);
+        Assert.Equal(new[] { "4" }, hero.received);
+        Assert.Equal("250", npc.current_hp);
+
+        // staying in contact is one contact; stepping out and back in is another
+        stage.Host.Advance(0.5);
+        Assert.Single(hero.received);
+        heroNode.LocalPosition = new Vector3(0, 20, 0);
+        stage.Host.Advance(0.1);
+        heroNode.LocalPosition = new Vector3(280, 20, 0);
+        stage.Host.Advance(0.1);
+        Assert.Equal(new[] { "4", "4" }, hero.received);
+    }
+
+    [Fact]
+    public void Destroying_the_monster_takes_its_health_bar_along()
+    {
+        using var stage = new NpcStage();
+        var npc = stage.ArmedMonster();
+        var bar = npc.blood!;
+        npc.Node.Destroy();
+        stage.Host.Frame();
+        Assert.True(bar.IsDestroyed);
+        Assert.Empty(npc.sprites);
+    }
+}
