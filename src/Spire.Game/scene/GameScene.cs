@@ -16,6 +16,7 @@ public static class GameScene
     public static void Build(Scene scene, Func<string, string?>? readTables = null)
     {
         GameAssets.RegisterWith(scene.Resources);
+        TowerItemBuilder.Register(scene);
         new Node(CameraName, scene.Root) { Tag = SoundManager.CameraTag };
         Ui.Under(scene.Root, "Background").Fill().Picture(SceneArt.Sky);
 
