@@ -14,7 +14,7 @@ public static class PanelManagerBuilder
     public static PanelManager Build(Node parent, AudioSource music)
     {
         var root = Ui.Under(parent, NodeName).Fill().Node;
-        Empty(root, PanelManager.TowerName);
+        TowerPanelBuilder.Build(Hidden(root, PanelManager.TowerName));
         Empty(root, PanelManager.MainName);
         Empty(root, PanelManager.OfflineName);
         Empty(root, PanelManager.DialogName);

@@ -1,0 +1,354 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Spire.Engine;
+using Spire.Engine.Assets;
+using Spire.Engine.Physics;
+using Spire.Engine.UI;
+
+namespace Spire.Game;
+
+/// <summary>
+/// The scrolling tower: one floor item per floor under the scroll view's content, newest on top,
+/// sealed floors as locked items below. It keeps no game rules; the monster manager says which
+/// floors exist and heroes ask it for the item of their floor.
+/// </summary>
+public class TowerPanel : PanelBase
+{
+    public const string ItemPath = "Prefabs/item";
+    public const string ScrollViewName = "Scroll View", RoofName = "top";
+    public const string LockPrefix = "lock-";
+    public const int ItemHeight = 190;
+    /// <summary>Top padding never goes below this: room for the HUD over the top of the list.</summary>
+    public const int MinTopPadding = 210;
+    /// <summary>Up to this many floors (and none locked) the tower stands on the bottom of the view.</summary>
+    public const int ShortTowerItems = 9;
+    /// <summary>Locked items kept; sealing drops the oldest beyond this, one per seal.</summary>
+    public const int MaxLockItems = 70;
+    /// <summary>Start-up builds locked items for at most this many floors below the top.</summary>
+    public const int LockRange = 100;
+
+    private const float FadeStep = 0.05f;
+
+    public Node? viewContent;
+    public ScrollView? scrollRect;
+    public List<Node> itemList = [];
+    public List<Node> lockItemList = [];
+    public Node? cam;
+    public SpriteAtlas? spriteAtlas;
+    public int padding_y;
+    public Action? guide_call_event;
+
+    private GridLayoutGroup? grid;
+    private Node? roof;
+    private bool ready;
+
+    protected override void Init()
+    {
+        if (!Resources.HasTemplate(ItemPath))
+        {
+            Log($"no template '{ItemPath}'");
+        }
+        scrollRect = Find<ScrollView>(ScrollViewName);
+        viewContent = scrollRect?.Content;
+        grid = viewContent?.GetComponent<GridLayoutGroup>();
+        cam = Scene?.FindWithTag(SoundManager.CameraTag);
+        roof = Node.Find(RoofName) ?? viewContent?.Find(RoofName);
+        padding_y = viewContent?.Parent is { } view ? (int)view.Size.Y - ItemHeight : 0;
+        ready = true;
+    }
+
+    private bool EnsureInit()
+    {
+        if (!ready)
+        {
+            Init();
+        }
+        return viewContent != null;
+    }
+
+    /// <summary>A new active floor item on top of the tower.</summary>
+    public Node? CreateItem(int level, string bgType)
+    {
+        var item = NewItem(level.ToString(CultureInfo.InvariantCulture), level, bgType);
+        if (item == null)
+        {
+            return null;
+        }
+        itemList.Add(item);
+        if (itemList.Count <= ShortTowerItems && lockItemList.Count == 0)
+        {
+            // a short tower stands on the bottom of the view and grows upwards
+            if (scrollRect != null)
+            {
+                scrollRect.Elasticity = itemList.Count == 1 ? 0f : 0.1f;
+            }
+            if (grid != null)
+            {
+                grid.Padding.Top = Math.Max(MinTopPadding, padding_y - ItemHeight * (itemList.Count - 1));
+            }
+        }
+        PutRoofOn(item);
+        guide_call_event?.Invoke();
+        return item;
+    }
+
+    /// <summary>A locked item for a sealed floor below the active range (start-up).</summary>
+    public Node? CreateLockItem(int level, string bgType)
+    {
+        var item = NewItem(LockPrefix + level.ToString(CultureInfo.InvariantCulture), level, bgType);
+        if (item == null)
+        {
+            return null;
+        }
+        ShowLock(item);
+        lockItemList.Add(item);
+        return item;
+    }
+
+    /// <summary>
+    /// The locked items of a tower at <paramref name="level"/> whose lowest active floor is
+    /// <paramref name="less_level"/>: floors from 100 below the top (floor 1 at most) up to the
+    /// one below the active range, in ascending order.
+    /// </summary>
+    public void CreateLockItems(int level, int less_level, Func<int, string> bgType)
+    {
+        for (int f = Math.Max(1, level - LockRange); f < less_level; f++)
+        {
+            CreateLockItem(f, bgType(f));
+        }
+    }
+
+    /// <summary>
+    /// The item a floor's monster goes into: the existing item of a floor below the top, a new
+    /// top floor item for the top floor (<see cref="Define.level"/>) or above.
+    /// </summary>
+    public Node? GetNpcItem(int level, string bgType) =>
+        level < Define.level ? GetItem(level, bgType) : CreateItem(level, bgType);
+
+    /// <summary>The last active item of the floor, created when there is none.</summary>
+    public Node? GetItem(int levle, string bgType)
+    {
+        string name = levle.ToString(CultureInfo.InvariantCulture);
+        for (int i = itemList.Count - 1; i >= 0; i--)
+        {
+            if (itemList[i].Name == name)
+            {
+                return itemList[i];
+            }
+        }
+        return CreateItem(levle, bgType);
+    }
+
+    /// <summary>The active item of a floor; a sealed floor answers with the lowest active one.</summary>
+    public Node? GetItem(int levle)
+    {
+        if (levle < Define.less_level)
+        {
+            levle = Define.less_level;
+        }
+        string name = levle.ToString(CultureInfo.InvariantCulture);
+        foreach (var item in itemList)
+        {
+            if (item.Name == name)
+            {
+                return item;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The active item under a screen point; locked items are never found.</summary>
+    public Node? GetItem(Vector2 pos)
+    {
+        foreach (var item in itemList)
+        {
+            if (IsPressUi(item, pos))
+            {
+                return item;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Whether a screen point lies in the rectangle; the canvas is the camera's view.</summary>
+    public bool IsPressUi(Node rect, Vector2 pos) => IsInside(rect, pos);
+
+    /// <summary>Fades an item's background and label in, 0.05 of alpha per frame.</summary>
+    public IEnumerator SetItemBgAlpha(Node item)
+    {
+        var bg = item.FindChild("bg")?.GetComponent<Image>();
+        var label = item.FindChild("level")?.GetComponent<Label>();
+        if (bg == null)
+        {
+            yield break;
+        }
+        var plate = item.Find("bg/plate")?.GetComponent<Image>();
+        var c = bg.Color;
+        while (bg.Color.A < 1f)
+        {
+            c = c.WithAlpha(c.A + FadeStep);
+            SetAlpha(bg, label, plate, c);
+            yield return WaitForEndOfFrame.Instance;
+        }
+        SetAlpha(bg, label, plate, c.WithAlpha(1f));
+    }
+
+    private static void SetAlpha(Image bg, Label? label, Image? plate, Color c)
+    {
+        bg.Color = c;
+        if (label != null)
+        {
+            label.Color = c;
+        }
+        if (plate != null)
+        {
+            plate.Color = plate.Color.WithAlpha(Math.Min(1f, c.A));
+        }
+    }
+
+    /// <summary>Locks the active items up to the seal: the automatic one follows the top floor.</summary>
+    public void SetSealFloor(bool is_auto)
+    {
+        var data = GameDataManager.Instance?.datas;
+        if (data == null)
+        {
+            Log("seal floor before the saved game is loaded: nothing locked");
+            return;
+        }
+        int upTo;
+        if (is_auto)
+        {
+            if (data.seal_floor_auto <= 0)
+            {
+                return;
+            }
+            upTo = Define.level - data.seal_floor_auto;
+            if (upTo < Define.less_level)
+            {
+                return;
+            }
+        }
+        else
+        {
+            if (data.seal_floor <= 0 || data.seal_floor >= Define.level)
+            {
+                return;
+            }
+            upTo = data.seal_floor;
+        }
+        for (int i = itemList.Count - 1; i >= 0; i--)
+        {
+            var item = itemList[i];
+            if (int.TryParse(item.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int floor) && floor <= upTo)
+            {
+                ShowLock(item);
+                itemList.RemoveAt(i);
+                lockItemList.Add(item);
+            }
+        }
+        if (lockItemList.Count > MaxLockItems)
+        {
+            Remove(lockItemList[0]);
+            lockItemList.RemoveAt(0);
+        }
+    }
+
+    /// <summary>Removes every item; the monster manager builds floor 1 afresh.</summary>
+    public void SetRebirth()
+    {
+        if (roof != null)
+        {
+            roof.SetParent(Node);
+            roof.SetActive(false);
+        }
+        foreach (var item in itemList)
+        {
+            Remove(item);
+        }
+        foreach (var item in lockItemList)
+        {
+            Remove(item);
+        }
+        itemList.Clear();
+        lockItemList.Clear();
+    }
+
+    public void SetCreateTowerGuideCall(Action? call) => guide_call_event = call;
+
+    protected override void OnDestroy()
+    {
+        itemList.Clear();
+        lockItemList.Clear();
+        base.OnDestroy();
+    }
+
+    private Node? NewItem(string name, int level, string bgType)
+    {
+        if (!EnsureInit())
+        {
+            Log($"no scroll content: floor {level} not built");
+            return null;
+        }
+        var item = Resources.Instantiate(ItemPath, viewContent);
+        if (item == null)
+        {
+            return null;
+        }
+        item.Name = name;
+        item.SetActive(true);
+        item.SetAsFirstSibling();
+        if (item.FindChild("level")?.GetComponent<Label>() is { } label)
+        {
+            label.Text = FloorText(level);
+        }
+        spriteAtlas ??= Resources.LoadAtlas(GameArt.MainBgPath);
+        if (item.FindChild("bg")?.GetComponent<Image>() is { } bg)
+        {
+            bg.Sprite = spriteAtlas?.Get(bgType) ?? bg.Sprite;
+        }
+        if (IsActiveAndEnabled)
+        {
+            StartCoroutine(SetItemBgAlpha(item));
+        }
+        else
+        {
+            // a hidden panel runs no routines: show the item at once
+            var fade = SetItemBgAlpha(item);
+            while (fade.MoveNext())
+            {
+            }
+        }
+        return item;
+    }
+
+    /// <summary>The floor's plaque text.</summary>
+    public static string FloorText(int level) => $"第{level.ToString(CultureInfo.InvariantCulture)}层";
+
+    private static void ShowLock(Node item)
+    {
+        item.FindChild("lock")?.SetActive(true);
+        if (item.GetComponent<BoxCollider2D>() is { } box)
+        {
+            box.Enabled = false;
+        }
+    }
+
+    private void PutRoofOn(Node item)
+    {
+        if (roof == null || roof.IsDestroyed)
+        {
+            return;
+        }
+        roof.SetParent(item);
+        roof.LocalPosition = new Vector3(0, (ItemHeight + roof.Size.Y) / 2f, 0);
+        roof.SetActive(true);
+    }
+
+    // hidden first, so the layout closes the gap this frame and not after the destruction
+    private static void Remove(Node item)
+    {
+        item.SetActive(false);
+        item.Destroy();
+    }
+}
