@@ -25,8 +25,10 @@ internal static class NetworkReachability
                 if (n.OperationalStatus == OperationalStatus.Up && n.NetworkInterfaceType != NetworkInterfaceType.Loopback)
                     return true;
         }
-        catch (NetworkInformationException)
+        catch (NetworkInformationException e)
         {
+            // The system would not list its interfaces: say so, and answer as if offline.
+            Spire.Engine.Services.Log.Warn($"network interfaces could not be listed: {e.Message}");
         }
         return false;
     }

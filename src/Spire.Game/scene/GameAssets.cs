@@ -6,7 +6,7 @@ namespace Spire.Game;
 /// <summary>The game's atlases and sounds, generated once per process and registered with each scene.</summary>
 public static class GameAssets
 {
-    private static readonly Lazy<IReadOnlyList<SpriteAtlas>> Atlases = new(GameArt.BuildFirstSet);
+    private static readonly Lazy<IReadOnlyList<SpriteAtlas>> Atlases = new(GameArt.BuildAll);
     private static readonly Lazy<SoundData> ClickSound = new(GameAudio.BuildClick), Music = new(GameAudio.BuildMusic);
 
     public static SoundData Click => ClickSound.Value;

@@ -73,7 +73,7 @@ public static class LoginPanelBuilder
         var entry = Ui.Under(panel, "InputPanel").Fill().Dim().Node;
         var bg = Widgets.Frame(entry, "创建角色", 0, 40, 920, 720);
         Ui.Under(bg, "portrait_frame").At(0, 150, 200, 200).Sliced("panel_item");
-        Widgets.Creature(bg, "portrait", GameArt.HeroPath, 2, 0, 62, 1.9f, 0.4f);
+        Widgets.Creature(bg, "portrait", GameArt.HeroPath, Define.player_id, 0, 62, 1.9f, 0.4f);
         Ui.Under(bg, "hint").At(0, 10, 800, 60).Text("为你的英雄取个名字吧", 42, SceneArt.Ink);
         Widgets.TextBox(entry, "InputName", "点击输入名称", -60, -60, 620, 116, NameLimit);
         var dice = Ui.Under(entry, "dice_btn").At(325, -60, 124, 124).Sliced("btn_round_orange", takesPresses: true);

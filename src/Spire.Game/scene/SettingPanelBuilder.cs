@@ -18,7 +18,7 @@ public static class SettingPanelBuilder
         // the player's name on a dark plate, with a portrait
         var plate = Ui.Under(panel, "name_plate").At(0, 370, 800, 150).Sliced("panel_dark").Node;
         Ui.Under(plate, "portrait_frame").At(-310, 0, 124, 124).Sliced("panel_item");
-        Widgets.Creature(plate, "portrait", GameArt.HeroPath, 1, -310, -56, 1.0f, 0.45f);
+        Widgets.Creature(plate, "portrait", GameArt.HeroPath, Define.player_id, -310, -56, 1.0f, 0.45f);
         var name = Ui.Under(panel, NamePath).At(70, 370, 560, 100).Text(SettingPanel.name_prefix, 44, Color32.White, TextAnchor.MiddleLeft);
         name.TruncateLines = true;
 

@@ -15,16 +15,10 @@ public static class TowerItemBuilder
     public const string TowerLayer = "tower";
     public const float Width = 1080;
 
-    private static readonly Lazy<SpriteAtlas> Floors = new(() => GameArt.BuildFloors());
-
-    /// <summary>Registers the floor backgrounds (unless already there) and the item template.</summary>
+    /// <summary>Registers the item template; the floor backgrounds come with the game's atlases.</summary>
     public static void Register(Scene scene)
     {
         var resources = scene.Resources;
-        if (!resources.Atlases.Any(a => a.Path == GameArt.MainBgPath))
-        {
-            resources.RegisterAtlas(Floors.Value);
-        }
         int layer = scene.Physics.Layers.Register(TowerLayer);
         var atlas = resources.Atlases.First(a => a.Path == GameArt.MainBgPath);
         var ui = resources.Atlases.FirstOrDefault(a => a.Path == GameArt.UiPath);

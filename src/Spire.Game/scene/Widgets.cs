@@ -77,13 +77,17 @@ public static class Widgets
         return face;
     }
 
-    /// <summary>A hero or monster standing with its feet at (x, y), flipping between two idle frames.</summary>
+    /// <summary>
+    /// A hero or monster standing with its feet at (x, y), flipping between two frames. A hero's
+    /// number is its id in the hero table (101 the player's hero), a monster's its picture number.
+    /// </summary>
     public static Node Creature(Node parent, string name, string atlas, int number, float x, float y, float scale, float period, bool faceLeft = false)
     {
         var resources = parent.Scene!.Resources;
         bool hero = atlas == GameArt.HeroPath;
-        Sprite a = resources.GetSprite(atlas, hero ? $"{number}.2" : $"{number}.1")!;
-        Sprite b = resources.GetSprite(atlas, hero ? $"{number}.3" : $"{number}.2")!;
+        string look = hero ? $"hero_{number}" : number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Sprite a = resources.GetSprite(atlas, look + (hero ? ".2" : ".1"))!;
+        Sprite b = resources.GetSprite(atlas, look + (hero ? ".3" : ".2"))!;
         var n = Ui.Under(parent, name).At(x, y, a.Width * scale, a.Height * scale).Node;
         n.Pivot = new Vector2(0.5f, 0f);
         if (faceLeft)
