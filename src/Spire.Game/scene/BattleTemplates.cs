@@ -5,7 +5,7 @@ using Spire.Engine.UI;
 
 namespace Spire.Game;
 
-/// <summary>The templates a monster instantiates: its health bar and the damage text of a hit.</summary>
+/// <summary>The battle's templates: a monster's health bar, the damage text of a hit and the dropped box.</summary>
 public static class BattleTemplates
 {
     private static readonly Lazy<SpriteAtlas> Battle = new(GameArt.BuildBattle);
@@ -24,6 +24,32 @@ public static class BattleTemplates
         }
         resources.RegisterTemplate(NpcAction.BloodPrefab, () => BuildBlood(resources));
         resources.RegisterTemplate(NpcAction.HurtNumberPrefab, BuildHurtNumber);
+        resources.RegisterTemplate(BoxItem.Prefab, () => BuildBoxItem(resources));
+    }
+
+    /// <summary>Both pictures, hidden: the monster manager shows the one of the box's kind.</summary>
+    private static Node BuildBoxItem(Resources resources)
+    {
+        var size = new Vector2(BoxItem.FitSize, BoxItem.FitSize);
+        var root = new Node("box_item") { Size = size };
+        var box = root.AddComponent<BoxItem>();
+        box.normal_box = BoxPicture(resources, root, "normal_box", "box_normal", new Color(0.72f, 0.47f, 0.2f));
+        box.advance_box = BoxPicture(resources, root, "advance_box", "box_advance", new Color(0.55f, 0.3f, 0.85f));
+        return root;
+    }
+
+    private static Node BoxPicture(Resources resources, Node root, string name, string sprite, Color fallback)
+    {
+        var node = new Node(name, root) { Size = root.Size };
+        var img = node.AddComponent<Image>();
+        img.RaycastTarget = false;
+        img.Sprite = resources.GetSprite(GameArt.BattlePath, sprite);
+        if (img.Sprite == null)
+        {
+            img.Color = fallback;
+        }
+        node.SetActive(false);
+        return node;
     }
 
     /// <summary>

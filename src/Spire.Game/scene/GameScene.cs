@@ -11,6 +11,7 @@ namespace Spire.Game;
 public static class GameScene
 {
     public const string CameraName = "Main Camera", MusicName = "Music";
+    public const string HeroLayer = "hero";
 
     /// <summary>Builds it all; <paramref name="readTables"/> replaces the embedded tables (tests).</summary>
     public static void Build(Scene scene, Func<string, string?>? readTables = null)
@@ -30,10 +31,27 @@ public static class GameScene
         music.Volume = 0.5f;
         var sound = new Node(nameof(SoundManager), scene.Root).AddComponent<SoundManager>();
         sound.menu_clip = GameAssets.Click;
-        new Node(nameof(MainManager), scene.Root).AddComponent<MainManager>();
+        var main = new Node(nameof(MainManager), scene.Root).AddComponent<MainManager>();
+        MeetOnlyEachOther(scene, HeroLayer, NpcManager.BossLayer);
+        // inactive until login starts the battle
+        var npcNode = new Node(nameof(NpcManager), scene.Root);
+        npcNode.SetActive(false);
+        main.npcManager = npcNode.AddComponent<NpcManager>();
 
         var ui = Ui.Under(scene.Root, "UI").Fill().Node;
         PanelManagerBuilder.Build(ui, music);
         ToastBuilder.Build(ui);
+    }
+
+    /// <summary>Heroes meet monsters and nothing else, and monsters meet only heroes.</summary>
+    private static void MeetOnlyEachOther(Scene scene, string a, string b)
+    {
+        var layers = scene.Physics.Layers;
+        int la = layers.Register(a), lb = layers.Register(b);
+        for (int i = 0; i < 32; i++)
+        {
+            layers.SetMeet(la, i, i == lb);
+            layers.SetMeet(lb, i, i == la);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Spire.Engine;
 using Spire.Engine.Services;
 
@@ -14,6 +15,13 @@ public class MainManager : Component
     /// <summary>The saved record, taken at login.</summary>
     public GameData? gameData;
 
+    /// <summary>The monster manager; its node stays inactive until login.</summary>
+    public NpcManager? npcManager;
+
+    public MyEvent? onHeroAttack;
+    public MyBoolEvent? up_level_seal_floor_event;
+    public MyIntStringEvent? box_item_event;
+
     // Keeping the app awake in the background and the screen lit are phone settings; a
     // desktop window has neither.
     protected override void Awake() => instance = this;
@@ -29,8 +37,21 @@ public class MainManager : Component
     /// <summary>Start-up step, before the panel manager opens the login panel.</summary>
     public void Init()
     {
-        // The hero manager's attack event, the monster manager's sealing and box events and
-        // its box target are wired here once those managers exist.
+        onHeroAttack = new MyEvent();
+        onHeroAttack.AddListener(HeroAttack);
+        // the hero manager's onAttack takes onHeroAttack here
+        up_level_seal_floor_event = new MyBoolEvent();
+        up_level_seal_floor_event.AddListener(OnUpLevelSealFloorListener);
+        box_item_event = new MyIntStringEvent();
+        box_item_event.AddListener(OnBoxItemEventListener);
+        if (npcManager == null)
+        {
+            Log.Error("MainManager.Init: no monster manager; the battle cannot start");
+            return;
+        }
+        npcManager.SetUpLevelSealFloor(up_level_seal_floor_event);
+        npcManager.SetBoxItemEvent(box_item_event);
+        // the box target (GetBoxTargetPos of the panel manager) is set here once the main panel's box button exists
     }
 
     public void LoginSucces()
@@ -41,13 +62,57 @@ public class MainManager : Component
             Log.Error("LoginSucces without a saved game");
             return;
         }
-        // The hero and monster managers' nodes are activated here (the battle starts).
+        // the hero manager's node is activated here too
+        npcManager?.Node.SetActive(true);
         if (gameData.music_box)
         {
             SoundManager.Instance?.PlayBackgroundSound(true);
         }
         // The banner advert is asked for here once the host bridge exists.
     }
+
+    /// <summary>A hero on floor <paramref name="level"/> deals <paramref name="atc"/> to its monster.</summary>
+    public void HeroAttack(int level, string atc) => npcManager?.OnReceiveAttack(level, atc);
+
+    public void OnUpLevelSealFloorListener(bool is_auto)
+    {
+        PanelManager.Instance?.SetUpLevelSealFloor(is_auto);
+        SetSealFloor(is_auto);
+    }
+
+    public void SetSealFloor(bool is_auto)
+    {
+        npcManager?.SetSealFloor(is_auto);
+        // the hero manager's SetSealFloor(is_auto) follows here
+    }
+
+    /// <summary>A box reached the box button: it waits in the saved game to be opened.</summary>
+    public void OnBoxItemEventListener(int id, string box_type)
+    {
+        var data = gameData ?? GameDataManager.Instance?.datas;
+        if (data == null)
+        {
+            Log.Error($"box {id} ({box_type}) arrived without a saved game; it is lost");
+            return;
+        }
+        data.box_item_list.Add(new GameData.Box { id = id, box_type = box_type });
+        // the main panel's refresh follows here
+    }
+
+    public void SetRebirth()
+    {
+        // the hero manager's SetRebirth comes first, here
+        npcManager?.SetRebirth();
+        GameDataManager.Instance?.SetDefault();
+    }
+
+    public void SetEquitValue(int id, float value)
+    {
+        // the hero manager's SetEquitValue(id, value) comes first, here
+        npcManager?.SetEquitValue(id, value);
+    }
+
+    public void SetBoxTargetPos(Vector3 pos) => npcManager?.SetBoxTargetPos(pos);
 
     protected override void Update()
     {

@@ -152,6 +152,9 @@ public partial class PanelManager : Component
 
     public void OnRecordBtnListener() => recordPanel?.SetActive(true);
 
+    /// <summary>A floor advance moves the automatic seal of the tower view.</summary>
+    public void SetUpLevelSealFloor(bool is_auto) => towerPanel?.GetComponent<TowerPanel>()?.SetSealFloor(is_auto);
+
     private Node? Child(string name)
     {
         var node = Node.FindChild(name);

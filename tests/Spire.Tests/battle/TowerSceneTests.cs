@@ -17,7 +17,8 @@ public sealed class TowerSceneTests : IDisposable
         Assert.True(run.Active(ShellRun.Ui + "Tower/Scroll View"));
 
         var tower = run.Panels.GetPanel(PanelManager.PanelType.tower)!.GetComponent<TowerPanel>()!;
-        var first = tower.CreateItem(1, "normal")!;
+        // entering starts the monster manager, which builds floor 1
+        var first = Assert.Single(tower.itemList);
         run.Host.Frame();
         Assert.True(first.ActiveInHierarchy);
         Assert.Same(first, tower.GetItem(1));
