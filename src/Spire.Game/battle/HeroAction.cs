@@ -88,7 +88,17 @@ public class HeroAction : Component, IAttackTarget
 
     protected override void OnTriggerEnter2D(BoxCollider2D other)
     {
-        if (is_death || other.Node.GetComponent<NpcAction>() is not { } npc || npc.tower_level != tower_level)
+        // layers keep heroes to monsters; the floor check keeps them to their own floor's one
+        if (other.Node.GetComponent<NpcAction>() is { } npc && npc.tower_level == tower_level)
+        {
+            Strike();
+        }
+    }
+
+    /// <summary>Hits the floor's monster and hops back.</summary>
+    public void Strike()
+    {
+        if (is_death)
         {
             return;
         }

@@ -345,7 +345,10 @@ public class HeroManager : Component
         return n;
     }
 
-    private bool PointerOnTower() => Scene?.Physics.OverlapPoint(Input.PointerPosition, towerMask) != null;
+    // a panel over the tower takes the touch, not the floor under it
+    private bool PointerOnTower() =>
+        PanelManager.Instance?.IsOverTowerPanel() != true &&
+        Scene?.Physics.OverlapPoint(Input.PointerPosition, towerMask) != null;
 
     public void ClickToCreatePlayer()
     {
