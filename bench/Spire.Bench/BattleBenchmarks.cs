@@ -14,7 +14,11 @@ namespace Spire.Bench;
 [MemoryDiagnoser]
 public class BattleBenchmarks
 {
-    public const int Floors = 100, HeroesPerFloor = 10;
+    public const int Floors = 100;
+
+    /// <summary>0 measures the tower and its monsters alone.</summary>
+    [Params(0, 10)]
+    public int HeroesPerFloor { get; set; }
 
     private HeadlessHost host = null!;
     private HeroManager heroes = null!;
@@ -32,7 +36,7 @@ public class BattleBenchmarks
         LoadDataManager.Instance.LoadTables(GameContent.ReadText);
         var data = new GameData
         {
-            current_level = Define.level, less_level = Define.less_level, player_max_count = Floors * HeroesPerFloor,
+            current_level = Define.level, less_level = Define.less_level, player_max_count = Math.Max(1, Floors * HeroesPerFloor),
         };
         // strong enough to live, weak enough that floors are not cleared at once
         data.heroLocalDates[Define.player_id] = new HeroLocalDate
