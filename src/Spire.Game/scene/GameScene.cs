@@ -37,6 +37,7 @@ public static class GameScene
         var npcNode = new Node(nameof(NpcManager), scene.Root);
         npcNode.SetActive(false);
         main.npcManager = npcNode.AddComponent<NpcManager>();
+        HeroTemplates.Register(scene, main);
 
         var ui = Ui.Under(scene.Root, "UI").Fill().Node;
         PanelManagerBuilder.Build(ui, music);

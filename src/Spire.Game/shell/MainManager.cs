@@ -18,6 +18,9 @@ public class MainManager : Component
     /// <summary>The monster manager; its node stays inactive until login.</summary>
     public NpcManager? npcManager;
 
+    /// <summary>The hero manager; its node stays inactive until login.</summary>
+    public HeroManager? heroManager;
+
     public MyEvent? onHeroAttack;
     public MyBoolEvent? up_level_seal_floor_event;
     public MyIntStringEvent? box_item_event;
@@ -39,7 +42,7 @@ public class MainManager : Component
     {
         onHeroAttack = new MyEvent();
         onHeroAttack.AddListener(HeroAttack);
-        // the hero manager's onAttack takes onHeroAttack here
+        heroManager?.SetAttack(onHeroAttack);
         up_level_seal_floor_event = new MyBoolEvent();
         up_level_seal_floor_event.AddListener(OnUpLevelSealFloorListener);
         box_item_event = new MyIntStringEvent();
@@ -62,7 +65,7 @@ public class MainManager : Component
             Log.Error("LoginSucces without a saved game");
             return;
         }
-        // the hero manager's node is activated here too
+        heroManager?.Node.SetActive(true);
         npcManager?.Node.SetActive(true);
         if (gameData.music_box)
         {
@@ -83,7 +86,7 @@ public class MainManager : Component
     public void SetSealFloor(bool is_auto)
     {
         npcManager?.SetSealFloor(is_auto);
-        // the hero manager's SetSealFloor(is_auto) follows here
+        heroManager?.SetSealFloor(is_auto);
     }
 
     /// <summary>A box reached the box button: it waits in the saved game to be opened.</summary>
@@ -101,16 +104,22 @@ public class MainManager : Component
 
     public void SetRebirth()
     {
-        // the hero manager's SetRebirth comes first, here
+        heroManager?.SetRebirth();
         npcManager?.SetRebirth();
         GameDataManager.Instance?.SetDefault();
     }
 
     public void SetEquitValue(int id, float value)
     {
-        // the hero manager's SetEquitValue(id, value) comes first, here
+        heroManager?.SetEquitValue(id, value);
         npcManager?.SetEquitValue(id, value);
     }
+
+    public void SetCallSpeed() => heroManager?.SetCallSpeed();
+
+    public void PressSkillBtn(int id) => heroManager?.SetSkillValue(id);
+
+    public void SetHeroAuto(int id, bool is_auto) => heroManager?.SetHeroAuto(id, is_auto);
 
     public void SetBoxTargetPos(Vector3 pos) => npcManager?.SetBoxTargetPos(pos);
 

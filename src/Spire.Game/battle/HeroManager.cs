@@ -1,0 +1,561 @@
+using System.Globalization;
+using System.Numerics;
+using Spire.Engine;
+using Spire.Engine.Assets;
+using Spire.Engine.Physics;
+using Spire.Engine.Services;
+using Spire.Engine.UI;
+
+namespace Spire.Game;
+
+/// <summary>
+/// Puts heroes onto the tower: the player's hero by a tap on a floor, by holding during endless
+/// summoning and from the automatic sources, all under the cap; companions by their own
+/// countdowns onto the lowest active floor. Holds the hero-wide equipment modifiers.
+/// </summary>
+public class HeroManager : Component
+{
+    public const string HeroPrefab = "Prefabs/hero";
+    public const int HERO_COUNT_MAX = 50;
+    public const float PlayerGround = -30;
+    /// <summary>Where a hero goes among a floor item's children: over the background, under the plaque.</summary>
+    public const int HeroSiblingIndex = 2;
+
+    private static HeroManager? instance;
+    private static readonly IRandom FallbackRandom = new SeededRandom(0);
+
+    /// <summary>The registered hero manager, or null before its node first became active.</summary>
+    public static HeroManager? Instance => instance;
+
+    public List<HeroAction> heroList = [];
+    public Dictionary<int, HeroLocalDate> heroLocalDates = [];
+    public Dictionary<int, float> heroTimeList = [];
+    public Dictionary<int, int> heroCountList = [];
+    public Dictionary<int, HeroData> heroDataList = [];
+    public GameData? gameData;
+    public SpriteAtlas? spriteAtlas;
+
+    public float countdown_time;
+    public float endless_countdown;
+    public float auto_countdown;
+    public float CREATE_HERO_DUA = 0.1f;
+    public bool is_endless_type;
+    public bool is_ad_auto_player;
+    public bool is_equit_auto_player;
+    public int point_max_player = 1;
+    public int spain_max_hero = 1;
+
+    // equipment modifiers, 0 until a piece sets them
+    public float equit_add_speed;
+    public int equit_add_point_player;
+    public float equit_add_auto_player_dua;
+    public float equit_add_double_hero_rota;
+    public float equit_add_immune_harm;
+    public int equit_add_common_player_count;
+    public float equit_add_super_player_rota;
+    public float equit_add_super_player_atc;
+    public float equit_add_hero_spain_time;
+
+    public Vector3 pos = new(-235, 10, 0);
+    public Vector2 box_offset = new(0, -11);
+    public Vector2 box_size = new(53, 57);
+
+    public MyEvent? onAttack;
+    public MyHeroActionEvent? onReceiveDeath;
+    public MyIntEvent? onReceiveHeroGet;
+
+    public float per_fram = 0.1f;
+    public int guide_count;
+
+    public Dictionary<int, float> equit_add_atc_list = [];
+    public Dictionary<int, float> equit_add_hp_list = [];
+    public Dictionary<int, float> equit_add_atcup1000_list = [];
+    public Dictionary<int, float> equit_add_hpup1000_list = [];
+    public Dictionary<int, float> equit_add_atcup10000_list = [];
+    public Dictionary<int, float> equit_add_hpup10000_list = [];
+
+    /// <summary>The tower view the floors live in; found through the panel manager when not given.</summary>
+    public TowerPanel? towerPanel;
+
+    private IRandom? random;
+    private int towerMask;
+
+    /// <summary>The summoning draws: the scene's, unless one is given.</summary>
+    public IRandom Random
+    {
+        get => random ?? Scene?.Random ?? FallbackRandom;
+        set => random = value;
+    }
+
+    private TowerPanel? Tower =>
+        towerPanel ??= PanelManager.Instance?.GetPanel(PanelManager.PanelType.tower)?.GetComponent<TowerPanel>();
+
+    private GameData Data => gameData ??= GameDataManager.Instance?.datas ?? new GameData();
+
+    protected override void Awake()
+    {
+        instance = this;
+        gameData = GameDataManager.Instance?.datas;
+        if (gameData == null)
+        {
+            Log.Error("HeroManager without a saved game: heroes get no stats");
+        }
+    }
+
+    protected override void Start()
+    {
+        heroLocalDates = Data.heroLocalDates;
+        heroDataList.Clear();
+        foreach (var row in LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.hero))
+        {
+            if (row is HeroData data)
+            {
+                heroDataList[data.id] = data;
+            }
+        }
+        foreach (var (id, saved) in heroLocalDates)
+        {
+            if (id != Define.player_id && saved.auto)
+            {
+                heroTimeList.TryAdd(id, GetHeroBirth(id));
+                heroCountList.TryAdd(id, 0);
+            }
+        }
+        SetCallSpeed();
+        spriteAtlas = Resources.LoadAtlas(GameArt.HeroPath);
+        towerMask = Scene?.Physics.Layers.GetMask(TowerItemBuilder.TowerLayer) ?? 0;
+        onReceiveDeath = new MyHeroActionEvent();
+        onReceiveDeath.AddListener(OnReceiveDeath);
+        onReceiveHeroGet = new MyIntEvent();
+        onReceiveHeroGet.AddListener(OnReceiveHeroGet);
+        // the panel manager hands onReceiveHeroGet to the main panel (SetHeroGetEvent) once that panel exists
+    }
+
+    protected override void Update()
+    {
+        CountDownTime();
+        ClickToCreatePlayer();
+        PressToCreatePlayer();
+        AutoCreatePlayer();
+    }
+
+    protected override void OnDestroy()
+    {
+        heroList.Clear();
+        heroTimeList.Clear();
+        heroCountList.Clear();
+        heroDataList.Clear();
+        gameData = null;
+        spriteAtlas = null;
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    /// <summary>A hero's base summon interval in seconds.</summary>
+    public float GetHeroBirth(int id)
+    {
+        string birth = heroDataList.TryGetValue(id, out var row) ? row.birth : "";
+        if (string.IsNullOrEmpty(birth))
+        {
+            Log.Warn("GetHeroSpeed this hero json speed is null");
+            birth = "100";
+        }
+        if (float.TryParse(birth, NumberStyles.Float, CultureInfo.InvariantCulture, out float s))
+        {
+            return s;
+        }
+        Log.Error($"hero {id} birth '{birth}' is not a number; summoning every 100 seconds");
+        return 100;
+    }
+
+    /// <summary>A companion's interval after the cordial skill, the equipment and the call-speed skill.</summary>
+    public float GetInterval(int id) =>
+        GetHeroBirth(id) * (1 - Define.cordial / 1000f - equit_add_hero_spain_time / 1000f - Data.call_speed / 1000f);
+
+    public void CountDownTime()
+    {
+        countdown_time += Time.DeltaTime;
+        if (countdown_time < per_fram)
+        {
+            return;
+        }
+        countdown_time -= per_fram;
+        foreach (int id in heroTimeList.Keys.ToArray())
+        {
+            float t = heroTimeList[id] - per_fram;
+            if (t > 0)
+            {
+                heroTimeList[id] = t;
+                continue;
+            }
+            t = GetInterval(id);
+            int count = heroCountList.TryGetValue(id, out int c) ? c : 100;
+            int r = Random.Range(1, 101);
+            if (equit_add_double_hero_rota / 10 >= r)
+            {
+                spain_max_hero = 2;
+            }
+            for (int i = 0; i < spain_max_hero; i++)
+            {
+                if (count < HERO_COUNT_MAX)
+                {
+                    CreateHero(id, Define.less_level);
+                    count++;
+                    heroCountList[id] = count;
+                }
+            }
+            spain_max_hero = 1;
+            heroTimeList[id] = t;
+        }
+    }
+
+    /// <summary>One companion hero, on the top floor when the teleport skill's draw says so.</summary>
+    public HeroAction? CreateHero(int id, int level)
+    {
+        if (Define.teleport_strengthen > 0)
+        {
+            int r = Random.Range(1, 101);
+            if (Define.teleport_strengthen / 10 >= r)
+            {
+                level = Define.level;
+            }
+        }
+        var item = Tower?.GetItem(level);
+        if (item == null)
+        {
+            Log.Warn($"no active floor {level} for hero {id}");
+            return null;
+        }
+        var node = NewHeroNode(id);
+        var action = node.GetComponent<HeroAction>()!;
+        action.gameData = Data;
+        action.towerPanel = Tower;
+        var row = heroDataList.GetValueOrDefault(id);
+        bool saved = heroLocalDates.TryGetValue(id, out var local);
+        action.SetSpriteAnimation(spriteAtlas, row?.icon);
+        action.SetSpeed((row?.speed ?? 4000) / 1000f);
+        action.SetEquitAddAttack(saved ? GetEquitAddAttack(local!.level) : 0);
+        action.SetEquitAddHp(saved ? GetEquitAddHp(local!.level) : 0);
+        action.SetEquitAddSpeed(equit_add_speed);
+        action.SetHeroProperty(id, 0, 0);
+        Place(action, item, level);
+        return action;
+    }
+
+    /// <summary>One player hero on the active floor under a screen point.</summary>
+    public HeroAction? CreatePlayer(Vector2 pointPos) => UnderCap() ? CreatePlayerOn(Tower?.GetItem(pointPos)) : null;
+
+    /// <summary>One player hero on a floor.</summary>
+    public HeroAction? CreatePlayer(int level) => UnderCap() ? CreatePlayerOn(Tower?.GetItem(level)) : null;
+
+    /// <summary>The player-hero cap: the base count, the skill's extra and, while endless summoning runs, its extra.</summary>
+    public int PlayerCap() =>
+        Data.player_max_count + Data.player_skill_count + (Define.endless_call != 0 ? Define.endless_call_max_count : 0);
+
+    private bool UnderCap() => Define.current_player_count < PlayerCap();
+
+    private HeroAction? CreatePlayerOn(Node? item)
+    {
+        if (item == null)
+        {
+            return null;
+        }
+        int id = Define.player_id;
+        var node = NewHeroNode(id);
+        var action = node.GetComponent<HeroAction>()!;
+        action.gameData = Data;
+        action.towerPanel = Tower;
+        var row = heroDataList.GetValueOrDefault(id);
+        int heroLevel = heroLocalDates.TryGetValue(id, out var local) ? local.level : 1;
+        action.SetEquitAddAttack(GetEquitAddAttack(heroLevel));
+        action.SetEquitAddHp(GetEquitAddHp(heroLevel));
+        action.SetPosHight(PlayerGround);
+        action.SetSpriteAnimation(spriteAtlas, row?.icon);
+        action.SetEquitAddImmuneHarm(equit_add_immune_harm / 10);
+        action.SetSpeed((row?.speed ?? 4000) / 1000f);
+        action.SetEquitAddSpeed(equit_add_speed);
+        action.SetHeroProperty(id, equit_add_super_player_rota / 10, equit_add_super_player_atc);
+        Define.current_player_count++;
+        // the panel manager's RefleshUI (the main panel's hero count) plugs in here
+        Place(action, item, FloorOf(item));
+        return action;
+    }
+
+    private Node NewHeroNode(int id)
+    {
+        var node = Resources.Instantiate(HeroPrefab) ?? BareHero();
+        node.Name = id.ToString(CultureInfo.InvariantCulture);
+        node.Layer = Scene?.Physics.Layers.Register(GameScene.HeroLayer) ?? 0;
+        return node;
+    }
+
+    // without the template a hero is still whole, only plain
+    private static Node BareHero()
+    {
+        var node = new Node("hero");
+        node.AddComponent<Image>().RaycastTarget = false;
+        node.AddComponent<BoxCollider2D>();
+        node.AddComponent<HeroAction>();
+        return node;
+    }
+
+    private void Place(HeroAction action, Node item, int level)
+    {
+        var node = action.Node;
+        node.SetParent(item);
+        node.SetSiblingIndex(HeroSiblingIndex);
+        node.LocalScale = Vector3.One;
+        int px = (int)pos.X, py = (int)pos.Y;
+        var spawn = new Vector3(Random.Range(px - 50, px + 10), Random.Range(py - 5, py + 15), pos.Z);
+        node.LocalPosition = spawn;
+        if (node.GetComponent<BoxCollider2D>() is { } box)
+        {
+            box.IsTrigger = true;
+            box.Size = box_size;
+            box.Offset = box_offset;
+        }
+        action.SetAttack(onAttack);
+        action.SetDeath(onReceiveDeath);
+        action.SetBelongTowerLevel(level);
+        action.SetBirthPosition(spawn);
+        heroList.Add(action);
+        action.BeginAction();
+    }
+
+    /// <summary>The floor number on an item's plaque ("第12层"), or its name.</summary>
+    private static int FloorOf(Node item)
+    {
+        string text = item.FindChild("level")?.GetComponent<Label>()?.Text ?? item.Name;
+        int n = 0;
+        bool any = false;
+        foreach (char ch in text)
+        {
+            if (ch is >= '0' and <= '9')
+            {
+                n = n * 10 + (ch - '0');
+                any = true;
+            }
+        }
+        if (!any && !int.TryParse(item.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out n))
+        {
+            Log.Warn($"floor item '{item.Name}' shows no floor number");
+        }
+        return n;
+    }
+
+    // a panel over the tower takes the touch, not the floor under it
+    private bool PointerOnTower() =>
+        PanelManager.Instance?.IsOverTowerPanel() != true &&
+        Scene?.Physics.OverlapPoint(Input.PointerPosition, towerMask) != null;
+
+    public void ClickToCreatePlayer()
+    {
+        if (!Input.PointerDown || !PointerOnTower())
+        {
+            return;
+        }
+        int n = point_max_player + equit_add_point_player + equit_add_common_player_count;
+        for (int i = 0; i < n; i++)
+        {
+            if (CreatePlayer(Input.PointerPosition) != null && !Data.is_guide_over)
+            {
+                guide_count++;
+                if (guide_count >= 3 && Data.guide_index == 1)
+                {
+                    guide_count = -100;
+                    // the panel manager's SetGuideComplete(guide_index) plugs in here with the tutorial
+                }
+            }
+        }
+    }
+
+    public void PressToCreatePlayer()
+    {
+        if (!is_endless_type || !Input.PointerHeld || Define.endless_call == 0 || !PointerOnTower())
+        {
+            return;
+        }
+        CREATE_HERO_DUA = 1f / Define.endless_call;
+        endless_countdown += Time.DeltaTime;
+        if (endless_countdown >= CREATE_HERO_DUA)
+        {
+            endless_countdown = 0;
+            CreatePlayer(Input.PointerPosition);
+        }
+    }
+
+    public void AutoCreatePlayer()
+    {
+        if (is_ad_auto_player)
+        {
+            auto_countdown += Time.DeltaTime;
+            if (Define.ad_auto != 0 && auto_countdown >= 1f / Define.ad_auto)
+            {
+                auto_countdown = 0;
+                CreatePlayer(Define.level);
+            }
+        }
+        else if (is_equit_auto_player)
+        {
+            auto_countdown += Time.DeltaTime;
+            if (auto_countdown >= equit_add_auto_player_dua)
+            {
+                auto_countdown = 0;
+                CreatePlayer(Define.level);
+            }
+        }
+    }
+
+    public void SetAttack(MyEvent? e) => onAttack = e;
+
+    public void OnReceiveDeath(HeroAction hero)
+    {
+        int id = hero.hero?.id ?? (int.TryParse(hero.Node.Name, out int n) ? n : 0);
+        if (id == Define.player_id)
+        {
+            Define.current_player_count = Math.Max(0, Define.current_player_count - 1);
+            // the panel manager's RefleshUI plugs in here
+        }
+        else if (heroCountList.TryGetValue(id, out int count) && count > 0)
+        {
+            heroCountList[id] = count - 1;
+        }
+        heroList.Remove(hero);
+    }
+
+    public void OnReceiveHeroGet(int id)
+    {
+        Log.Info("OnReceiveHeroGet:" + id.ToString(CultureInfo.InvariantCulture));
+        heroTimeList.TryAdd(id, GetHeroBirth(id));
+        heroCountList.TryAdd(id, 0);
+        CreateHero(id, Define.level);
+    }
+
+    public void SetHeroAuto(int id, bool is_auto)
+    {
+        if (is_auto)
+        {
+            heroTimeList.TryAdd(id, GetHeroBirth(id));
+            heroCountList.TryAdd(id, 0);
+        }
+        else
+        {
+            heroTimeList.Remove(id);
+            heroCountList.Remove(id);
+        }
+    }
+
+    public void SetSkillValue(int skill_id)
+    {
+        foreach (var hero in heroList)
+        {
+            hero.SetSkillValue(skill_id);
+        }
+        switch ((Define.SkillId)skill_id)
+        {
+            case Define.SkillId.ad_auto:
+                is_ad_auto_player = Define.ad_auto != 0;
+                break;
+            case Define.SkillId.endless_call:
+                is_endless_type = Define.endless_call != 0;
+                break;
+            case Define.SkillId.cordial:
+                SetSpainTime();
+                break;
+        }
+    }
+
+    public void SetCallSpeed() => RestartCountdowns("SetCallSpeed");
+
+    public void SetSpainTime() => RestartCountdowns("SetSpainTime");
+
+    private void RestartCountdowns(string what)
+    {
+        if (heroTimeList.Count == 0)
+        {
+            return;
+        }
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"{what} cordial:{Define.cordial / 1000f}   equit spain:{equit_add_hero_spain_time / 1000f}   call speed:{Data.call_speed / 1000f}"));
+        foreach (int id in heroTimeList.Keys.ToArray())
+        {
+            heroTimeList[id] = GetInterval(id);
+        }
+    }
+
+    /// <summary>Heroes left below the new lowest floor hurry off it and drop to the lowest active one.</summary>
+    public void SetSealFloor(bool is_auto)
+    {
+        if ((is_auto ? Data.seal_floor_auto : Data.seal_floor) <= 0)
+        {
+            return;
+        }
+        foreach (var hero in heroList)
+        {
+            if (hero.tower_level < Define.less_level && !hero.is_seal_floor)
+            {
+                hero.SetSealFloor();
+            }
+        }
+    }
+
+    public void SetRebirth()
+    {
+        foreach (var hero in heroList)
+        {
+            hero.Node.Destroy();
+        }
+        heroList.Clear();
+        heroTimeList.Clear();
+        heroCountList.Clear();
+        Define.current_player_count = 0;
+    }
+
+    /// <summary>
+    /// Stores an equipment modifier. Which piece feeds which field comes with the equipment's
+    /// effect table; until then every modifier stays 0.
+    /// </summary>
+    public void SetEquitValue(int id, float value) =>
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"hero side of equipment {id} ({value}) not applied yet"));
+
+    public void AddAttack(int id, float value, Dictionary<int, float> list) => list[id] = value;
+
+    public void AddHp(int id, float value, Dictionary<int, float> list) => list[id] = value;
+
+    /// <summary>The attack bonus for a hero level: every level, 1000 and up, 10000 and up.</summary>
+    public float GetEquitAddAttack(int level) =>
+        Banded(level, equit_add_atc_list, equit_add_atcup1000_list, equit_add_atcup10000_list);
+
+    public float GetEquitAddHp(int level) =>
+        Banded(level, equit_add_hp_list, equit_add_hpup1000_list, equit_add_hpup10000_list);
+
+    public float GetEquitAddAttack(Dictionary<int, float> list) => Sum(list);
+
+    public float GetEquitAddHp(Dictionary<int, float> list) => Sum(list);
+
+    private static float Banded(int level, Dictionary<int, float> all, Dictionary<int, float> up1000, Dictionary<int, float> up10000)
+    {
+        float v = Sum(all);
+        if (level >= 1000)
+        {
+            v += Sum(up1000);
+        }
+        if (level >= 10000)
+        {
+            v += Sum(up10000);
+        }
+        return v;
+    }
+
+    private static float Sum(Dictionary<int, float> list)
+    {
+        float v = 0;
+        foreach (float x in list.Values)
+        {
+            v += x;
+        }
+        return v;
+    }
+}

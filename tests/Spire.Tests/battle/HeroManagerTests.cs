@@ -1,0 +1,149 @@
+using Spire.Engine;
+using Spire.Game;
+
+namespace Spire.Tests;
+
+[Collection(LogCaptureCollection.Name)]
+public class HeroManagerTests
+{
+    [Theory]
+    [InlineData(0, 300, 13, 12)] // 10 + 2: the 13th is refused
+    [InlineData(5, 20, 40, 32)] // endless summoning adds its 20
+    public void Player_heroes_are_capped_at_the_base_count_plus_the_skill_plus_endless_summoning(
+        int endlessCall, int endlessMax, int attempts, int created)
+    {
+        using var run = new HeroRun().Start();
+        Define.endless_call = endlessCall;
+        Define.endless_call_max_count = endlessMax;
+
+        var made = Enumerable.Range(0, attempts).Select(_ => run.Heroes.CreatePlayer(1)).ToList();
+
+        Assert.Equal(created, made.Count(h => h != null));
+        Assert.All(made.Take(created), h => Assert.NotNull(h));
+        Assert.Null(made[^1]);
+        Assert.Equal(created, Define.current_player_count);
+        Assert.Equal(created, run.Heroes.heroList.Count);
+    }
+
+    [Fact]
+    public void A_dead_player_hero_frees_its_place_under_the_cap()
+    {
+        using var run = new HeroRun().Start();
+        var first = Enumerable.Range(0, 12).Select(_ => run.Heroes.CreatePlayer(1)!).ToList()[0];
+        Assert.Null(run.Heroes.CreatePlayer(1));
+        first.Death();
+        Assert.NotNull(run.Heroes.CreatePlayer(1));
+    }
+
+    [Theory]
+    [InlineData(0f, 0, 1)]
+    [InlineData(1000f, 0, 2)] // the double summon
+    [InlineData(1000f, 49, 1)] // still within 50 live copies
+    [InlineData(0f, 50, 0)] // full: none, but the countdown restarts
+    public void A_companion_summons_itself_on_its_countdown_onto_the_lowest_active_floor(
+        float doubleRota, int liveCopies, int created)
+    {
+        using var run = new HeroRun(level: 3, lessLevel: 2).Start();
+        run.Heroes.equit_add_double_hero_rota = doubleRota;
+        run.Main.SetHeroAuto(HeroRun.Companion, true);
+        run.Heroes.heroCountList[HeroRun.Companion] = liveCopies;
+
+        run.Steps(90); // 1.8 s of its 2
+        Assert.Empty(run.Heroes.heroList);
+        run.Steps(25);
+
+        Assert.Equal(created, run.Heroes.heroList.Count);
+        Assert.All(run.Heroes.heroList, h => Assert.Equal((HeroRun.Companion, 2), (h.hero!.id, h.tower_level)));
+        Assert.Equal(liveCopies + created, run.Heroes.heroCountList[HeroRun.Companion]);
+        Assert.InRange(run.Heroes.heroTimeList[HeroRun.Companion], 1.5f, 2f);
+        Assert.Equal(0, Define.current_player_count);
+    }
+
+    [Fact]
+    public void A_companion_switched_off_keeps_its_copies_and_switched_on_again_starts_from_its_base_interval()
+    {
+        using var run = new HeroRun().Start();
+        run.Main.SetHeroAuto(HeroRun.Companion, true);
+        run.Steps(110);
+        Assert.Single(run.Heroes.heroList);
+
+        run.Main.SetHeroAuto(HeroRun.Companion, false);
+        Assert.Empty(run.Heroes.heroTimeList);
+        run.Steps(150);
+        Assert.Single(run.Heroes.heroList);
+
+        run.Main.SetHeroAuto(HeroRun.Companion, true);
+        Assert.Equal(2f, run.Heroes.heroTimeList[HeroRun.Companion]);
+    }
+
+    [Theory]
+    [InlineData(999, 10f)]
+    [InlineData(1000, 30f)]
+    [InlineData(9999, 30f)]
+    [InlineData(10000, 70f)]
+    public void Equipment_bonuses_count_by_the_band_of_the_hero_level(int level, float bonus)
+    {
+        using var run = new HeroRun();
+        var m = run.Heroes;
+        m.AddAttack(1001, 10, m.equit_add_atc_list);
+        m.AddAttack(1002, 20, m.equit_add_atcup1000_list);
+        m.AddAttack(1003, 40, m.equit_add_atcup10000_list);
+        m.AddHp(1004, 1, m.equit_add_hp_list);
+        m.AddHp(1004, 10, m.equit_add_hp_list); // overwrites
+        m.AddHp(1005, 20, m.equit_add_hpup1000_list);
+        m.AddHp(1006, 40, m.equit_add_hpup10000_list);
+
+        Assert.Equal(bonus, m.GetEquitAddAttack(level));
+        Assert.Equal(bonus, m.GetEquitAddHp(level));
+    }
+
+    [Fact]
+    public void Rebirth_removes_every_hero_and_every_companion_countdown()
+    {
+        using var run = new HeroRun().Start();
+        run.Heroes.CreatePlayer(1);
+        run.Heroes.CreateHero(HeroRun.Companion, 1);
+        run.Heroes.SetHeroAuto(HeroRun.Companion, true);
+        var nodes = run.Heroes.heroList.Select(h => h.Node).ToList();
+
+        run.Heroes.SetRebirth();
+        run.Host.Frame();
+
+        Assert.All(nodes, n => Assert.True(n.IsDestroyed));
+        Assert.Empty(run.Heroes.heroList);
+        Assert.Empty(run.Heroes.heroTimeList);
+        Assert.Empty(run.Heroes.heroCountList);
+    }
+
+    [Fact]
+    public void A_tap_on_a_floor_summons_the_player_hero_there_and_a_tap_beside_the_tower_does_not()
+    {
+        using var run = new HeroRun(level: 2).Start();
+        var item = run.Tower.GetItem(2)!;
+
+        run.Host.ClickAt(item.WorldCenter);
+        run.Host.ClickAt(new System.Numerics.Vector2(5000, 5000));
+
+        var hero = Assert.Single(run.Heroes.heroList);
+        Assert.Equal((HeroRun.Player, 2), (hero.hero!.id, hero.tower_level));
+        Assert.Same(item, hero.Node.Parent);
+    }
+
+    [Fact]
+    public void Holding_on_a_floor_during_endless_summoning_summons_at_its_rate()
+    {
+        using var run = new HeroRun().Start();
+        Define.endless_call = 10;
+        Define.endless_call_max_count = 20;
+        run.Main.PressSkillBtn((int)Define.SkillId.endless_call);
+        var at = run.Tower.GetItem(1)!.WorldCenter;
+
+        run.Scene.Input.QueuePointerDown(at);
+        run.Steps(50); // one second held
+        run.Scene.Input.QueuePointerUp(at);
+        run.Host.Frame();
+
+        // the tap and about ten held ones (a countdown restarted at 0 loses a frame now and then)
+        Assert.InRange(run.Heroes.heroList.Count, 8, 11);
+    }
+}
