@@ -5,11 +5,13 @@ using Spire.Engine.UI;
 
 namespace Spire.Game;
 
-/// <summary>The battle's templates: a monster's health bar, the damage text of a hit and the dropped box.</summary>
+/// <summary>
+/// The battle's templates: a monster's health bar, the damage text of a hit, the dropped box and
+/// the developer's stat overlay. Their pictures come from the battle atlas the game registers;
+/// without it they fall back to plain colours.
+/// </summary>
 public static class BattleTemplates
 {
-    private static readonly Lazy<SpriteAtlas> Battle = new(GameArt.BuildBattle);
-
     private static readonly Color32 Ink = new(0x1a, 0x12, 0x28);
     private static readonly Vector2[] OutlineOffsets = [new(-2, -2), new(2, -2), new(-2, 2), new(2, 2), new(0, -3)];
 
@@ -17,14 +19,30 @@ public static class BattleTemplates
 
     public static void RegisterWith(Resources resources)
     {
-        // the first art set lacks the battle atlas; bring it along rather than draw bare boxes
-        if (!resources.Atlases.Any(a => a.Path == GameArt.BattlePath))
-        {
-            resources.RegisterAtlas(Battle.Value);
-        }
         resources.RegisterTemplate(NpcAction.BloodPrefab, () => BuildBlood(resources));
         resources.RegisterTemplate(NpcAction.HurtNumberPrefab, BuildHurtNumber);
         resources.RegisterTemplate(BoxItem.Prefab, () => BuildBoxItem(resources));
+        resources.RegisterTemplate(NpcAction.DebugPropertyPrefab, BuildDebugProperty);
+    }
+
+    /// <summary>Four small lines of a monster's stats on a dark plate, for development.</summary>
+    private static Node BuildDebugProperty()
+    {
+        var root = new Node("DebugProperty") { Size = new Vector2(260, 150) };
+        var plate = root.AddComponent<Image>();
+        plate.RaycastTarget = false;
+        plate.Color = Color.FromColor32(Ink).WithAlpha(0.75f);
+        string[] lines = ["hp", "atc", "gold", "auto"];
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = new Node(lines[i], root) { Size = new Vector2(240, 34), LocalPosition = new Vector3(0, 54 - 36 * i, 0) };
+            var label = line.AddComponent<Label>();
+            label.FontSize = 26;
+            label.Color = Color.White;
+            label.SupportRichText = false;
+            label.Alignment = TextAnchor.MiddleLeft;
+        }
+        return root;
     }
 
     /// <summary>Both pictures, hidden: the monster manager shows the one of the box's kind.</summary>
