@@ -185,19 +185,35 @@ public sealed partial class Scene
     }
 
     // The walk list is the tree's components in depth-first order, rebuilt only when the structure changed.
+    // Each node keeps its subtree's part, so a change costs a copy along its path instead of a tree walk.
     private void RebuildWalk()
     {
         if (walkVersion == StructureVersion) return;
         walkVersion = StructureVersion;
         walk.Clear();
-        Collect(Root);
+        if (Root.ActiveInHierarchy) walk.AddRange(SubtreeWalk(Root));
     }
 
-    private void Collect(Node n)
+    private static List<Component> SubtreeWalk(Node n)
     {
-        if (!n.ActiveInHierarchy) return;
+        var list = n.walkCache ??= new List<Component>();
+        if (!n.walkDirty) return list;
+        n.walkDirty = false;
+        list.Clear();
         var cs = n.Components;
-        for (int i = 0; i < cs.Count; i++) walk.Add(cs[i]);
-        for (int i = 0; i < n.ChildCount; i++) Collect(n.GetChild(i));
+        for (int i = 0; i < cs.Count; i++) list.Add(cs[i]);
+        for (int i = 0; i < n.ChildCount; i++)
+        {
+            var child = n.GetChild(i);
+            if (!child.ActiveInHierarchy) continue;
+            if (child.ChildCount == 0)
+            {
+                // leaves add their components directly and keep no list of their own
+                var own = child.Components;
+                for (int k = 0; k < own.Count; k++) list.Add(own[k]);
+            }
+            else list.AddRange(SubtreeWalk(child));
+        }
+        return list;
     }
 }
