@@ -22,8 +22,8 @@ public sealed partial class Node
     internal bool destroyed;
     internal bool destroyQueued;
     internal int childrenVersion;
-    // this subtree's components in walk order, kept until something below changes
-    internal List<Component>? walkCache;
+    // this subtree's components with FixedUpdate / Update in walk order, kept until something below changes
+    internal List<Component>? fixedCache, updateCache;
     internal bool walkDirty = true;
 
     /// <summary>Creates a detached node; attach it with <see cref="SetParent"/> or <see cref="AddChild"/>.</summary>
