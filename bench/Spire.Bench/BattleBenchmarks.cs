@@ -46,6 +46,14 @@ public class BattleBenchmarks
         GameAssets.RegisterWith(scene.Resources);
         BattleTemplates.RegisterWith(scene.Resources);
         TowerItemBuilder.Register(scene);
+        // the game scene lets heroes meet monsters and nothing else; the battle is measured with that
+        var layers = scene.Physics.Layers;
+        int heroLayer = layers.Register(GameScene.HeroLayer), bossLayer = layers.Register(NpcManager.BossLayer);
+        for (int i = 0; i < 32; i++)
+        {
+            layers.SetMeet(heroLayer, i, i == bossLayer);
+            layers.SetMeet(bossLayer, i, i == heroLayer);
+        }
         new Node(GameScene.CameraName, scene.Root) { Tag = SoundManager.CameraTag };
         new Node(nameof(GameDataManager), scene.Root).AddComponent<GameDataManager>().datas = data;
         var settings = new Node(nameof(SettingManager), scene.Root).AddComponent<SettingManager>();

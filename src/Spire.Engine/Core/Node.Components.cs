@@ -12,11 +12,8 @@ public sealed partial class Node
         component.Node = this;
         component.typeInfo = ComponentTypeInfo.Of(component.GetType());
         components.Add(component);
-        if (scene != null)
-        {
-            scene.StructureVersion++;
-            scene.OnComponentJoined(component);
-        }
+        StructureChanged();
+        scene?.OnComponentJoined(component);
         RefreshComponentState(component);
         return component;
     }

@@ -22,6 +22,9 @@ public sealed partial class Node
     internal bool destroyed;
     internal bool destroyQueued;
     internal int childrenVersion;
+    // this subtree's components with FixedUpdate / Update in walk order, kept until something below changes
+    internal List<Component>? fixedCache, updateCache;
+    internal bool walkDirty = true;
 
     /// <summary>Creates a detached node; attach it with <see cref="SetParent"/> or <see cref="AddChild"/>.</summary>
     public Node(string name = "node") => Name = name;
@@ -187,6 +190,13 @@ public sealed partial class Node
     internal void ChildrenChanged()
     {
         childrenVersion++;
+        StructureChanged();
+    }
+
+    // the walk of this node and of every ancestor has to be collected again
+    internal void StructureChanged()
+    {
+        for (var n = this; n != null; n = n.parent) n.walkDirty = true;
         if (scene != null) scene.StructureVersion++;
     }
 
@@ -201,7 +211,7 @@ public sealed partial class Node
             s?.OnComponentJoined(components[i]);
         }
         for (int i = 0; i < children.Count; i++) children[i].SetSceneRecursive(s);
-        if (s != null) s.StructureVersion++;
+        StructureChanged();
     }
 
     internal void RefreshActive()
@@ -213,7 +223,7 @@ public sealed partial class Node
             return;
         }
         activeInHierarchy = now;
-        if (scene != null) scene.StructureVersion++;
+        StructureChanged();
         for (int i = 0; i < components.Count; i++) RefreshComponentState(components[i], fromHierarchy: true);
         RefreshChildren();
     }

@@ -45,10 +45,10 @@ public sealed partial class Scene
             Time.InFixedStep = true;
             Time.FixedStepCount++;
             RebuildWalk();
-            for (int i = 0; i < walk.Count; i++)
+            for (int i = 0; i < fixedWalk.Count; i++)
             {
-                var c = walk[i];
-                if (c.activeAndEnabled && c.started && c.typeInfo!.HasFixedUpdate) Invoke(c, static x => x.RunFixedUpdate());
+                var c = fixedWalk[i];
+                if (c.activeAndEnabled && c.started) Invoke(c, static x => x.RunFixedUpdate());
             }
             Physics.Step();
             Routines.RunFixed();
@@ -57,10 +57,10 @@ public sealed partial class Scene
 
         // 4. Update
         RebuildWalk();
-        for (int i = 0; i < walk.Count; i++)
+        for (int i = 0; i < updateWalk.Count; i++)
         {
-            var c = walk[i];
-            if (c.activeAndEnabled && c.started && c.typeInfo!.HasUpdate) Invoke(c, static x => x.RunUpdate());
+            var c = updateWalk[i];
+            if (c.activeAndEnabled && c.started) Invoke(c, static x => x.RunUpdate());
         }
 
         // 5. routines, then tweens

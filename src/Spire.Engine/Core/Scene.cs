@@ -23,6 +23,8 @@ public sealed partial class Scene
     private readonly List<Component> startQueue = new();
     private readonly List<(Node Node, double Due)> destroyQueue = new();
     private readonly List<Component> walk = new();
+    private readonly List<Component> fixedWalk = new();
+    private readonly List<Component> updateWalk = new();
     private readonly List<GridLayoutGroup> grids = new();
     private long walkVersion = -1;
     private bool quitSent;
@@ -124,7 +126,7 @@ public sealed partial class Scene
     /// <summary>Tells every active component that the application gained or lost focus.</summary>
     public void SetFocus(bool hasFocus)
     {
-        RebuildWalk();
+        CollectAll();
         for (int i = 0; i < walk.Count; i++)
             if (walk[i].activeAndEnabled) Invoke(walk[i], hasFocus, static (c, f) => c.RunFocus(f));
     }
@@ -134,7 +136,7 @@ public sealed partial class Scene
     {
         if (quitSent) return;
         quitSent = true;
-        RebuildWalk();
+        CollectAll();
         for (int i = 0; i < walk.Count; i++)
             if (walk[i].activeAndEnabled) Invoke(walk[i], static c => c.RunQuit());
     }
@@ -184,11 +186,59 @@ public sealed partial class Scene
         Log.Error($"exception in {where}: {e}");
     }
 
-    // The walk list is the tree's components in depth-first order, rebuilt only when the structure changed.
+    // The frame walks are the tree's components with FixedUpdate / Update in depth-first order, rebuilt only
+    // when the structure changed. Each node keeps its subtree's part, so a change costs a copy along its
+    // path instead of a walk over the whole tree.
     private void RebuildWalk()
     {
         if (walkVersion == StructureVersion) return;
         walkVersion = StructureVersion;
+        fixedWalk.Clear();
+        updateWalk.Clear();
+        if (!Root.ActiveInHierarchy) return;
+        CacheSubtree(Root);
+        fixedWalk.AddRange(Root.fixedCache!);
+        updateWalk.AddRange(Root.updateCache!);
+    }
+
+    private static void CacheSubtree(Node n)
+    {
+        var fixedList = n.fixedCache ??= new List<Component>();
+        var updateList = n.updateCache ??= new List<Component>();
+        if (!n.walkDirty) return;
+        n.walkDirty = false;
+        fixedList.Clear();
+        updateList.Clear();
+        AddHooked(n, fixedList, updateList);
+        for (int i = 0; i < n.ChildCount; i++)
+        {
+            var child = n.GetChild(i);
+            if (!child.ActiveInHierarchy) continue;
+            // leaves add their components directly and keep no lists of their own
+            if (child.ChildCount == 0) AddHooked(child, fixedList, updateList);
+            else
+            {
+                CacheSubtree(child);
+                fixedList.AddRange(child.fixedCache!);
+                updateList.AddRange(child.updateCache!);
+            }
+        }
+    }
+
+    private static void AddHooked(Node n, List<Component> fixedList, List<Component> updateList)
+    {
+        var cs = n.Components;
+        for (int i = 0; i < cs.Count; i++)
+        {
+            var info = cs[i].typeInfo!;
+            if (info.HasFixedUpdate) fixedList.Add(cs[i]);
+            if (info.HasUpdate) updateList.Add(cs[i]);
+        }
+    }
+
+    // every component of the active tree, for the rare messages that go to all of them
+    private void CollectAll()
+    {
         walk.Clear();
         Collect(Root);
     }

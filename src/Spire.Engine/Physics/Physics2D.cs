@@ -5,7 +5,8 @@ namespace Spire.Engine.Physics;
 /// <summary>
 /// Trigger contacts between box colliders, run once per fixed step, and point queries.
 /// The broad phase is a sort-and-sweep on y (floors stack vertically, so few boxes share a y range);
-/// the sort is an insertion sort over the previous order, nearly linear when things move a little.
+/// the sort is an insertion sort over the previous order, nearly linear when things move a little,
+/// and only layers that meet are swept against each other.
 /// </summary>
 public sealed class Physics2D
 {
@@ -14,6 +15,9 @@ public sealed class Physics2D
     private HashSet<long> contacts = new(), nextContacts = new();
     private readonly List<(BoxCollider2D A, BoxCollider2D B)> enters = new(), exits = new();
     private readonly Scene scene;
+    private readonly SweepEntry[]?[] layerRuns = new SweepEntry[32][];
+    private readonly int[] layerCounts = new int[32];
+    private readonly List<(int A, int B)> found = new();
     private int nextId = 1;
 
     internal Physics2D(Scene scene) => this.scene = scene;
@@ -56,25 +60,48 @@ public sealed class Physics2D
             while (j >= 0 && colliders[j].MinY > key) { colliders[j + 1] = colliders[j]; j--; }
             colliders[j + 1] = c;
         }
-        int tests = 0;
-        for (int i = 0; i < n; i++)
+        // Live colliders go into one sorted run per layer, packed so the sweeps read arrays; only layers
+        // that meet are swept against each other, so pairs that can never touch are not even visited.
+        Array.Clear(layerCounts);
+        int live = 0;
+        while (live < n && colliders[live].Live)
         {
-            var a = colliders[i];
-            if (!a.Live) break;
-            bool aBody = a.Node.GetComponent<Rigidbody2D>() != null;
-            for (int j = i + 1; j < n; j++)
+            var c = colliders[live];
+            int layer = c.Node.Layer & 31;
+            ref var run = ref layerRuns[layer];
+            run ??= new SweepEntry[16];
+            if (layerCounts[layer] == run.Length) Array.Resize(ref run, run.Length * 2);
+            run[layerCounts[layer]++] = new SweepEntry
             {
-                var b = colliders[j];
-                if (!b.Live || b.MinY > a.MaxY) break;
-                tests++;
-                if (b.MinX > a.MaxX || b.MaxX < a.MinX) continue;
-                if (!a.IsTrigger && !b.IsTrigger) continue;
-                if (!Layers.Meet(a.Node.Layer, b.Node.Layer)) continue;
-                if (!aBody && b.Node.GetComponent<Rigidbody2D>() == null) continue;
-                long key = Key(a.Id, b.Id);
-                if (nextContacts.Add(key) && !contacts.Contains(key)) enters.Add((a, b));
+                MinX = c.MinX, MinY = c.MinY, MaxX = c.MaxX, MaxY = c.MaxY, Rank = live,
+                LayerBit = 1u << layer, Meets = Layers.MeetMask(layer),
+                Trigger = c.IsTrigger, Body = c.Node.GetComponent<Rigidbody2D>() != null,
+            };
+            live++;
+        }
+        int tests = 0;
+        for (int la = 0; la < 32; la++)
+        {
+            if (layerCounts[la] == 0) continue;
+            uint meets = Layers.MeetMask(la);
+            if ((meets & 1u << la) != 0) tests += SweepOne(layerRuns[la]!.AsSpan(0, layerCounts[la]));
+            for (int lb = la + 1; lb < 32; lb++)
+            {
+                if (layerCounts[lb] == 0 || (meets & 1u << lb) == 0 && (Layers.MeetMask(lb) & 1u << la) == 0) continue;
+                tests += SweepTwo(layerRuns[la]!.AsSpan(0, layerCounts[la]), layerRuns[lb]!.AsSpan(0, layerCounts[lb]));
             }
         }
+        // contacts are taken in the order of the sorted list, as one sweep over all colliders would find them
+        found.Sort();
+        for (int i = 0; i < found.Count; i++)
+        {
+            var (ra, rb) = found[i];
+            var ca = colliders[ra];
+            var cb = colliders[rb];
+            long key = Key(ca.Id, cb.Id);
+            if (nextContacts.Add(key) && !contacts.Contains(key)) enters.Add((ca, cb));
+        }
+        found.Clear();
         LastPairTests = tests;
         foreach (var key in contacts)
         {
@@ -86,6 +113,53 @@ public sealed class Physics2D
         nextContacts.Clear();
         Dispatch(enters, enter: true);
         Dispatch(exits, enter: false);
+    }
+
+    // pairs within one run sorted by MinY: each box against the later ones that start below its top
+    private int SweepOne(ReadOnlySpan<SweepEntry> run)
+    {
+        int tests = 0;
+        for (int i = 0; i < run.Length; i++)
+        {
+            ref readonly var a = ref run[i];
+            for (int j = i + 1; j < run.Length && run[j].MinY <= a.MaxY; j++)
+            {
+                tests++;
+                Check(in a, in run[j]);
+            }
+        }
+        return tests;
+    }
+
+    // pairs across two sorted runs: walk both in MinY order, each box against the other run's boxes from there on
+    private int SweepTwo(ReadOnlySpan<SweepEntry> a, ReadOnlySpan<SweepEntry> b)
+    {
+        int tests = 0, i = 0, j = 0;
+        while (i < a.Length && j < b.Length)
+        {
+            if (a[i].MinY <= b[j].MinY)
+            {
+                ref readonly var x = ref a[i++];
+                for (int k = j; k < b.Length && b[k].MinY <= x.MaxY; k++) { tests++; Check(in x, in b[k]); }
+            }
+            else
+            {
+                ref readonly var x = ref b[j++];
+                for (int k = i; k < a.Length && a[k].MinY <= x.MaxY; k++) { tests++; Check(in x, in a[k]); }
+            }
+        }
+        return tests;
+    }
+
+    private void Check(in SweepEntry p, in SweepEntry q)
+    {
+        ref readonly var a = ref p.Rank < q.Rank ? ref p : ref q;
+        ref readonly var b = ref p.Rank < q.Rank ? ref q : ref p;
+        if ((a.Meets & b.LayerBit) == 0) return;
+        if (b.MinX > a.MaxX || b.MaxX < a.MinX) return;
+        if (!a.Trigger && !b.Trigger) return;
+        if (!a.Body && !b.Body) return;
+        found.Add((a.Rank, b.Rank));
     }
 
     private void Dispatch(List<(BoxCollider2D A, BoxCollider2D B)> list, bool enter)

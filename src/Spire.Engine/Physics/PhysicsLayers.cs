@@ -54,6 +54,8 @@ public sealed class PhysicsLayers
     /// <summary>Sets whether two named layers produce contacts (registering them).</summary>
     public void SetMeet(string a, string b, bool meet) => SetMeet(Register(a), Register(b), meet);
 
+    internal uint MeetMask(int layer) => meets[layer & 31];
+
     /// <summary>True when the two layers produce contacts.</summary>
     public bool Meet(int a, int b) => (meets[a & 31] & (1u << (b & 31))) != 0;
 }
