@@ -137,20 +137,8 @@ public class HeroAction : Component, IAttackTarget
             return;
         }
         image = GetComponent<Image>();
-        int dot = spritename.IndexOf('.');
-        string baseName = dot < 0 ? spritename : spritename[..dot];
         sprites.Clear();
-        foreach (string frame in (ReadOnlySpan<string>)[baseName + ".2", baseName + ".3"])
-        {
-            if (spriteAtlas?.Get(frame) is { } s)
-            {
-                sprites.Add(s);
-            }
-            else
-            {
-                Log.Warn($"hero frame '{frame}' not found in '{spriteAtlas?.Path}'");
-            }
-        }
+        FrameSprites.Add(spriteAtlas, spritename, ".2", ".3", sprites, "hero");
         spriteLenght = sprites.Count;
         if (image == null || spriteLenght == 0)
         {

@@ -107,19 +107,7 @@ public class NpcAction : Component
             return;
         }
         image = GetComponent<Image>();
-        int dot = spritename.IndexOf('.');
-        string baseName = dot < 0 ? spritename : spritename[..dot];
-        foreach (string frame in (ReadOnlySpan<string>)[baseName + ".1", baseName + ".2"])
-        {
-            if (spriteAtlas?.Get(frame) is { } s)
-            {
-                sprites.Add(s);
-            }
-            else
-            {
-                Log.Warn($"monster frame '{frame}' not found in '{spriteAtlas?.Path}'");
-            }
-        }
+        FrameSprites.Add(spriteAtlas, spritename, ".1", ".2", sprites, "monster");
         spriteLenght = sprites.Count;
         if (image == null || spriteLenght == 0)
         {
