@@ -49,8 +49,8 @@ public sealed class Physics2D
         {
             var c = colliders[i];
             c.Live = c.IsActiveAndEnabled;
-            if (c.Live) c.ComputeBounds();
-            else c.MinY = c.MaxY = float.MaxValue;
+            if (c.Live) c.UpdateBounds();
+            else { c.MinY = c.MaxY = float.MaxValue; c.BoundsVersion = -1; }
         }
         for (int i = 1; i < n; i++)
         {
@@ -75,7 +75,7 @@ public sealed class Physics2D
             {
                 MinX = c.MinX, MinY = c.MinY, MaxX = c.MaxX, MaxY = c.MaxY, Rank = live,
                 LayerBit = 1u << layer, Meets = Layers.MeetMask(layer),
-                Trigger = c.IsTrigger, Body = c.Node.GetComponent<Rigidbody2D>() != null,
+                Trigger = c.IsTrigger, Body = c.HasBody,
             };
             live++;
         }
