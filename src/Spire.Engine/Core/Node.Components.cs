@@ -12,6 +12,7 @@ public sealed partial class Node
         component.Node = this;
         component.typeInfo = ComponentTypeInfo.Of(component.GetType());
         components.Add(component);
+        componentsVersion++;
         StructureChanged();
         scene?.OnComponentJoined(component);
         RefreshComponentState(component);

@@ -13,6 +13,8 @@ public sealed partial class Node
     // world affine: world = (A*x + C*y + Tx, B*x + D*y + Ty), x and y in the node's pivot space
     private float wa = 1, wb, wc, wd = 1, wtx, wty;
     private bool worldDirty = true;
+    // bumped each time the world affine is recomputed, so caches taken from it (collider bounds) know when to refresh
+    private int worldVersion;
 
     /// <summary>Where the pivot sits, relative to the centre of the parent's rectangle (z is carried along, unused).</summary>
     public Vector3 LocalPosition
@@ -139,6 +141,12 @@ public sealed partial class Node
         get { EnsureWorld(); return (wa, wb, wc, wd, wtx, wty); }
     }
 
+    /// <summary>Changes whenever the world affine (or the size it depends on) may have changed.</summary>
+    internal int WorldVersion
+    {
+        get { EnsureWorld(); return worldVersion; }
+    }
+
     internal Vector2 CentreOffset()
     {
         var s = Size;
@@ -178,5 +186,6 @@ public sealed partial class Node
             wa = la; wb = lb; wc = lc; wd = ld; wtx = ltx; wty = lty;
         }
         worldDirty = false;
+        worldVersion++;
     }
 }

@@ -22,6 +22,8 @@ public sealed partial class Node
     internal bool destroyed;
     internal bool destroyQueued;
     internal int childrenVersion;
+    // bumped when a component is added (components only leave with their node), for lookups cached per step
+    internal int componentsVersion;
     // this subtree's components with FixedUpdate / Update in walk order, kept until something below changes
     internal List<Component>? fixedCache, updateCache;
     internal bool walkDirty = true;

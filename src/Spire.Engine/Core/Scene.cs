@@ -23,8 +23,9 @@ public sealed partial class Scene
     private readonly List<Component> startQueue = new();
     private readonly List<(Node Node, double Due)> destroyQueue = new();
     private readonly List<Component> walk = new();
-    private readonly List<Component> fixedWalk = new();
-    private readonly List<Component> updateWalk = new();
+    // the root's cached lists, read in place: they are only rebuilt at the start of a walk, never during one
+    private List<Component> fixedWalk = NoWalk, updateWalk = NoWalk;
+    private static readonly List<Component> NoWalk = new();
     private readonly List<GridLayoutGroup> grids = new();
     private long walkVersion = -1;
     private bool quitSent;
@@ -193,12 +194,14 @@ public sealed partial class Scene
     {
         if (walkVersion == StructureVersion) return;
         walkVersion = StructureVersion;
-        fixedWalk.Clear();
-        updateWalk.Clear();
-        if (!Root.ActiveInHierarchy) return;
+        if (!Root.ActiveInHierarchy)
+        {
+            fixedWalk = updateWalk = NoWalk;
+            return;
+        }
         CacheSubtree(Root);
-        fixedWalk.AddRange(Root.fixedCache!);
-        updateWalk.AddRange(Root.updateCache!);
+        fixedWalk = Root.fixedCache!;
+        updateWalk = Root.updateCache!;
     }
 
     private static void CacheSubtree(Node n)

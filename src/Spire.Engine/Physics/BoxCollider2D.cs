@@ -11,12 +11,25 @@ public sealed class BoxCollider2D : Component
     internal int Id;
     internal float MinX, MinY, MaxX, MaxY;
     internal bool Live;
+    // the node's world version the bounds were taken at; -1 when they are stale (shape changed, or parked off-list)
+    internal int BoundsVersion = -1;
+    private Vector2 offset, size;
+    private int bodyVersion = -1;
+    private bool hasBody;
 
     /// <summary>Centre of the box relative to the node's pivot.</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get => offset;
+        set { if (offset != value) { offset = value; BoundsVersion = -1; } }
+    }
 
     /// <summary>Size of the box; zero (the default) means the node's own rectangle size.</summary>
-    public Vector2 Size { get; set; }
+    public Vector2 Size
+    {
+        get => size;
+        set { if (size != value) { size = value; BoundsVersion = -1; } }
+    }
 
     /// <summary>Reports contacts without pushing (the only kind of contact this runtime has). Default true.</summary>
     public bool IsTrigger { get; set; } = true;
@@ -24,12 +37,36 @@ public sealed class BoxCollider2D : Component
     /// <summary>The box as it is now in canvas space (axis-aligned bounds).</summary>
     public (Vector2 Min, Vector2 Max) WorldBounds
     {
-        get { ComputeBounds(); return (new Vector2(MinX, MinY), new Vector2(MaxX, MaxY)); }
+        get { UpdateBounds(); return (new Vector2(MinX, MinY), new Vector2(MaxX, MaxY)); }
+    }
+
+    // whether the node carries a Rigidbody2D, looked up again only after a component was added
+    internal bool HasBody
+    {
+        get
+        {
+            var n = Node;
+            if (bodyVersion != n.componentsVersion)
+            {
+                hasBody = n.GetComponent<Rigidbody2D>() != null;
+                bodyVersion = n.componentsVersion;
+            }
+            return hasBody;
+        }
     }
 
     internal Vector2 EffectiveSize => Size.X > 0 && Size.Y > 0 ? Size : Node.Size;
 
-    internal void ComputeBounds()
+    // most boxes (monsters, floors) stand still, so their bounds are kept until the node's world changes
+    internal void UpdateBounds()
+    {
+        int v = Node.WorldVersion;
+        if (v == BoundsVersion) return;
+        ComputeBounds();
+        BoundsVersion = v;
+    }
+
+    private void ComputeBounds()
     {
         var s = EffectiveSize * 0.5f;
         var (a, b, c, d, tx, ty) = Node.WorldMatrix;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Spire.Engine.Physics;
 
@@ -19,6 +20,7 @@ public sealed class Physics2D
     private readonly int[] layerCounts = new int[32];
     private readonly List<(int A, int B)> found = new();
     private int nextId = 1;
+    private float[] keys = new float[64];
 
     internal Physics2D(Scene scene) => this.scene = scene;
 
@@ -45,20 +47,27 @@ public sealed class Physics2D
     internal void Step()
     {
         int n = colliders.Count;
-        for (int i = 0; i < n; i++)
+        var list = CollectionsMarshal.AsSpan(colliders);
+        if (keys.Length < n) keys = new float[Math.Max(n, keys.Length * 2)];
+        var k = keys.AsSpan(0, n);
+        for (int i = 0; i < list.Length; i++)
         {
-            var c = colliders[i];
+            var c = list[i];
             c.Live = c.IsActiveAndEnabled;
-            if (c.Live) c.ComputeBounds();
-            else c.MinY = c.MaxY = float.MaxValue;
+            if (c.Live) c.UpdateBounds();
+            else { c.MinY = c.MaxY = float.MaxValue; c.BoundsVersion = -1; }
+            k[i] = c.MinY;
         }
-        for (int i = 1; i < n; i++)
+        // the keys sit in their own array so the sort does not visit every collider object again
+        for (int i = 1; i < list.Length; i++)
         {
-            var c = colliders[i];
-            float key = c.MinY;
+            float key = k[i];
+            if (k[i - 1] <= key) continue;
+            var c = list[i];
             int j = i - 1;
-            while (j >= 0 && colliders[j].MinY > key) { colliders[j + 1] = colliders[j]; j--; }
-            colliders[j + 1] = c;
+            while (j >= 0 && k[j] > key) { list[j + 1] = list[j]; k[j + 1] = k[j]; j--; }
+            list[j + 1] = c;
+            k[j + 1] = key;
         }
         // Live colliders go into one sorted run per layer, packed so the sweeps read arrays; only layers
         // that meet are swept against each other, so pairs that can never touch are not even visited.
@@ -75,7 +84,7 @@ public sealed class Physics2D
             {
                 MinX = c.MinX, MinY = c.MinY, MaxX = c.MaxX, MaxY = c.MaxY, Rank = live,
                 LayerBit = 1u << layer, Meets = Layers.MeetMask(layer),
-                Trigger = c.IsTrigger, Body = c.Node.GetComponent<Rigidbody2D>() != null,
+                Trigger = c.IsTrigger, Body = c.HasBody,
             };
             live++;
         }
