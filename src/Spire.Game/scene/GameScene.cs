@@ -18,6 +18,7 @@ public static class GameScene
     {
         GameAssets.RegisterWith(scene.Resources);
         BattleTemplates.RegisterWith(scene.Resources);
+        MainPanelTemplates.RegisterWith(scene.Resources);
         TowerItemBuilder.Register(scene);
         new Node(CameraName, scene.Root) { Tag = SoundManager.CameraTag };
         Ui.Under(scene.Root, "Background").Fill().Picture(SceneArt.Sky);

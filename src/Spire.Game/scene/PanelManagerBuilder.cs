@@ -15,9 +15,9 @@ public static class PanelManagerBuilder
     {
         var root = Ui.Under(parent, NodeName).Fill().Node;
         TowerPanelBuilder.Build(Hidden(root, PanelManager.TowerName));
-        Empty(root, PanelManager.MainName);
+        MainPanelBuilder.Build(Hidden(root, PanelManager.MainName));
         Empty(root, PanelManager.OfflineName);
-        Empty(root, PanelManager.DialogName);
+        DialogPanelBuilder.Build(Ui.Under(root, PanelManager.DialogName).Fill().Node);
         Empty(root, PanelManager.SignInName);
         Empty(root, PanelManager.TurntableName);
         SettingPanelBuilder.Build(Hidden(root, PanelManager.SettingName));
