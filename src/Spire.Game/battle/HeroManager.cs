@@ -128,7 +128,7 @@ public class HeroManager : Component
         onReceiveDeath.AddListener(OnReceiveDeath);
         onReceiveHeroGet = new MyIntEvent();
         onReceiveHeroGet.AddListener(OnReceiveHeroGet);
-        // the panel manager hands onReceiveHeroGet to the main panel (SetHeroGetEvent) once that panel exists
+        PanelManager.Instance?.SetHeroGetEvent(onReceiveHeroGet);
     }
 
     protected override void Update()
@@ -278,7 +278,7 @@ public class HeroManager : Component
         action.SetEquitAddSpeed(equit_add_speed);
         action.SetHeroProperty(id, equit_add_super_player_rota / 10, equit_add_super_player_atc);
         Define.current_player_count++;
-        // the panel manager's RefleshUI (the main panel's hero count) plugs in here
+        PanelManager.Instance?.RefleshUI();
         Place(action, item, FloorOf(item));
         return action;
     }
@@ -416,7 +416,7 @@ public class HeroManager : Component
         if (id == Define.player_id)
         {
             Define.current_player_count = Math.Max(0, Define.current_player_count - 1);
-            // the panel manager's RefleshUI plugs in here
+            PanelManager.Instance?.RefleshUI();
         }
         else if (heroCountList.TryGetValue(id, out int count) && count > 0)
         {

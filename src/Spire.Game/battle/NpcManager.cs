@@ -254,7 +254,7 @@ public class NpcManager : Component
             Define.level++;
             data.current_level++;
             CreateNpc(Define.level);
-            // the main panel's refresh (RefleshUI of the panel manager) plugs in here
+            PanelManager.Instance?.RefleshUI();
             up_level_seal_floor?.Invoke(true);
         }
         if (!data.tower_level_have_get_box.Contains(Define.level))

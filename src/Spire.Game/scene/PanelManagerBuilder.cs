@@ -15,9 +15,13 @@ public static class PanelManagerBuilder
     {
         var root = Ui.Under(parent, NodeName).Fill().Node;
         TowerPanelBuilder.Build(Hidden(root, PanelManager.TowerName));
-        MainPanelBuilder.Build(Hidden(root, PanelManager.MainName));
+        var main = Hidden(root, PanelManager.MainName);
+        MainPanelBuilder.Build(main);
+        main.AddComponent<MainPanel>();
         Empty(root, PanelManager.OfflineName);
-        DialogPanelBuilder.Build(Ui.Under(root, PanelManager.DialogName).Fill().Node);
+        var dialog = Ui.Under(root, PanelManager.DialogName).Fill().Node;
+        DialogPanelBuilder.Build(dialog);
+        dialog.AddComponent<DialogPanel>();
         Empty(root, PanelManager.SignInName);
         Empty(root, PanelManager.TurntableName);
         SettingPanelBuilder.Build(Hidden(root, PanelManager.SettingName));

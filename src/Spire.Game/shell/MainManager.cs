@@ -54,7 +54,14 @@ public class MainManager : Component
         }
         npcManager.SetUpLevelSealFloor(up_level_seal_floor_event);
         npcManager.SetBoxItemEvent(box_item_event);
-        // the box target (GetBoxTargetPos of the panel manager) is set here once the main panel's box button exists
+        if (PanelManager.Instance is { } panels)
+        {
+            npcManager.SetBoxTargetPos(panels.GetBoxTargetPos());
+        }
+        else
+        {
+            Log.Warn("MainManager.Init: no panel manager; boxes fly to the centre");
+        }
     }
 
     public void LoginSucces()
@@ -99,7 +106,7 @@ public class MainManager : Component
             return;
         }
         data.box_item_list.Add(new GameData.Box { id = id, box_type = box_type });
-        // the main panel's refresh follows here
+        PanelManager.Instance?.RefleshUI();
     }
 
     public void SetRebirth()

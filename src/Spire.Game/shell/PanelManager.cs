@@ -14,6 +14,8 @@ public partial class PanelManager : Component
         SettingName = "Setting", RecordName = "Record", DialogName = "Dialog", SignInName = "Sign_in",
         TurntableName = "Turntable", GuideName = "Guide";
 
+    public const string NotOpenYet = "功能暂未开放，敬请期待！";
+
     private static PanelManager? instance;
 
     /// <summary>The registered panel manager, or null before it is created.</summary>
@@ -27,6 +29,9 @@ public partial class PanelManager : Component
 
     public MyVoidEvent? login_combin_event;
     public MyVoidEvent? record_combin_event;
+    public MyIntStringEvent? main_btn_event;
+    public MyIntBoolEvent? hero_auto_event;
+    public MyIntEvent? guide_click_event;
 
     /// <summary>The panels that cover the tower: login, offline, settings, records, sign-in.</summary>
     public List<Node> over_tower_list = [];
@@ -74,6 +79,10 @@ public partial class PanelManager : Component
 
     public RecordPanel? RecordPanel => recordPanel?.GetComponent<RecordPanel>();
 
+    public MainPanel? MainPanel => mainPanel?.GetComponent<MainPanel>();
+
+    public DialogPanel? DialogPanel => dialogPanel?.GetComponent<DialogPanel>();
+
     /// <summary>Start-up step: opens the login panel.</summary>
     public void Init()
     {
@@ -108,9 +117,40 @@ public partial class PanelManager : Component
                 return true;
             }
         }
-        // The main panel's detail-open flag joins here when the main panel is built.
-        return false;
+        return MainPanel?.GetOpenDetial() ?? false;
     }
+
+    public void RefleshUI() => MainPanel?.RefleshUI();
+
+    /// <summary>The hero manager's hero-obtained event, raised by the main panel when a hero is added.</summary>
+    public void SetHeroGetEvent(MyIntEvent e)
+    {
+        if (MainPanel is { } main)
+        {
+            main.SetHeroGetEvent(e);
+        }
+        else
+        {
+            Log.Error("SetHeroGetEvent: no main panel; unlocked heroes will not be summoned");
+        }
+    }
+
+    /// <summary>Where dropped boxes fly to: the main panel's box button.</summary>
+    public System.Numerics.Vector3 GetBoxTargetPos() => MainPanel?.GetBoxBtnPos() ?? System.Numerics.Vector3.Zero;
+
+    /// <summary>Where revealed equipment flies to: the equipment tab.</summary>
+    public System.Numerics.Vector3 GetBottomBtnPos() =>
+        MainPanel?.GetBottomBtnPos(nameof(MainPanel.BottomBtnName.equip)) ?? System.Numerics.Vector3.Zero;
+
+    /// <summary>The node the tutorial points at in step <paramref name="step"/>.</summary>
+    public Node? GetGuidePointsObj(int step) => step switch
+    {
+        0 => towerPanel?.GetComponent<TowerPanel>()?.GetItem(1)?.FindChild("guide_point"),
+        1 => MainPanel?.GetBottomBtnObj(),
+        2 => MainPanel?.GetHeroPlayerObj(),
+        3 => MainPanel?.GetDetailCloseObj(),
+        _ => null,
+    };
 
     // Only the rows whose raising panel exists; the others come with their panels.
     private void Wire()
@@ -132,7 +172,60 @@ public partial class PanelManager : Component
         {
             setting.recordBtnEvent = record_combin_event;
         }
+        main_btn_event = new MyIntStringEvent();
+        main_btn_event.AddListener(OnMainBtnListener);
+        hero_auto_event = new MyIntBoolEvent();
+        hero_auto_event.AddListener(OnHeroAutoListener);
+        guide_click_event = new MyIntEvent();
+        guide_click_event.AddListener(OnGuideClickEventListener);
+        if (MainPanel is { } main)
+        {
+            main.SetMainBtnEvent(main_btn_event);
+            main.SetHeroAutoEvent(hero_auto_event);
+            main.SetGuideEvent(guide_click_event);
+        }
     }
+
+    public void OnMainBtnListener(int btn_type, string type)
+    {
+        switch ((Define.MainBtnType)btn_type)
+        {
+            case Define.MainBtnType.player_head_btn:
+                settingPanel?.SetActive(true);
+                break;
+            case Define.MainBtnType.ranking_btn:
+                ShowBox.Instance?.SetShowBox(NotOpenYet);
+                break;
+            case Define.MainBtnType.sign_in_btn:
+                ShowFeature(signInPanel);
+                break;
+            case Define.MainBtnType.turntable_btn:
+                ShowFeature(turntablePanel);
+                break;
+            case Define.MainBtnType.box_btn:
+                // the dialog panel's box reveal opens here once equipment exists
+                Log.Info("box button: " + type);
+                break;
+        }
+    }
+
+    // A feature panel still without its content would cover the tower with nothing to close it.
+    private static void ShowFeature(Node? panel)
+    {
+        if (panel?.GetComponent<PanelBase>() != null)
+        {
+            panel.SetActive(true);
+        }
+        else
+        {
+            ShowBox.Instance?.SetShowBox(NotOpenYet);
+        }
+    }
+
+    public void OnHeroAutoListener(int id, bool is_auto) => MainManager.Instance?.SetHeroAuto(id, is_auto);
+
+    // The tutorial takes its completed steps here once it exists.
+    public void OnGuideClickEventListener(int step) => Log.Info("guide step done: " + step.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public void OnLoginListener()
     {

@@ -1,0 +1,145 @@
+namespace Spire.Game;
+
+/// <summary>
+/// Bulk purchases: x10, x100, x1000 and x10000 raise a hero to the next multiple of the step.
+/// The price sums the price chain over those levels; it is computed once per hero, step and
+/// level and kept, with the chain's last value from which the next price follows.
+/// </summary>
+public partial class MainPanel
+{
+    public Dictionary<int, Level_Gold> grade_ten_cost = [];
+    public Dictionary<int, string> grade_ten_level_gold = [];
+    public Dictionary<int, Level_Gold> grade_hunder_cost = [];
+    public Dictionary<int, string> grade_hunder_level_gold = [];
+    public Dictionary<int, Level_Gold> grade_thousand_cost = [];
+    public Dictionary<int, string> grade_thousand_level_gold = [];
+    public Dictionary<int, Level_Gold> grade_tenthousand_cost = [];
+    public Dictionary<int, string> grade_tenthousand_level_gold = [];
+
+    public bool CheckTenGrade(HeroData hd, HeroLocalDate hld) => CheckGrade(10, hd, hld, grade_ten_cost, grade_ten_level_gold);
+
+    public bool CheckHundredGrade(HeroData hd, HeroLocalDate hld) => CheckGrade(100, hd, hld, grade_hunder_cost, grade_hunder_level_gold);
+
+    public bool CheckThousandGrade(HeroData hd, HeroLocalDate hld) => CheckGrade(1000, hd, hld, grade_thousand_cost, grade_thousand_level_gold);
+
+    public bool CheckTenThousandGrade(HeroData hd, HeroLocalDate hld) => CheckGrade(10000, hd, hld, grade_tenthousand_cost, grade_tenthousand_level_gold);
+
+    public void OnGradeTenBtnListener(int id) => OnBulkBtn(id, 10, grade_ten_cost, grade_ten_level_gold);
+
+    public void OnGradeHundredBtnListener(int id) => OnBulkBtn(id, 100, grade_hunder_cost, grade_hunder_level_gold);
+
+    public void OnGradeThousandBtnListener(int id) => OnBulkBtn(id, 1000, grade_thousand_cost, grade_thousand_level_gold);
+
+    public void OnGradeTenThousandBtnListener(int id) => OnBulkBtn(id, 10000, grade_tenthousand_cost, grade_tenthousand_level_gold);
+
+    /// <summary>Levels a bulk step buys from <paramref name="level"/>: up to the next multiple of the step, 1 to step.</summary>
+    public static int BulkLevels(int step, int level) => step - level % step;
+
+    private bool CheckGrade(int step, HeroData hd, HeroLocalDate hld, Dictionary<int, Level_Gold> cost_list, Dictionary<int, string> level_gold_list)
+    {
+        string total = BulkCost(step, hd, hld, cost_list, level_gold_list, out _);
+        if (step == 10 && Define.coin == "0")
+        {
+            return false;
+        }
+        LowerHeroCost(total);
+        return Define.coin != "0" && NumberUtil.Compare(Define.coin, total) >= 0;
+    }
+
+    private void OnBulkBtn(int id, int step, Dictionary<int, Level_Gold> cost_list, Dictionary<int, string> level_gold_list)
+    {
+        PlayBtnClickSound();
+        if (is_check_hero_grade)
+        {
+            return;
+        }
+        if (Data.heroLocalDates.TryGetValue(id, out var hld) && HeroRecord(id) is { } hd)
+        {
+            string total = BulkCost(step, hd, hld, cost_list, level_gold_list, out _);
+            if (NumberUtil.Compare(Define.coin, total) < 0)
+            {
+                return;
+            }
+            SubMoreLevel(step, hd, hld, cost_list, level_gold_list);
+            SetHeroValue(hld);
+            Dialog?.AddUpGrade(GetAddAttack(id, hld.atc, hld.level));
+        }
+        StartCoroutine(CheckHeroUpgrade());
+    }
+
+    /// <summary>Buys the levels of step <paramref name="intLevel"/> at the cached summed price.</summary>
+    public void SubMoreLevel(int intLevel, HeroData hd, HeroLocalDate hld, Dictionary<int, Level_Gold> cost_list, Dictionary<int, string> level_gold_list)
+    {
+        int n = BulkLevels(intLevel, hld.level);
+        string total = BulkCost(intLevel, hd, hld, cost_list, level_gold_list, out string seed);
+        Spire.Engine.Services.Log.Info("id:" + hld.id + "   cost:" + total);
+        CoinUtil.Sub(total, GetReduction(hld.id));
+        hld.hp = SuperpositionHp(n, hd, hld, true);
+        hld.atc = SuperpositionAtc(n, hd, hld, true);
+        int level = hld.level + n;
+        hld.level = level;
+        Define.total_hero_level += n;
+        hld.gold = NumberUtil.Mul(seed, HeroDataUtil.GetGoldUp(hd, level + 1) / 10000f);
+        lowest_hero_cost = hld.gold;
+    }
+
+    /// <summary>
+    /// The summed price of <paramref name="count"/> levels: the current price plus the chain's
+    /// next <paramref name="count"/> values; <paramref name="level_cost"/> is the last of them.
+    /// </summary>
+    public string SuperpositionGold(int count, HeroData hd, HeroLocalDate hld, out string level_cost)
+    {
+        string c = hld.gold ?? "0";
+        string total = c;
+        for (int k = 1; k <= count; k++)
+        {
+            c = NextGold(hd, hld.level + k, c);
+            total = NumberUtil.Add(total, c);
+        }
+        level_cost = c;
+        return total;
+    }
+
+    /// <summary>With <paramref name="is_sub"/> the hit points after <paramref name="count"/> more levels, else the chain's sum.</summary>
+    public string SuperpositionHp(int count, HeroData hd, HeroLocalDate hld, bool is_sub) =>
+        Superposition(count, hld.level, hld.hp, is_sub, (level, previous) => NextHp(hd, level, previous));
+
+    public string SuperpositionAtc(int count, HeroData hd, HeroLocalDate hld, bool is_sub) =>
+        Superposition(count, hld.level, hld.atc, is_sub, (level, previous) => NextAtc(hd, level, previous));
+
+    private static string Superposition(int count, int level, string? start, bool is_sub, Func<int, string?, string> next)
+    {
+        string value = start ?? "0";
+        string sum = value;
+        for (int k = 1; k <= count; k++)
+        {
+            value = next(level + k, value);
+            sum = NumberUtil.Add(sum, value);
+        }
+        return is_sub ? value : sum;
+    }
+
+    // The step's cached total for the hero's level, computed and stored when missing or stale.
+    private string BulkCost(int step, HeroData hd, HeroLocalDate hld, Dictionary<int, Level_Gold> cost_list,
+        Dictionary<int, string> level_gold_list, out string seed)
+    {
+        if (cost_list.TryGetValue(hld.id, out var cached) && cached.level == hld.level
+            && level_gold_list.TryGetValue(hld.id, out var cachedSeed))
+        {
+            seed = cachedSeed;
+            return cached.gold;
+        }
+        string total = SuperpositionGold(BulkLevels(step, hld.level), hd, hld, out seed);
+        if (cached != null)
+        {
+            cached.level = hld.level;
+            cached.gold = total;
+        }
+        else
+        {
+            cost_list[hld.id] = new Level_Gold { level = hld.level, gold = total };
+        }
+        level_gold_list[hld.id] = seed;
+        return total;
+    }
+}

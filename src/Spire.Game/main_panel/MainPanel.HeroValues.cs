@@ -1,0 +1,100 @@
+using System.Globalization;
+
+namespace Spire.Game;
+
+/// <summary>
+/// What the hero rows show: the saved raw values through the skill, rebirth and equipment
+/// modifiers; and the value chains by which a hero's hit points, attack and price grow a level.
+/// </summary>
+public partial class MainPanel
+{
+    // Equipment effects the figures read; the equipment tab fills them.
+    public Dictionary<int, float> equit_add_atc_list = [];
+    public Dictionary<int, float> equit_add_hp_list = [];
+    public Dictionary<int, float> equit_add_atcup1000_list = [];
+    public Dictionary<int, float> equit_add_hpup1000_list = [];
+    public Dictionary<int, float> equit_add_atcup10000_list = [];
+    public Dictionary<int, float> equit_add_hpup10000_list = [];
+    public float equit_add_refuce_player_cost;
+    public float equit_add_reduce_hero_cost;
+    public float equit_add_hero_spain_time;
+
+    public string GetAddHp(string? hp, int level) =>
+        NumberUtil.Mul(hp, 1 + Data.hp_promote / 1000f + GetEquitAddHp(level));
+
+    public string GetAddAttack(int id, string? atc, int level)
+    {
+        var data = Data;
+        float factor = 1 + data.atc_promote / 1000f + data.rebirth_atc / 10000f + GetEquitAddAttack(level);
+        if (id == Define.player_id && data.power_rally > 0)
+        {
+            factor += Define.total_hero_level / 10000f + data.power_rally / 1000f;
+        }
+        return NumberUtil.Mul(atc, factor);
+    }
+
+    /// <summary>The price after the equipment's price reduction.</summary>
+    public string GetAddGold(string? gold, int id) => NumberUtil.Mul(gold, 1 - GetReduction(id));
+
+    /// <summary>The summon interval in seconds after the skill and equipment shortening, at most one decimal.</summary>
+    public string GetSpainTime(string? birth_time)
+    {
+        if (!float.TryParse(birth_time, NumberStyles.Float, CultureInfo.InvariantCulture, out float birth))
+        {
+            Spire.Engine.Services.Log.Warn($"MainPanel: summon interval '{birth_time}' is not a number");
+            birth = 0;
+        }
+        float t = birth * (1 - Data.call_speed / 1000f - equit_add_hero_spain_time / 1000f);
+        return t.ToString("0.#", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The equipment's attack bonus for a hero of <paramref name="level"/>, a fraction.</summary>
+    public float GetEquitAddAttack(int level) =>
+        BandedBonus(level, equit_add_atc_list, equit_add_atcup1000_list, equit_add_atcup10000_list);
+
+    public float GetEquitAddHp(int level) =>
+        BandedBonus(level, equit_add_hp_list, equit_add_hpup1000_list, equit_add_hpup10000_list);
+
+    /// <summary>The price reduction as a fraction: the player hero and the companions have their own.</summary>
+    private float GetReduction(int id) =>
+        (id == Define.player_id ? equit_add_refuce_player_cost : equit_add_reduce_hero_cost) / 1000f;
+
+    private static float BandedBonus(int level, Dictionary<int, float> all, Dictionary<int, float> from1000, Dictionary<int, float> from10000)
+    {
+        float sum = Sum(all);
+        if (level >= 1000)
+        {
+            sum += Sum(from1000);
+        }
+        if (level >= 10000)
+        {
+            sum += Sum(from10000);
+        }
+        return sum / 1000f;
+    }
+
+    private static float Sum(Dictionary<int, float> values)
+    {
+        float sum = 0;
+        foreach (var v in values.Values)
+        {
+            sum += v;
+        }
+        return sum;
+    }
+
+    // A chain step: the band value at a band start, else the previous value grown by the level's factor.
+    private static string NextHp(HeroData hd, int level, string? previous) =>
+        Chain(HeroDataUtil.GetHp(hd, level), previous, HeroDataUtil.GetHpUp(hd, level));
+
+    private static string NextAtc(HeroData hd, int level, string? previous) =>
+        Chain(HeroDataUtil.GetAct(hd, level), previous, HeroDataUtil.GetActUp(hd, level));
+
+    private static string NextGold(HeroData hd, int level, string? previous) =>
+        Chain(HeroDataUtil.GetGold(hd, level), previous, HeroDataUtil.GetGoldUp(hd, level));
+
+    private static string Chain(string band, string? previous, int up) =>
+        band.Length > 0 ? band : NumberUtil.Mul(previous, up / 10000f);
+
+    private GameData Data => gameData ??= GameDataManager.Instance?.datas ?? new GameData();
+}

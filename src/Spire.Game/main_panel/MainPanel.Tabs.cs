@@ -1,0 +1,242 @@
+using System.Numerics;
+using Spire.Engine;
+using Spire.Engine.UI;
+
+namespace Spire.Game;
+
+/// <summary>The tab row and the detail list it opens.</summary>
+public partial class MainPanel
+{
+    public const string NormalBtn = "normal_btn", SelectBtn = "select_btn";
+
+    public List<Node> normalBtnList = [];
+    public List<Node> selectBtnList = [];
+    public Button? close_btn;
+    public Node? scroll_view;
+    public Node? detail_parent;
+
+    public bool is_open_hero, is_open_skill, is_open_equit, is_open_shop, is_open_rebirth;
+    public bool is_detail_open;
+
+    // Rows of the tabs that come with their own features; closing the list hides them too.
+    public List<Node> skill_item_list = [];
+    public List<Node> equit_item_list = [];
+    public List<Node> shop_item_list = [];
+    public List<Node> rebirth_item_list = [];
+
+    private void InitBottom()
+    {
+        if (bottom_panel == null)
+        {
+            return;
+        }
+        foreach (var tab in bottom_panel.Children)
+        {
+            if (tab.Name == "bg")
+            {
+                continue;
+            }
+            var normal = tab.FindChild(NormalBtn);
+            var select = tab.FindChild(SelectBtn);
+            if (normal == null || select == null)
+            {
+                Spire.Engine.Services.Log.Warn($"MainPanel: tab '{tab.Name}' lacks its buttons");
+                continue;
+            }
+            var pn = tab;
+            normal.GetComponent<Button>()?.onClick.AddListener(() => NormalBtnListener(pn, NormalBtn));
+            select.GetComponent<Button>()?.onClick.AddListener(() => NormalBtnListener(pn, SelectBtn));
+            normalBtnList.Add(normal);
+            selectBtnList.Add(select);
+            int dot = Enum.TryParse<Define.DotId>(tab.Name, out var id) ? (int)id : -1;
+            if (tab.FindChild("dot") is { } dotNode)
+            {
+                dot_list[dot] = dotNode;
+            }
+        }
+    }
+
+    private void InitDetail()
+    {
+        detail_parent = detail_panel?.Find("Scroll View/Viewport/Content");
+        close_btn = FindIn<Button>(detail_panel, "close_btn");
+        scroll_view = detail_panel?.Find("Scroll View");
+        InitHero();
+        // the equipment tab's start-up ends with the box buttons' refresh
+        RefleshLeft();
+    }
+
+    /// <summary>Every tab in its unselected look.</summary>
+    public void SetBottomBtn()
+    {
+        foreach (var n in normalBtnList)
+        {
+            n.SetActive(true);
+        }
+        foreach (var s in selectBtnList)
+        {
+            s.SetActive(false);
+        }
+    }
+
+    /// <summary>A tap on either button of tab <paramref name="pn"/>: the unselected one opens it, the selected one closes it.</summary>
+    public void NormalBtnListener(Node pn, string btn)
+    {
+        PlayBtnClickSound();
+        SetBottomBtn();
+        bool opening = btn.Contains("normal", StringComparison.Ordinal);
+        // the selected look lies over the unselected one
+        pn.FindChild(opening ? SelectBtn : NormalBtn)?.SetActive(true);
+        if (!Enum.TryParse<BottomBtnName>(pn.Name, out var name))
+        {
+            Spire.Engine.Services.Log.Warn($"MainPanel: '{pn.Name}' is not a tab");
+            return;
+        }
+        if (opening)
+        {
+            switch (name)
+            {
+                case BottomBtnName.hero:
+                    OpenHeroPanel();
+                    if (InGuideStep(2))
+                    {
+                        guide_click_event?.Invoke(2);
+                    }
+                    break;
+                case BottomBtnName.skill:
+                    OpenSkillPanel();
+                    break;
+                case BottomBtnName.equip:
+                    OpenEquitPanel();
+                    break;
+                case BottomBtnName.shop:
+                    OpenShopPanel();
+                    break;
+                case BottomBtnName.rebirth:
+                    OpenRebirthPanel();
+                    break;
+            }
+            return;
+        }
+        if (name == BottomBtnName.hero && gameData is { is_guide_over: false })
+        {
+            // the tutorial needs the hero list open
+            pn.FindChild(SelectBtn)?.SetActive(true);
+            return;
+        }
+        CloseDetailPanel();
+    }
+
+    // The skill, equipment, shop and rebirth tabs open an empty list until their rows exist.
+    public void OpenSkillPanel()
+    {
+        ShowDetail();
+        is_open_skill = true;
+    }
+
+    public void OpenEquitPanel()
+    {
+        ShowDetail();
+        is_open_equit = true;
+    }
+
+    public void OpenShopPanel()
+    {
+        ShowDetail();
+        is_open_shop = true;
+    }
+
+    public void OpenRebirthPanel()
+    {
+        ShowDetail();
+        is_open_rebirth = true;
+    }
+
+    private void ShowDetail()
+    {
+        scroll_view?.SetActive(true);
+        close_btn?.Node.SetActive(true);
+        SetAllItemDisEnable();
+        is_detail_open = true;
+    }
+
+    /// <summary>Hides every row of every tab.</summary>
+    public void SetAllItemDisEnable()
+    {
+        foreach (var row in hero_item_list)
+        {
+            if (row.Node.ActiveSelf)
+            {
+                row.Node.SetActive(false);
+            }
+        }
+        foreach (var list in new[] { skill_item_list, equit_item_list, shop_item_list, rebirth_item_list })
+        {
+            foreach (var row in list)
+            {
+                if (row.ActiveSelf)
+                {
+                    row.SetActive(false);
+                }
+            }
+        }
+        // the shop's diamond counter is hidden here with the shop
+        hero_stop_flash = true;
+        is_open_hero = false;
+        is_open_skill = false;
+        is_open_equit = false;
+    }
+
+    public void CloseDetailPanel()
+    {
+        SetAllItemDisEnable();
+        SetBottomBtn();
+        scroll_view?.SetActive(false);
+        close_btn?.Node.SetActive(false);
+        is_detail_open = false;
+    }
+
+    public void OnCloseBtnListener()
+    {
+        PlayBtnClickSound();
+        CloseDetailPanel();
+        if (InGuideStep(4))
+        {
+            guide_click_event?.Invoke(4);
+        }
+    }
+
+    /// <summary>The detail list is showing: the tower under it takes no taps.</summary>
+    public bool GetOpenDetial() => is_detail_open;
+
+    public Vector3 GetBottomBtnPos(string btn_name)
+    {
+        foreach (var normal in normalBtnList)
+        {
+            if (normal.Parent is { } tab && tab.Name == btn_name)
+            {
+                return tab.LocalPosition;
+            }
+        }
+        Spire.Engine.Services.Log.Info("not this btn:" + btn_name);
+        return Vector3.Zero;
+    }
+
+    /// <summary>The hero tab's unselected button (the tutorial points at it).</summary>
+    public Node? GetBottomBtnObj()
+    {
+        foreach (var normal in normalBtnList)
+        {
+            if (normal.Parent?.Name == nameof(BottomBtnName.hero))
+            {
+                return normal;
+            }
+        }
+        Spire.Engine.Services.Log.Info("not this btn is null");
+        return null;
+    }
+
+    public Node? GetDetailCloseObj() => close_btn?.Node;
+
+    private bool InGuideStep(int step) => gameData is { is_guide_over: false } && gameData.guide_index == step;
+}

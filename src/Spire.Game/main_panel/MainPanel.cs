@@ -1,0 +1,396 @@
+using System.Globalization;
+using System.Numerics;
+using Spire.Engine;
+using Spire.Engine.Services;
+using Spire.Engine.UI;
+
+namespace Spire.Game;
+
+/// <summary>
+/// The in-game screen over the tower: the top bar (head, name, gold, gold per minute, ranking),
+/// the middle strip (hero count, floors, timed skills), the left column (sign-in, wheel, boxes),
+/// the right column (advert boosts), the five tabs and the detail list of the selected tab.
+/// This file holds the frame; each tab's content lives in its own part of the class.
+/// </summary>
+public partial class MainPanel : PanelBase
+{
+    public const string NoCost = "999zz";
+    public const string PerMinute = "/分钟";
+    public const string NormalBox = "10001", AdvancedBox = "20001";
+
+    public Node? top_panel, middle_panel, right_panel, left_panel, bottom_panel, detail_panel;
+    public GameData? gameData;
+
+    public MyIntStringEvent? onMainBtnEvent;
+    public MyIntEvent? guide_click_event;
+
+    public float reflesh_count_time;
+    public string lowest_hero_cost = NoCost;
+    public string lowest_skill_cost = NoCost;
+    public Dictionary<int, Node> dot_list = [];
+
+    public Button? player_head_btn;
+    public Label? player_name_text;
+    public Button? coin_btn;
+    public Label? coin_num_text, coin_per_text;
+    public Button? ranking_btn;
+    public string pre_coin_num = "-1";
+    public float gold_auto_count_down;
+
+    public Label? hero_num_text, level_num_text;
+    public Node? skill_panel;
+
+    public Button? sign_in_btn, turntable_btn, box_btn, box_normal_btn;
+    public Vector3 normal_pos, advance_pos;
+
+    public Button? speed_btn, coinup_btn, auto_btn;
+
+    protected override void Init()
+    {
+        top_panel = Node.FindChild("Top");
+        middle_panel = Node.FindChild("Middle");
+        right_panel = Node.FindChild("Right");
+        left_panel = Node.FindChild("Left");
+        bottom_panel = Node.FindChild("Bottom");
+        detail_panel = Node.FindChild("Detail");
+        gameData = GameDataManager.Instance?.datas;
+        if (gameData == null)
+        {
+            Spire.Engine.Services.Log.Error("MainPanel: no saved game; the panel shows nothing");
+            gameData = new GameData();
+        }
+        InitTop();
+        InitMiddle();
+        InitLeft();
+        InitRight();
+        InitBottom();
+        InitDetail();
+    }
+
+    protected override void SetListener()
+    {
+        Wire(player_head_btn, OnPlayrHeadBtnListener);
+        Wire(coin_btn, OnCoinBtnListener);
+        Wire(ranking_btn, OnRankingBtnListener);
+        Wire(sign_in_btn, OnSignInBtnListener);
+        Wire(turntable_btn, OnTurntableBtnListener);
+        Wire(box_btn, OnAdvancedBoxBtnListener);
+        Wire(box_normal_btn, OnNormalBoxBtnListener);
+        Wire(speed_btn, OnSpeedBtnListener);
+        Wire(coinup_btn, OnCoinupBtnListener);
+        Wire(auto_btn, OnAutoBtnListener);
+        Wire(close_btn, OnCloseBtnListener);
+    }
+
+    protected override void RemoveListener()
+    {
+        Unwire(player_head_btn, OnPlayrHeadBtnListener);
+        Unwire(coin_btn, OnCoinBtnListener);
+        Unwire(ranking_btn, OnRankingBtnListener);
+        Unwire(sign_in_btn, OnSignInBtnListener);
+        Unwire(turntable_btn, OnTurntableBtnListener);
+        box_btn?.onClick.RemoveAllListeners();
+        box_normal_btn?.onClick.RemoveAllListeners();
+        Unwire(speed_btn, OnSpeedBtnListener);
+        Unwire(coinup_btn, OnCoinupBtnListener);
+        Unwire(auto_btn, OnAutoBtnListener);
+        Unwire(close_btn, OnCloseBtnListener);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        normalBtnList.Clear();
+        selectBtnList.Clear();
+        hero_item_list.Clear();
+        skill_item_list.Clear();
+        equit_item_list.Clear();
+        shop_item_list.Clear();
+        rebirth_item_list.Clear();
+        ReleaseHero();
+    }
+
+    public void SetMainBtnEvent(MyIntStringEvent e) => onMainBtnEvent = e;
+
+    public void SetGuideEvent(MyIntEvent e) => guide_click_event = e;
+
+    public void SetDot(int id, bool is_show)
+    {
+        if (dot_list.TryGetValue(id, out var dot))
+        {
+            dot.SetActive(is_show);
+        }
+    }
+
+    private void SetDot(Define.DotId id, bool is_show) => SetDot((int)id, is_show);
+
+    protected override void Update()
+    {
+        if (coin_num_text == null)
+        {
+            return;
+        }
+        if (pre_coin_num != Define.coin)
+        {
+            coin_num_text.Text = Define.coin;
+            pre_coin_num = Define.coin;
+        }
+        reflesh_count_time += Time.DeltaTime;
+        if (reflesh_count_time >= 1f)
+        {
+            reflesh_count_time = 0;
+            if (is_open_hero)
+            {
+                StartCoroutine(CheckHeroUpgrade());
+            }
+            SetDot(Define.DotId.hero, NumberUtil.Compare(Define.coin, lowest_hero_cost) >= 0);
+            // the skill tab's affordability pass joins here with the skill tab
+            SetDot(Define.DotId.skill, NumberUtil.Compare(Define.coin, lowest_skill_cost) >= 0);
+        }
+        UpdateGoldAuto();
+    }
+
+    /// <summary>Once a minute the gold of the minute becomes the shown (and saved) rate.</summary>
+    public void UpdateGoldAuto()
+    {
+        gold_auto_count_down += Time.DeltaTime;
+        if (gold_auto_count_down < 60f)
+        {
+            return;
+        }
+        gold_auto_count_down = 0;
+        if (gameData != null)
+        {
+            gameData.gold_auto = Define.gold_auto;
+        }
+        RefleshTopUI();
+        Define.gold_auto = "";
+    }
+
+    public void RefleshUI()
+    {
+        RefleshTopUI();
+        RefleshMiddleUI();
+        RefleshLeft();
+    }
+
+    public void RefleshTopUI()
+    {
+        if (coin_per_text == null || gameData == null)
+        {
+            return;
+        }
+        if (string.IsNullOrEmpty(gameData.gold_auto))
+        {
+            gameData.gold_auto = "0";
+        }
+        coin_per_text.Text = gameData.gold_auto + PerMinute;
+    }
+
+    public void RefleshMiddleUI()
+    {
+        var data = gameData ?? GameDataManager.Instance?.datas;
+        int max = (data?.player_max_count ?? 0) + (data?.player_skill_count ?? 0);
+        if (Define.endless_call != 0)
+        {
+            max += Define.endless_call_max_count;
+        }
+        SetCurrentHeroNum(Define.current_player_count, max);
+        SetCurrentLevel(Define.less_level, Define.level);
+    }
+
+    public void SetCurrentHeroNum(int current, int max)
+    {
+        hero_num_text ??= FindIn<Label>(middle_panel ?? Node.FindChild("Middle"), "hero/hero_num");
+        if (hero_num_text != null)
+        {
+            hero_num_text.Text = Fraction(current, max);
+        }
+    }
+
+    public void SetCurrentLevel(int current, int max)
+    {
+        level_num_text ??= FindIn<Label>(middle_panel ?? Node.FindChild("Middle"), "level/level_num");
+        if (level_num_text != null)
+        {
+            level_num_text.Text = Fraction(current, max);
+        }
+    }
+
+    /// <summary>Box counts on the two box buttons; a lone kind takes the upper slot.</summary>
+    public void RefleshLeft()
+    {
+        var boxes = gameData?.box_item_list ?? GameDataManager.Instance?.datas?.box_item_list;
+        if (boxes == null || boxes.Count == 0)
+        {
+            box_btn?.Node.SetActive(false);
+            box_normal_btn?.Node.SetActive(false);
+            return;
+        }
+        int normal = 0, advanced = 0;
+        foreach (var box in boxes)
+        {
+            if (int.TryParse(box.box_type, NumberStyles.Integer, CultureInfo.InvariantCulture, out int kind) && kind == 10001)
+            {
+                normal++;
+            }
+            else
+            {
+                advanced++;
+            }
+        }
+        SetBoxCount(box_normal_btn, normal);
+        SetBoxCount(box_btn, advanced);
+        if (normal > 0 && advanced > 0)
+        {
+            return;
+        }
+        var (shown, other) = normal > 0 ? (box_normal_btn, box_btn) : (box_btn, box_normal_btn);
+        if (shown != null)
+        {
+            shown.Node.LocalPosition = advance_pos;
+        }
+        if (other != null)
+        {
+            other.Node.LocalPosition = normal_pos;
+        }
+    }
+
+    private static void SetBoxCount(Button? button, int count)
+    {
+        if (button == null)
+        {
+            return;
+        }
+        if (button.Node.FindChild("Text")?.GetComponent<Label>() is { } label)
+        {
+            label.Text = count.ToString(CultureInfo.InvariantCulture);
+        }
+        button.Node.SetActive(count > 0);
+    }
+
+    /// <summary>Where dropped boxes fly to: the advanced-box button.</summary>
+    public Vector3 GetBoxBtnPos()
+    {
+        box_btn ??= FindIn<Button>(Node, "Left/box_btn");
+        return box_btn?.Node.Position ?? Vector3.Zero;
+    }
+
+    private void InitTop()
+    {
+        player_head_btn = FindIn<Button>(top_panel, "player_detail/head_btn");
+        player_name_text = FindIn<Label>(top_panel, "player_detail/player_name");
+        coin_btn = FindIn<Button>(top_panel, "coin_detail/coin_btn");
+        coin_num_text = FindIn<Label>(top_panel, "coin_detail/coin_num");
+        coin_per_text = FindIn<Label>(top_panel, "coin_detail/coin_per");
+        ranking_btn = FindIn<Button>(top_panel, "ranking_detail/ranking_btn");
+        if (player_name_text != null)
+        {
+            // the player typed it: always literal
+            player_name_text.SupportRichText = false;
+            player_name_text.Text = gameData?.player_name ?? "";
+        }
+        if (coin_num_text != null)
+        {
+            coin_num_text.Text = gameData?.current_coin ?? "0";
+        }
+        RefleshTopUI();
+    }
+
+    private void InitMiddle()
+    {
+        hero_num_text = FindIn<Label>(middle_panel, "hero/hero_num");
+        level_num_text = FindIn<Label>(middle_panel, "level/level_num");
+        skill_panel = middle_panel?.Find("skill");
+        // the timed-skill buttons under "skill" are bound here with the active skills
+        RefleshMiddleUI();
+    }
+
+    private void InitLeft()
+    {
+        sign_in_btn = FindIn<Button>(left_panel, "sign_in_btn");
+        turntable_btn = FindIn<Button>(left_panel, "turntable_btn");
+        box_btn = FindIn<Button>(left_panel, "box_btn");
+        box_normal_btn = FindIn<Button>(left_panel, "normal_btn");
+        if (box_normal_btn != null)
+        {
+            normal_pos = box_normal_btn.Node.LocalPosition;
+        }
+        if (box_btn != null)
+        {
+            advance_pos = box_btn.Node.LocalPosition;
+        }
+        RegisterDot((int)Define.DotId.sign, left_panel?.Find("sign_in_btn/dot"));
+        RegisterDot((int)Define.DotId.turntable, left_panel?.Find("turntable_btn/dot"));
+        SetDot(Define.DotId.turntable, true);
+        SetDot(Define.DotId.sign, gameData is { is_sign_double_award: false });
+    }
+
+    private void InitRight()
+    {
+        speed_btn = FindIn<Button>(right_panel, "speed_btn");
+        coinup_btn = FindIn<Button>(right_panel, "coinup_btn");
+        auto_btn = FindIn<Button>(right_panel, "auto_btn");
+        // the advert boosts bind their buttons here with the boosts themselves
+    }
+
+    private void RegisterDot(int id, Node? dot)
+    {
+        if (dot != null)
+        {
+            dot_list[id] = dot;
+        }
+    }
+
+    public void OnPlayrHeadBtnListener() => Raise(Define.MainBtnType.player_head_btn, "");
+
+    public void OnCoinBtnListener() => Raise(Define.MainBtnType.coin_btn, "");
+
+    public void OnRankingBtnListener() => Raise(Define.MainBtnType.ranking_btn, "");
+
+    public void OnSignInBtnListener() => Raise(Define.MainBtnType.sign_in_btn, "");
+
+    public void OnTurntableBtnListener()
+    {
+        PlayBtnClickSound();
+        SetDot(Define.DotId.turntable, false);
+        onMainBtnEvent?.Invoke((int)Define.MainBtnType.turntable_btn, "");
+    }
+
+    public void OnBoxBtnListener(string box_type) => Raise(Define.MainBtnType.box_btn, box_type);
+
+    private void OnAdvancedBoxBtnListener() => OnBoxBtnListener(AdvancedBox);
+
+    private void OnNormalBoxBtnListener() => OnBoxBtnListener(NormalBox);
+
+    // The three advert boosts start their videos here once the boosts are built.
+    public void OnSpeedBtnListener() => PlayBtnClickSound();
+
+    public void OnCoinupBtnListener() => PlayBtnClickSound();
+
+    public void OnAutoBtnListener() => PlayBtnClickSound();
+
+    private void Raise(Define.MainBtnType type, string argument)
+    {
+        PlayBtnClickSound();
+        onMainBtnEvent?.Invoke((int)type, argument);
+    }
+
+    private static string Fraction(int current, int max) =>
+        current.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture);
+
+    private static void Wire(Button? button, Action handler) => button?.onClick.AddListener(handler);
+
+    private static void Unwire(Button? button, Action handler) => button?.onClick.RemoveListener(handler);
+
+    /// <summary>A component at a path under a region; null with a warning when the scene lacks it.</summary>
+    private T? FindIn<T>(Node? root, string path) where T : class
+    {
+        var found = root?.Find(path)?.GetComponent<T>();
+        if (found == null)
+        {
+            Spire.Engine.Services.Log.Warn($"MainPanel: no {typeof(T).Name} at '{root?.Name}/{path}'");
+        }
+        return found;
+    }
+}

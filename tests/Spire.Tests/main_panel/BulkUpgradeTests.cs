@@ -1,0 +1,145 @@
+using Spire.Game;
+
+namespace Spire.Tests;
+
+[Collection(LogCaptureCollection.Name)]
+public class BulkUpgradeTests
+{
+    [Theory]
+    [InlineData(10, 20, 30)]
+    [InlineData(10, 15, 20)]
+    [InlineData(100, 99, 100)]
+    [InlineData(100, 95, 100)]
+    [InlineData(1000, 450, 1000)]
+    public void A_bulk_purchase_raises_the_hero_to_the_next_multiple_and_charges_the_current_price_plus_each_chained_one(
+        int step, int level, int reached)
+    {
+        using var run = MainRun.Enter(heroes: [(1, level)]);
+        var hd = HeroChain.Record(1);
+        var saved = run.Hero(1);
+        // the summed price: the current price, then one chained value per level bought
+        string c = saved.gold!, total = c;
+        for (int j = level + 1; j <= reached; j++)
+        {
+            c = HeroChain.Step(hd, "gold", j, c);
+            total = NumberUtil.Add(total, c);
+        }
+        Define.coin = NumberUtil.Mul(total, 1.5f);
+        string before = Define.coin;
+        int totalLevel = Define.total_hero_level;
+        run.OpenHeroTab();
+
+        Bulk(run.Panel, step)(1);
+
+        Assert.Equal(reached, saved.level);
+        Assert.Equal(NumberUtil.Sub(before, total), Define.coin);
+        Assert.Equal((HeroChain.Value(hd, "hp", reached), HeroChain.Value(hd, "atc", reached)), (saved.hp, saved.atc));
+        Assert.Equal(NumberUtil.Mul(c, HeroChain.Up(hd, "gold", reached + 1) / 10000f), saved.gold);
+        Assert.Equal(totalLevel + reached - level, Define.total_hero_level);
+        Assert.Equal(saved.level.ToString(), run.Row(1).level_num!.Text);
+    }
+
+    [Fact]
+    public void At_level_99_the_x100_price_is_the_band_price_twice_and_lands_on_the_band_values()
+    {
+        using var run = MainRun.Enter(heroes: [(1, 99)]);
+        var hd = HeroChain.Record(1);
+        var saved = run.Hero(1);
+        Assert.Equal(NumberUtil.Add(hd.gold_100, hd.gold_100), run.Panel.SuperpositionGold(1, hd, saved, out string seed));
+        Assert.Equal(hd.gold_100, seed);
+        Assert.Equal(hd.hp_100, run.Panel.SuperpositionHp(1, hd, saved, true));
+        Assert.Equal(NumberUtil.Add(saved.atc, hd.atc_100), run.Panel.SuperpositionAtc(1, hd, saved, false));
+    }
+
+    [Fact]
+    public void The_cached_total_serves_the_same_level_and_a_single_purchase_prices_the_next_bulk_anew()
+    {
+        using var run = MainRun.Enter(heroes: [(1, 20)]);
+        var hd = HeroChain.Record(1);
+        var saved = run.Hero(1);
+        var panel = run.Panel;
+        Define.coin = "1M";
+        run.OpenHeroTab();
+        Assert.True(panel.CheckTenGrade(hd, saved));
+        var entry = panel.grade_ten_cost[1];
+        Assert.Equal(20, entry.level);
+        // a marked total proves the purchase reads the cache instead of summing again
+        entry.gold = "7";
+        Assert.True(panel.CheckTenGrade(hd, saved));
+        Assert.Same(entry, panel.grade_ten_cost[1]);
+
+        panel.OnGradeBtnListener(1);
+        run.Host.RunFrames(panel.hero_item_list.Count + 1);
+        Assert.Equal(21, saved.level);
+        string fresh = panel.SuperpositionGold(9, hd, saved, out _);
+        string before = Define.coin;
+        panel.OnGradeTenBtnListener(1);
+        Assert.Equal(30, saved.level);
+        Assert.Equal(NumberUtil.Sub(before, fresh), Define.coin);
+        Assert.Equal((21, fresh), (entry.level, entry.gold));
+    }
+
+    [Fact]
+    public void An_unaffordable_bulk_purchase_changes_nothing_and_a_second_tap_waits_for_the_check_pass()
+    {
+        using var run = MainRun.Enter(heroes: [(1, 20)]);
+        var saved = run.Hero(1);
+        Define.coin = "300";
+        run.OpenHeroTab();
+        run.Panel.OnGradeTenBtnListener(1);
+        Assert.Equal((20, "300"), (saved.level, Define.coin));
+
+        Define.coin = "999zz";
+        run.Panel.OnGradeTenBtnListener(1);
+        run.Panel.OnGradeTenBtnListener(1);
+        Assert.Equal(30, saved.level);
+        run.Host.RunFrames(run.Panel.hero_item_list.Count + 1);
+        run.Panel.OnGradeTenBtnListener(1);
+        Assert.Equal(40, saved.level);
+    }
+
+    [Fact]
+    public void An_equipment_price_cut_makes_the_purchase_cheaper_but_not_the_button_earlier()
+    {
+        using var run = MainRun.Enter(heroes: [(1, 20)]);
+        var hd = HeroChain.Record(1);
+        var saved = run.Hero(1);
+        var panel = run.Panel;
+        string total = panel.SuperpositionGold(10, hd, saved, out _);
+        panel.equit_add_reduce_hero_cost = 500;
+        Define.coin = NumberUtil.Mul(total, 0.9f);
+        Assert.False(panel.CheckTenGrade(hd, saved));
+
+        Define.coin = total;
+        panel.OnGradeTenBtnListener(1);
+        Assert.Equal(30, saved.level);
+        Assert.Equal(NumberUtil.Sub(total, NumberUtil.Mul(total, 0.5f)), Define.coin);
+    }
+
+    [Fact]
+    public void A_rebirth_release_drops_the_small_steps_caches_and_keeps_the_large_ones()
+    {
+        using var run = MainRun.Enter(heroes: [(1, 20)]);
+        var hd = HeroChain.Record(1);
+        var panel = run.Panel;
+        panel.CheckTenGrade(hd, run.Hero(1));
+        panel.CheckHundredGrade(hd, run.Hero(1));
+        panel.CheckThousandGrade(hd, run.Hero(1));
+        panel.CheckTenThousandGrade(hd, run.Hero(1));
+
+        panel.ReleaseHero();
+
+        Assert.Empty(panel.grade_ten_cost);
+        Assert.Empty(panel.grade_hunder_level_gold);
+        Assert.Single(panel.grade_thousand_cost);
+        Assert.Single(panel.grade_tenthousand_level_gold);
+    }
+
+    private static Action<int> Bulk(MainPanel panel, int step) => step switch
+    {
+        10 => panel.OnGradeTenBtnListener,
+        100 => panel.OnGradeHundredBtnListener,
+        1000 => panel.OnGradeThousandBtnListener,
+        _ => panel.OnGradeTenThousandBtnListener,
+    };
+}

@@ -1,0 +1,308 @@
+using Spire.Engine;
+using Spire.Engine.UI;
+using Spire.Game;
+
+namespace Spire.Tests;
+
+[Collection(LogCaptureCollection.Name)]
+public class HeroTabTests
+{
+    private static HeroData Record(int id) => HeroChain.Record(id);
+
+    [Fact]
+    public void A_fresh_game_lists_the_players_hero_and_the_first_hero_to_unlock()
+    {
+        using var run = MainRun.Enter();
+        run.OpenHeroTab();
+        var rows = run.Panel.hero_item_list;
+        Assert.Equal([Define.player_id, 1], rows.Select(r => r.id));
+        var player = rows[0];
+        Assert.Equal("点击生成", player.duation!.Text);
+        Assert.Equal(MainPanel.PlayerIntervalX, player.duation.Node.LocalPosition.X);
+        Assert.True(player.item_player_bg!.Node.ActiveSelf);
+        Assert.False(player.item_hero_bg!.Node.ActiveSelf);
+        Assert.True(player.grade_btn!.Node.ActiveSelf);
+        var first = rows[1];
+        Assert.True(first.get_btn!.Node.ActiveSelf);
+        Assert.False(first.isGet);
+        Assert.Equal("出现间隔:4", first.duation!.Text);
+        Assert.Equal((Record(1).gold_1, "1"), (first.gold_num!.Text, first.level_num!.Text));
+    }
+
+    [Fact]
+    public void Unlocking_a_hero_pays_its_price_saves_it_summons_it_and_adds_the_next_row_disabled()
+    {
+        using var run = MainRun.Enter();
+        Define.coin = "150";
+        run.OpenHeroTab();
+        var first = run.Row(1);
+        Assert.True(first.get_btn!.Interactable);
+        int totalLevel = Define.total_hero_level;
+
+        run.Host.Click(MainRun.Main + "Detail/Scroll View/Viewport/Content/见习剑士/get_btn");
+
+        Assert.Equal("50", Define.coin);
+        var saved = run.Data.heroLocalDates[1];
+        var hd = Record(1);
+        Assert.Equal((1, hd.hp_1, hd.atc_1, NumberUtil.Mul(hd.gold_1, hd.goldup_2to99 / 10000f), hd.speed, true),
+            (saved.level, saved.hp, saved.atc, saved.gold, saved.speed, saved.auto));
+        Assert.Equal(totalLevel + 1, Define.total_hero_level);
+        Assert.True(first.isGet);
+        Assert.False(first.get_btn.Node.ActiveSelf);
+        Assert.True(first.grade_btn!.Node.ActiveSelf);
+        Assert.Equal([Define.player_id, 1, 2], run.Panel.hero_item_list.Select(r => r.id));
+        Assert.False(run.Row(2).get_btn!.Interactable);
+        Assert.Contains(HeroManager.Instance!.heroList, h => h.hero?.id == 1);
+        Assert.True(HeroManager.Instance.heroTimeList.ContainsKey(1));
+        var feed = run.Shell.Panels.dialogPanel!.Find("Scroll View/Viewport/Content")!;
+        Assert.Equal("攻击力：" + hd.atc_1, feed.GetChild(0).FindChild("sec")!.GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void The_last_hero_adds_no_row_after_it()
+    {
+        // the table: an unused first record, the player's hero, then heroes 1..last
+        int last = LoadDataManager.Instance.GetDataBaseLenght(LoadDataManager.JsonNames.hero) - 2;
+        using var run = MainRun.Enter(heroes: [.. Enumerable.Range(1, last - 1).Select(id => (id, 1))]);
+        run.OpenHeroTab();
+        Assert.Equal(last, run.Panel.hero_item_list[^1].id);
+        Define.coin = "999zz";
+        run.Host.RunFrames(last + 2);
+        run.Panel.OnGetBtnListener(last);
+        Assert.True(run.Row(last).isGet);
+        Assert.Equal(last, run.Panel.hero_item_list[^1].id);
+    }
+
+    [Fact]
+    public void A_level_bought_at_99_takes_the_band_values_of_100_and_the_next_bands_growth()
+    {
+        using var run = MainRun.Enter(heroes: [(1, 99)]);
+        var hd = Record(1);
+        var saved = run.Hero(1);
+        Assert.Equal(hd.gold_100, saved.gold);
+        Define.coin = "1M";
+        run.OpenHeroTab();
+
+        run.Panel.OnGradeBtnListener(1);
+
+        Assert.Equal((100, hd.hp_100, hd.atc_100), (saved.level, saved.hp, saved.atc));
+        Assert.Equal(NumberUtil.Mul(hd.gold_100, hd.goldup_101to499 / 10000f), saved.gold);
+        Assert.Equal(NumberUtil.Sub("1M", hd.gold_100), Define.coin);
+        var row = run.Row(1);
+        Assert.Equal(("100", saved.gold), (row.level_num!.Text, row.gold_num!.Text));
+        Assert.False(row.grade_btn!.Interactable);
+        Assert.Equal(saved.gold, run.Panel.lowest_hero_cost);
+    }
+
+    [Fact]
+    public void An_unaffordable_level_or_a_tap_during_a_check_pass_buys_nothing()
+    {
+        using var run = MainRun.Enter(heroes: [(1, 10)]);
+        var saved = run.Hero(1);
+        run.OpenHeroTab();
+        Define.coin = "1";
+        run.Panel.OnGradeBtnListener(1);
+        Assert.Equal((10, "1"), (saved.level, Define.coin));
+
+        Define.coin = "100K";
+        run.Panel.OnGradeBtnListener(1);
+        Assert.True(run.Panel.is_check_hero_grade);
+        run.Panel.OnGradeBtnListener(1);
+        run.Panel.OnGradeTenBtnListener(1);
+        Assert.Equal(11, saved.level);
+
+        run.Host.RunFrames(run.Panel.hero_item_list.Count + 1);
+        Assert.False(run.Panel.is_check_hero_grade);
+        run.Panel.OnGradeBtnListener(1);
+        Assert.Equal(12, saved.level);
+    }
+
+    [Fact]
+    public void With_no_gold_every_level_button_is_disabled_and_the_small_bulk_buttons_hidden()
+    {
+        using var run = MainRun.Enter(heroes: [(1, 20)]);
+        Define.coin = "999zz";
+        run.OpenHeroTab();
+        Assert.True(run.Row(1).ten_grade_btn!.Node.ActiveSelf);
+
+        Define.coin = "0";
+        run.Host.Advance(1.1);
+        foreach (var row in run.Panel.hero_item_list)
+        {
+            Assert.False(row.grade_btn!.Interactable);
+            Assert.False(row.ten_grade_btn!.Node.ActiveSelf);
+            Assert.False(row.handred_grade_btn!.Node.ActiveSelf);
+        }
+    }
+
+    [Theory]
+    [InlineData(20, true, true, false, false, null)]
+    [InlineData(6000, false, true, true, false, "handred")]
+    [InlineData(60000, false, false, true, true, "thousand")]
+    public void Rich_enough_the_check_pass_shows_the_bulk_buttons_of_the_heros_level_band(
+        int level, bool ten, bool hundred, bool thousand, bool tenThousand, string? inTenSlot)
+    {
+        using var run = MainRun.Enter(heroes: [(1, level)]);
+        Define.coin = "999zz";
+        run.OpenHeroTab();
+        var row = run.Row(1);
+        Assert.True(row.grade_btn!.Interactable);
+        Assert.Equal((ten, hundred, thousand, tenThousand),
+            (row.ten_grade_btn!.Node.ActiveSelf, row.handred_grade_btn!.Node.ActiveSelf,
+             row.thousand_grade_btn!.Node.ActiveSelf, row.tenthousand_grade_btn!.Node.ActiveSelf));
+        if (inTenSlot != null)
+        {
+            var moved = inTenSlot == "handred" ? row.handred_grade_btn : row.thousand_grade_btn;
+            Assert.Equal(row.ten_grade_btn.Node.LocalPosition, moved.Node.LocalPosition);
+        }
+    }
+
+    [Fact]
+    public void The_x10_button_shows_only_when_its_summed_price_is_affordable()
+    {
+        using var run = MainRun.Enter(heroes: [(1, 20)]);
+        var saved = run.Hero(1);
+        var hd = Record(1);
+        string ten = run.Panel.SuperpositionGold(10, hd, saved, out _);
+        Define.coin = NumberUtil.Sub(ten, "1");
+        run.OpenHeroTab();
+        Assert.True(run.Row(1).grade_btn!.Interactable);
+        Assert.False(run.Row(1).ten_grade_btn!.Node.ActiveSelf);
+        Assert.Equal(ten, run.Panel.grade_ten_cost[1].gold);
+
+        Define.coin = ten;
+        run.Host.Advance(1.1);
+        Assert.True(run.Row(1).ten_grade_btn!.Node.ActiveSelf);
+        Assert.False(run.Row(1).handred_grade_btn!.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Switching_summoning_off_marks_the_row_stopped_except_for_hero_one_and_tells_the_battle()
+    {
+        using var run = MainRun.Enter(heroes: [(1, 1), (2, 1)]);
+        run.OpenHeroTab();
+        var heroes = HeroManager.Instance!;
+        Assert.True(heroes.heroTimeList.ContainsKey(2));
+
+        run.Panel.OnHeroAutoBtnListener(run.Row(2), false);
+        run.Panel.OnHeroAutoBtnListener(run.Row(1), false);
+
+        Assert.Equal("出现间隔:4" + MainPanel.StoppedSuffix, run.Row(2).duation!.Text);
+        Assert.Equal("出现间隔:4", run.Row(1).duation!.Text);
+        Assert.False(run.Data.heroLocalDates[2].auto);
+        Assert.True(run.Row(2).not_auto_btn!.Node.ActiveSelf);
+        Assert.False(run.Row(2).auto_btn!.Node.ActiveSelf);
+        Assert.False(heroes.heroTimeList.ContainsKey(2));
+
+        run.Panel.OnHeroAutoBtnListener(run.Row(2), true);
+        Assert.Equal("出现间隔:4", run.Row(2).duation!.Text);
+        Assert.True(heroes.heroTimeList.ContainsKey(2));
+    }
+
+    [Fact]
+    public void Hero_ones_row_switches_every_owned_hero_at_once()
+    {
+        using var run = MainRun.Enter(heroes: [(1, 1), (2, 1)]);
+        run.OpenHeroTab();
+        var row = run.Row(1);
+        Assert.True(row.one_close_btn!.Node.ActiveSelf);
+
+        run.Host.Click(MainRun.Main + "Detail/Scroll View/Viewport/Content/见习剑士/one_close_btn");
+
+        Assert.All([1, 2], id => Assert.False(run.Data.heroLocalDates[id].auto));
+        Assert.True(row.one_open_btn!.Node.ActiveSelf);
+        Assert.False(row.one_close_btn.Node.ActiveSelf);
+        Assert.EndsWith(MainPanel.StoppedSuffix, run.Row(2).duation!.Text);
+        run.Panel.OnHeroAutoBtnListener(true);
+        Assert.All([1, 2], id => Assert.True(run.Data.heroLocalDates[id].auto));
+    }
+
+    [Fact]
+    public void A_preview_shows_the_next_level_for_two_seconds_then_restores_the_row()
+    {
+        using var run = MainRun.Enter(heroes: [(1, 5)]);
+        var hd = Record(1);
+        var saved = run.Hero(1);
+        Define.coin = "999zz";
+        run.OpenHeroTab();
+        var row = run.Row(1);
+        var before = (row.hp_num!.Text, row.atc_num!.Text, row.gold_num!.Text, row.level_num!.Text);
+
+        run.Panel.OnShowNextLevelBtnListener(row);
+
+        Assert.Equal("<color=#00FF92>6</color>", row.level_num.Text);
+        Assert.Equal("<color=#00FF92>" + HeroChain.Value(hd, "hp", 6) + "</color>", row.hp_num.Text);
+        Assert.Equal(before.Item3, row.gold_num.Text);
+        Assert.False(row.grade_btn!.Interactable);
+        Assert.False(row.ten_grade_btn!.Interactable);
+        // no check pass runs while a preview shows
+        run.Host.Advance(1.5);
+        Assert.False(row.grade_btn.Interactable);
+
+        run.Host.Advance(0.6);
+        Assert.Equal(before, (row.hp_num.Text, row.atc_num.Text, row.gold_num.Text, row.level_num.Text));
+        Assert.True(row.grade_btn.Interactable);
+        Assert.True(row.ten_grade_btn.Interactable);
+        Assert.False(run.Panel.is_look_hero_next_level);
+        Assert.Equal(5, saved.level);
+    }
+
+    [Fact]
+    public void A_preview_of_a_hero_not_owned_does_nothing()
+    {
+        using var run = MainRun.Enter();
+        run.OpenHeroTab();
+        string level = run.Row(1).level_num!.Text;
+        run.Panel.OnShowNextLevelBtnListener(run.Row(1));
+        Assert.False(run.Panel.is_look_hero_next_level);
+        Assert.Equal(level, run.Row(1).level_num!.Text);
+    }
+
+    [Fact]
+    public void The_rows_refresh_from_the_saved_heroes_when_the_tab_opens_again()
+    {
+        using var run = MainRun.Enter(heroes: [(1, 3)]);
+        var saved = run.Hero(1);
+        run.OpenHeroTab();
+        run.Host.Click(MainRun.HeroTab + "select_btn");
+        saved.level = 40;
+        saved.hp = "9K";
+
+        run.OpenHeroTab();
+        run.Host.Advance(0.2);
+
+        Assert.All(run.Panel.hero_item_list, r => Assert.True(r.Node.ActiveSelf));
+        Assert.Equal(("40", "9K"), (run.Row(1).level_num!.Text, run.Row(1).hp_num!.Text));
+    }
+
+    [Fact]
+    public void Start_up_counts_the_owned_heroes_levels_and_the_cheapest_price()
+    {
+        using var run = MainRun.Enter(heroes: [(Define.player_id, 30), (1, 7), (2, 4)]);
+        // the player's hero's levels do not count at start
+        Assert.Equal(11, Define.total_hero_level);
+        var cheapest = run.Data.heroLocalDates.Values.Select(h => h.gold!).MinBy(g => g, Comparer<string>.Create(NumberUtil.Compare));
+        Assert.Equal(cheapest, run.Panel.lowest_hero_cost);
+    }
+
+    [Fact]
+    public void The_shown_values_carry_the_skill_rebirth_and_equipment_bonuses()
+    {
+        using var run = MainRun.Enter("\"hp_promote\":500,\"atc_promote\":100,\"rebirth_atc\":1000,\"call_speed\":250,\"power_rally\":200");
+        var panel = run.Panel;
+        Assert.Equal("150", panel.GetAddHp("100", 1));
+        Assert.Equal("120", panel.GetAddAttack(1, "100", 1));
+        Define.total_hero_level = 1000;
+        Assert.Equal("150", panel.GetAddAttack(Define.player_id, "100", 1));
+        panel.equit_add_atc_list[1001] = 100;
+        panel.equit_add_atcup1000_list[1003] = 300;
+        Assert.Equal("130", panel.GetAddAttack(1, "100", 999));
+        Assert.Equal("160", panel.GetAddAttack(1, "100", 1000));
+        panel.equit_add_reduce_hero_cost = 200;
+        Assert.Equal("80", panel.GetAddGold("100", 1));
+        Assert.Equal("100", panel.GetAddGold("100", Define.player_id));
+        Assert.Equal("3", panel.GetSpainTime("4"));
+        panel.equit_add_hero_spain_time = 125;
+        Assert.Equal("2.5", panel.GetSpainTime("4"));
+    }
+}

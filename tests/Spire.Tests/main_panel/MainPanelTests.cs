@@ -1,0 +1,199 @@
+using System.Numerics;
+using Spire.Engine.UI;
+using Spire.Game;
+
+namespace Spire.Tests;
+
+[Collection(LogCaptureCollection.Name)]
+public class MainPanelTests
+{
+    [Fact]
+    public void The_top_bar_shows_the_name_as_typed_and_the_gold_exactly_as_its_text_stands()
+    {
+        using var run = MainRun.Enter("\"current_coin\":\"12K345\"", name: "<b>小明</b>");
+        Assert.Equal("<b>小明</b>", run.Text("Top/player_detail/player_name"));
+        Assert.False(run.Get<Label>("Top/player_detail/player_name").SupportRichText);
+        Assert.Equal("12K345", run.Text("Top/coin_detail/coin_num"));
+
+        Define.coin = "5M300K";
+        run.Host.Frame();
+        Assert.Equal("5M300K", run.Text("Top/coin_detail/coin_num"));
+    }
+
+    [Fact]
+    public void Gold_per_minute_shows_the_last_full_minute_and_zero_after_an_empty_one()
+    {
+        using var run = MainRun.Enter();
+        // no rate saved yet: zero, and stored as such
+        Assert.Equal("0/分钟", run.Text("Top/coin_detail/coin_per"));
+        Assert.Equal("0", run.Data.gold_auto);
+
+        CoinUtil.Add("750");
+        run.Host.Advance(50);
+        Assert.Equal("0/分钟", run.Text("Top/coin_detail/coin_per"));
+        run.Host.Advance(11);
+        Assert.Equal("750/分钟", run.Text("Top/coin_detail/coin_per"));
+        Assert.Equal("750", run.Data.gold_auto);
+
+        run.Host.Advance(60);
+        Assert.Equal("0/分钟", run.Text("Top/coin_detail/coin_per"));
+    }
+
+    [Theory]
+    [InlineData("", false, false, "", "")]
+    [InlineData("{\"id\":1001,\"box_type\":\"10001\"},{\"id\":1002,\"box_type\":\"10001\"}", true, false, "2", "")]
+    [InlineData("{\"id\":1003,\"box_type\":\"20001\"}", false, true, "", "1")]
+    [InlineData("{\"id\":1001,\"box_type\":\"10001\"},{\"id\":1003,\"box_type\":\"20001\"},{\"id\":1004,\"box_type\":\"20001\"}", true, true, "1", "2")]
+    public void The_box_buttons_show_their_counts_and_a_lone_kind_takes_the_upper_slot(
+        string boxes, bool normalShown, bool advancedShown, string normalCount, string advancedCount)
+    {
+        using var run = MainRun.Enter($"\"box_item_list\":[{boxes}]");
+        var panel = run.Panel;
+        Assert.Equal((normalShown, advancedShown), (run.Active("Left/normal_btn"), run.Active("Left/box_btn")));
+        if (normalShown)
+        {
+            Assert.Equal(normalCount, run.Text("Left/normal_btn/Text"));
+        }
+        if (advancedShown)
+        {
+            Assert.Equal(advancedCount, run.Text("Left/box_btn/Text"));
+        }
+        var normal = panel.box_normal_btn!.Node.LocalPosition;
+        var advanced = panel.box_btn!.Node.LocalPosition;
+        if (normalShown && !advancedShown)
+        {
+            Assert.Equal(panel.advance_pos, normal);
+        }
+        else
+        {
+            Assert.Equal((panel.normal_pos, panel.advance_pos), (normal, advanced));
+        }
+    }
+
+    [Fact]
+    public void A_box_that_lands_counts_on_its_button_and_boxes_fly_to_the_advanced_button()
+    {
+        using var run = MainRun.Enter();
+        Assert.False(run.Active("Left/box_btn"));
+        Assert.Equal(run.Panel.box_btn!.Node.Position, NpcManager.Instance!.box_target_pos);
+
+        MainManager.Instance!.OnBoxItemEventListener(1001, "20001");
+        Assert.True(run.Active("Left/box_btn"));
+        Assert.Equal("1", run.Text("Left/box_btn/Text"));
+    }
+
+    [Fact]
+    public void The_counters_show_heroes_against_the_cap_and_the_active_floors()
+    {
+        using var run = MainRun.Enter("\"player_max_count\":10,\"player_skill_count\":2,\"current_level\":7,\"less_level\":3");
+        run.Panel.RefleshUI();
+        Assert.Equal("0/12", run.Text("Middle/hero/hero_num"));
+        Assert.Equal($"{Define.less_level}/7", run.Text("Middle/level/level_num"));
+
+        Define.endless_call = 5;
+        run.Panel.RefleshMiddleUI();
+        Assert.Equal("0/312", run.Text("Middle/hero/hero_num"));
+    }
+
+    [Fact]
+    public void Red_dots_the_wheel_at_start_the_sign_in_until_doubled_and_the_hero_tab_once_a_price_is_affordable()
+    {
+        using var run = MainRun.Enter("\"is_sign_double_award\":false");
+        Assert.True(run.Active("Left/turntable_btn/dot"));
+        Assert.True(run.Active("Left/sign_in_btn/dot"));
+        Define.coin = "0";
+        run.Host.Advance(1.1);
+        Assert.False(run.Active("Bottom/hero/dot"));
+        Assert.False(run.Active("Bottom/skill/dot"));
+
+        Define.coin = "5K";
+        run.Host.Advance(1.1);
+        Assert.True(run.Active("Bottom/hero/dot"));
+        // no skill price known yet
+        Assert.False(run.Active("Bottom/skill/dot"));
+
+        run.Host.Click(MainRun.Main + "Left/turntable_btn");
+        Assert.False(run.Active("Left/turntable_btn/dot"));
+    }
+
+    [Fact]
+    public void A_doubled_sign_in_award_leaves_the_sign_in_button_without_a_dot()
+    {
+        using var run = MainRun.Enter("\"is_sign_double_award\":true");
+        Assert.False(run.Active("Left/sign_in_btn/dot"));
+    }
+
+    [Fact]
+    public void The_head_opens_settings_ranking_says_not_yet_and_the_gold_button_does_nothing()
+    {
+        using var run = MainRun.Enter();
+        int clicks = run.Shell.Clicks;
+        run.Host.Click(MainRun.Main + "Top/coin_detail/coin_btn");
+        Assert.Equal(clicks + 1, run.Shell.Clicks);
+        Assert.False(run.Shell.Active(ShellRun.Setting));
+
+        run.Host.Click(MainRun.Main + "Top/ranking_detail/ranking_btn");
+        Assert.Equal("功能暂未开放，敬请期待！", ShowBox.Instance!.msg!.Text);
+
+        run.Host.Click(MainRun.Main + "Top/player_detail/head_btn");
+        Assert.True(run.Shell.Active(ShellRun.Setting));
+    }
+
+    [Fact]
+    public void A_tab_opens_the_list_over_the_tower_and_its_selected_button_closes_it()
+    {
+        using var run = MainRun.Enter();
+        Assert.False(run.Shell.Panels.IsOverTowerPanel());
+        run.Host.Click(MainRun.Main + "Bottom/skill/normal_btn");
+        Assert.True(run.Active("Detail/Scroll View"));
+        Assert.True(run.Active("Bottom/skill/select_btn"));
+        Assert.True(run.Shell.Panels.IsOverTowerPanel());
+
+        // another tab moves the selection
+        run.Host.Click(MainRun.Main + "Bottom/hero/normal_btn");
+        Assert.False(run.Active("Bottom/skill/select_btn"));
+        Assert.True(run.Active("Bottom/hero/select_btn"));
+        Assert.True(run.Panel.is_open_hero);
+
+        run.Host.Click(MainRun.Main + "Bottom/hero/select_btn");
+        Assert.False(run.Active("Detail/Scroll View"));
+        Assert.False(run.Active("Detail/close_btn"));
+        Assert.False(run.Panel.is_open_hero);
+        Assert.False(run.Shell.Panels.IsOverTowerPanel());
+        Assert.All(run.Panel.hero_item_list, r => Assert.False(r.Node.ActiveSelf));
+    }
+
+    [Fact]
+    public void During_the_tutorial_the_selected_hero_tab_stays_open_and_closing_the_list_reports_its_step()
+    {
+        using var run = MainRun.Enter("\"guide_index\":2", guideOver: false);
+        var steps = new List<int>();
+        run.Panel.guide_click_event!.AddListener(steps.Add);
+
+        run.Host.Click(MainRun.HeroTab + "normal_btn");
+        Assert.Equal([2], steps);
+        run.Host.Click(MainRun.HeroTab + "select_btn");
+        Assert.True(run.Active("Detail/Scroll View"));
+        Assert.True(run.Active("Bottom/hero/select_btn"));
+        Assert.True(run.Panel.is_open_hero);
+
+        run.Data.guide_index = 4;
+        run.Host.Click(MainRun.Main + "Detail/close_btn");
+        Assert.False(run.Active("Detail/Scroll View"));
+        Assert.Equal([2, 4], steps);
+    }
+
+    [Fact]
+    public void The_tutorial_finds_the_hero_tab_the_first_unlock_and_the_close_button()
+    {
+        using var run = MainRun.Enter();
+        var panels = run.Shell.Panels;
+        Assert.Same(run.Panel.Node.Find("Bottom/hero/normal_btn"), panels.GetGuidePointsObj(1));
+        Assert.Null(panels.GetGuidePointsObj(2));
+        run.OpenHeroTab();
+        Assert.Same(run.Row(1).get_btn!.Node, panels.GetGuidePointsObj(2));
+        Assert.Same(run.Panel.close_btn!.Node, panels.GetGuidePointsObj(3));
+        Assert.Equal(run.Panel.Node.Find("Bottom/equip")!.LocalPosition, panels.GetBottomBtnPos());
+        Assert.Equal(Vector3.Zero, run.Panel.GetBottomBtnPos("nothing"));
+    }
+}
