@@ -5,7 +5,12 @@ namespace Spire.Game;
 /// <summary>The templates the main and dialog panels instantiate: the hero row and the two feed cards.</summary>
 public static class MainPanelTemplates
 {
+    public const string GetHero = "Prefabs/get_hero", UpGrade = "Prefabs/up_grade";
+
     public static void RegisterWith(Resources resources)
     {
+        resources.RegisterTemplate(HeroItem.Prefab, () => HeroItemBuilder.Build(resources));
+        resources.RegisterTemplate(GetHero, () => FeedCardBuilder.BuildGetHero(resources));
+        resources.RegisterTemplate(UpGrade, () => FeedCardBuilder.BuildUpGrade(resources));
     }
 }
