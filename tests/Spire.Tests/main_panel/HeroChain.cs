@@ -17,6 +17,8 @@ internal static class HeroChain
         return t;
     });
 
+    public static int RecordCount => tables.Value.GetDataBaseLenght(LoadDataManager.JsonNames.hero);
+
     /// <summary>A record of the game's own hero table, read apart from any running game.</summary>
     public static HeroData Record(int id) => (HeroData)tables.Value.GetDataBase(LoadDataManager.JsonNames.hero, id)!;
 
