@@ -39,6 +39,12 @@ public static partial class IconGenerator
         ("video", Video),
         ("gift", Gift),
         ("check", Check),
+        ("eye", Eye),
+        ("flag", Flag),
+        ("wheel", Wheel),
+        ("cycle", Cycle),
+        ("book", SkillBook),
+        ("tap", Tap),
     ];
 
     // A method, not a field: the tables live in other files of this class, and static

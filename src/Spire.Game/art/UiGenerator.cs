@@ -7,7 +7,7 @@ namespace Spire.Game;
 /// a vertical gradient, a light band on top and a soft shadow. Most are nine-slice sprites;
 /// their borders travel with them.
 /// </summary>
-public static class UiGenerator
+public static partial class UiGenerator
 {
     /// <summary>Button colours by name: light top, base, dark lip, outline.</summary>
     private static readonly (string Name, string Light, string Base, string Lip, string Outline)[] ButtonColours =
@@ -60,6 +60,7 @@ public static class UiGenerator
         list.Add(("bar_fill_blue", BarFillBorder, () => BarFill("#9fe0ff", "#3b9ff0", "#2258b8")));
         list.Add(("toast_bg", SliceBorder.All(30), Toast));
         list.Add(("red_dot", SliceBorder.None, RedDot));
+        AddHud(list);
         return [.. list];
     }
 

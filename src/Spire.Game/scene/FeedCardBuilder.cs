@@ -11,13 +11,15 @@ namespace Spire.Game;
 /// </summary>
 public static class FeedCardBuilder
 {
+    private static readonly Color32 Tag = new(0xFF, 0xE0, 0x8A);
+
     public static Node BuildGetHero(Resources resources)
     {
         var card = TemplateUi.Root("get_hero", resources, DialogPanelBuilder.FeedWidth, DialogPanelBuilder.FeedCardHeight);
-        Clear(card.Child("bg").At(0, 0, 640, 116).Sliced("toast_bg"));
-        Clear(card.Child("icon").At(-255, 0, 96, 96).Sprite(GameArt.HeroPath, null));
-        Clear(card.Child("title").At(220, 30, 160, 36).Text("获得新英雄", 26, SceneArt.Cream, TextAnchor.MiddleRight));
-        var name = Clear(card.Child("hero_name").At(-30, 22, 300, 44).Text("", 36, SceneArt.Gold, TextAnchor.MiddleLeft));
+        Clear(card.Child("bg").At(0, 0, 640, 116).Sliced("feed_card"));
+        Clear(card.Child("icon").At(-250, 0, 92, 92).Sprite(GameArt.HeroPath, null));
+        Clear(card.Child("title").At(236, 30, 140, 34).Text("新英雄", 26, Tag, TextAnchor.MiddleRight));
+        var name = Clear(card.Child("hero_name").At(-30, 22, 300, 46).Text("", 38, SceneArt.Gold, TextAnchor.MiddleLeft));
         name.SupportRichText = false;
         Clear(card.Child("sec").At(-10, -26, 340, 40).Text("", 30, Color32.White, TextAnchor.MiddleLeft));
         return card.Node;
@@ -26,9 +28,9 @@ public static class FeedCardBuilder
     public static Node BuildUpGrade(Resources resources)
     {
         var card = TemplateUi.Root("up_grade", resources, DialogPanelBuilder.FeedWidth, DialogPanelBuilder.FeedCardHeight);
-        Clear(card.Child("bg").At(0, 0, 480, 84).Sliced("toast_bg"));
-        Clear(card.Child("arrow").At(-190, 0, 56, 56).Sprite(GameArt.IconPath, "arrow_up"));
-        Clear(card.Child("sec").At(30, 0, 360, 50).Text("", 32, Color32.White, TextAnchor.MiddleLeft));
+        Clear(card.Child("bg").At(0, 0, 500, 84).Sliced("feed_card"));
+        Clear(card.Child("arrow").At(-200, 0, 54, 54).Sprite(GameArt.IconPath, "arrow_up"));
+        Clear(card.Child("sec").At(26, 0, 380, 50).Text("", 32, Color32.White, TextAnchor.MiddleLeft));
         return card.Node;
     }
 

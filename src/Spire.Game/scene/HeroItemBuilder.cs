@@ -7,7 +7,8 @@ namespace Spire.Game;
 /// <summary>
 /// The hero row template "Prefabs/hero_item", 1040 x 150: portrait, name and level, summon
 /// interval, hit points, attack and speed, then the purchase buttons on the right with the price.
-/// Everything the code shows or hides by state starts hidden.
+/// Everything the code shows or hides by state starts hidden. The card is dark so that the
+/// preview's bright green and the red "stopped" mark read on it.
 /// </summary>
 public static class HeroItemBuilder
 {
@@ -20,44 +21,47 @@ public static class HeroItemBuilder
     public const float PlayerIntervalX = -210;
 
     /// <summary>A disabled button keeps its colour but darkens, so the row reads "not yet".</summary>
-    public static readonly Color Disabled = new(0.45f, 0.45f, 0.5f, 1f);
+    public static readonly Color Disabled = new(0.42f, 0.42f, 0.48f, 1f);
+
+    private static readonly Color32 Name = new(0xFF, 0xF4, 0xDC), Soft = new(0xC8, 0xD0, 0xF4), Figure = new(0xFF, 0xFF, 0xFF);
+
+    private const float StatY = -44;
 
     public static Node Build(Resources resources)
     {
         var row = TemplateUi.Root("hero_item", resources, Width, Height);
         var item = row.Node.AddComponent<HeroItem>();
 
-        item.item_hero_bg = row.Child("item_hero_bg").At(0, 0, Width, Height).Sliced("panel_item");
+        item.item_hero_bg = row.Child("item_hero_bg").At(0, 0, Width, Height).Sliced("row_hero");
         item.item_hero_bg.Node.SetActive(false);
-        item.item_player_bg = row.Child("item_player_bg").At(0, 0, Width, Height).Sliced("panel_item");
-        item.item_player_bg.Color = Color.FromColor32(SceneArt.Gold);
+        item.item_player_bg = row.Child("item_player_bg").At(0, 0, Width, Height).Sliced("row_player");
         item.item_player_bg.Node.SetActive(false);
 
         // the code fits the portrait to 55 units; the frame doubles it
-        var frame = row.Child("icon_frame").At(-452, 0, 60, 60).Scale(2);
+        var frame = row.Child("icon_frame").At(-448, 2, 60, 60).Scale(2);
         item.icon = frame.Child("icon").At(0, 0, 55, 55).Sprite(GameArt.HeroPath, null);
 
-        item.hero_name = row.Child("hero_name").At(-255, 42, 240, 48).Text("", 36, SceneArt.Ink, TextAnchor.MiddleLeft);
-        row.Child("level_caption").At(-100, 40, 60, 40).Text("Lv.", 28, SceneArt.GoldDeep, TextAnchor.MiddleRight);
-        item.level_num = row.Child("level_num").At(0, 42, 136, 44).Text("1", 32, SceneArt.Ink, TextAnchor.MiddleLeft);
+        item.hero_name = row.Child("hero_name").At(-255, 42, 240, 48).Text("", 36, Name, TextAnchor.MiddleLeft);
+        row.Child("level_caption").At(-100, 40, 56, 40).Text("Lv.", 28, SceneArt.Gold, TextAnchor.MiddleRight);
+        item.level_num = row.Child("level_num").At(0, 42, 140, 44).Text("1", 32, Figure, TextAnchor.MiddleLeft);
 
-        item.auto_btn = SmallButton(row, "auto_btn", "自动", "btn_green", -318, 0, 112, 48, 26);
-        item.not_auto_btn = SmallButton(row, "not_auto_btn", "自动", "btn_grey", -318, 0, 112, 48, 26);
-        item.duation = row.Child("duation").At(-90, 0, 300, 40).Text("出现间隔:1", 28, SceneArt.Ink, TextAnchor.MiddleLeft);
+        item.auto_btn = SmallButton(row, "auto_btn", "自动", "btn_green", -318, 0, 112, 46, 26);
+        item.not_auto_btn = SmallButton(row, "not_auto_btn", "自动", "btn_grey", -318, 0, 112, 46, 26);
+        item.duation = row.Child("duation").At(-90, 0, 300, 40).Text("出现间隔:1", 28, Soft, TextAnchor.MiddleLeft);
 
         Stat(row, "hp_icon", "heart", -362);
-        item.hp_num = row.Child("hp_num").At(-270, -44, 150, 36).Text("0", 26, SceneArt.Ink, TextAnchor.MiddleLeft);
-        Stat(row, "atc_icon", "sword", -178);
-        item.atc_num = row.Child("atc_num").At(-86, -44, 150, 36).Text("0", 26, SceneArt.Ink, TextAnchor.MiddleLeft);
-        Stat(row, "speed_icon", "wing", 6);
-        item.speed_num = row.Child("speed_num").At(72, -44, 100, 36).Text("0", 26, SceneArt.Ink, TextAnchor.MiddleLeft);
+        item.hp_num = StatText(row, "hp_num", -268, 150);
+        Stat(row, "atc_icon", "sword", -176);
+        item.atc_num = StatText(row, "atc_num", -82, 150);
+        Stat(row, "speed_icon", "wing", 10);
+        item.speed_num = StatText(row, "speed_num", 78, 96);
 
-        item.one_open_btn = SmallButton(row, "one_open_btn", "全部自动", "btn_green", 210, 44, 150, 48, 26);
-        item.one_close_btn = SmallButton(row, "one_close_btn", "全部停止", "btn_red", 210, 44, 150, 48, 26);
+        item.one_open_btn = SmallButton(row, "one_open_btn", "全部自动", "btn_green", 204, 44, 150, 46, 26);
+        item.one_close_btn = SmallButton(row, "one_close_btn", "全部停止", "btn_red", 204, 44, 150, 46, 26);
 
         var preview = row.Child("next_level_btn").At(255, -30, 84, 84);
         preview.Sliced("btn_round_blue", takesPresses: true);
-        preview.Child("icon").At(0, 4, 48, 48).Sprite(GameArt.IconPath, "arrow_up");
+        preview.Child("icon").At(0, 4, 54, 54).Sprite(GameArt.IconPath, "eye");
         item.next_level_btn = Styled(preview.Button());
 
         item.ten_grade_btn = SmallButton(row, "ten_grade_btn", "x10", "btn_orange", SlotAX, SlotY, 98, 44, 26);
@@ -67,13 +71,18 @@ public static class HeroItemBuilder
 
         item.get_btn = PriceButton(row, "get_btn", "解锁", "btn_orange");
         item.grade_btn = PriceButton(row, "grade_btn", "升级", "btn_green");
-        row.Child("price_coin").At(338, -40, 32, 32).Sprite(GameArt.IconPath, "coin");
-        item.gold_num = row.Child("gold_num").At(430, -40, 140, 34).Text("0", 26, Color32.White, TextAnchor.MiddleLeft);
+        // the price sits over whichever of the two buttons shows
+        row.Child("price_coin").At(336, -42, 32, 32).Sprite(GameArt.IconPath, "coin");
+        item.gold_num = row.Child("gold_num").At(432, -42, 156, 34).Text("0", 26, Figure, TextAnchor.MiddleLeft);
+        item.gold_num.Node.AddComponent<TextShadow>();
         return row.Node;
     }
 
     private static void Stat(TemplateUi row, string name, string icon, float x) =>
-        row.Child(name).At(x, -44, 30, 30).Sprite(GameArt.IconPath, icon);
+        row.Child(name).At(x, StatY, 34, 34).Sprite(GameArt.IconPath, icon);
+
+    private static Label StatText(TemplateUi row, string name, float x, float w) =>
+        row.Child(name).At(x, StatY, w, 36).Text("0", 26, Figure, TextAnchor.MiddleLeft);
 
     private static Button SmallButton(TemplateUi row, string name, string caption, string sprite, float x, float y, float w, float h, float size)
     {
@@ -88,7 +97,7 @@ public static class HeroItemBuilder
     {
         var b = row.Child(name).At(415, -24, 200, 92);
         b.Sliced(sprite, takesPresses: true);
-        b.Child("Text").At(0, 18, 180, 40).Text(caption, 32, Color32.White);
+        b.Child("Text").At(0, 18, 180, 40).Text(caption, 32, Color32.White).Node.AddComponent<TextShadow>();
         b.Hidden();
         return Styled(b.Button());
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Engine.UI;
@@ -13,145 +14,164 @@ public static class MainPanelBuilder
 {
     public const string Top = "Top", Middle = "Middle", Right = "Right", Left = "Left", Bottom = "Bottom", Detail = "Detail";
 
-    /// <summary>The five tabs in their order along the bottom, with their captions.</summary>
-    public static readonly (string Name, string Caption)[] Tabs =
+    /// <summary>The five tabs in their order along the bottom, with their captions and icons.</summary>
+    public static readonly (string Name, string Caption, string Icon)[] Tabs =
     [
-        ("hero", "英雄"), ("skill", "技能"), ("equip", "装备"), ("shop", "商店"), ("rebirth", "转生"),
+        ("hero", "英雄", "sword"), ("skill", "技能", "book"), ("equip", "装备", "shield"), ("shop", "商店", "diamond"), ("rebirth", "转生", "cycle"),
     ];
 
     public const float RowWidth = 1040, RowHeight = 150, RowSpacing = 5, ListTopPadding = 50;
 
+    /// <summary>Rows the list shows at once.</summary>
+    public const int VisibleRows = 5;
+
+    public const float SkillButton = 96, SkillGap = 12;
+
+    private static readonly Color32 Pale = new(0xD8, 0xDE, 0xFF);
+    private static readonly ConditionalWeakTable<Sprite, ImageData> Heads = new();
+
     public static void Build(Node panel)
     {
         BuildTop(Ui.Under(panel, Top).At(0, 895, Scene.CanvasWidth, 130).Node);
-        BuildMiddle(Ui.Under(panel, Middle).At(0, 785, Scene.CanvasWidth, 90).Node);
-        BuildRight(Ui.Under(panel, Right).At(466, 360, 148, 640).Node);
-        BuildLeft(Ui.Under(panel, Left).At(-466, 360, 148, 640).Node);
+        BuildMiddle(Ui.Under(panel, Middle).At(0, 772, Scene.CanvasWidth, 90).Node);
+        BuildRight(Ui.Under(panel, Right).At(466, 415, 148, 640).Node);
+        BuildLeft(Ui.Under(panel, Left).At(-466, 415, 148, 640).Node);
         BuildBottom(Ui.Under(panel, Bottom).At(0, (TowerPanelBuilder.BottomBand - Scene.CanvasHeight) / 2, Scene.CanvasWidth, TowerPanelBuilder.BottomBand).Node);
         BuildDetail(Ui.Under(panel, Detail).Fill().Node);
     }
 
     private static void BuildTop(Node top)
     {
-        Ui.Under(top, "bar").At(0, 12, Scene.CanvasWidth + 40, 160).Sliced("panel_dark");
+        Ui.Under(top, "bar").At(0, -10, Scene.CanvasWidth + 40, 152).Sliced("hud_bar");
 
-        var player = Ui.Under(top, "player_detail").At(-335, 0, 380, 120).Node;
-        Ui.Under(player, "head_btn").At(-130, 0, 112, 112).Sprite(GameArt.HeroPath, "hero_" + Define.player_id, takesPresses: true).Button();
-        var name = Ui.Under(player, "player_name").At(60, 0, 240, 60).Text("", 36, Color32.White, TextAnchor.MiddleLeft);
+        var player = Ui.Under(top, "player_detail").At(-340, 6, 380, 120).Node;
+        Ui.Under(player, "name_plate").At(62, 0, 260, 66).Sliced("pill");
+        var portrait = top.Scene!.Resources.GetSprite(GameArt.HeroPath, "hero_" + Define.player_id);
+        var head = Ui.Under(player, "head_btn").At(-128, 0, 120, 120);
+        if (portrait != null)
+        {
+            head.Picture(Heads.GetValue(portrait, s => HeadBadge.Draw(s.Atlas.Page, s.X, s.Y, s.Width, s.Height)), takesPresses: true);
+        }
+        else
+        {
+            head.Sliced("btn_round_yellow", takesPresses: true);
+        }
+        head.Button();
+        var name = Ui.Under(player, "player_name").At(72, 0, 220, 56).Text("", 34, Color32.White, TextAnchor.MiddleLeft);
         name.SupportRichText = false;
         name.TruncateLines = true;
 
-        var coin = Ui.Under(top, "coin_detail").At(105, 0, 420, 120).Node;
-        Ui.Under(coin, "plate").At(20, 0, 380, 96).Sliced("panel_dark");
-        Ui.Under(coin, "coin_btn").At(-170, 0, 84, 84).Sprite(GameArt.IconPath, "coin", takesPresses: true).Button();
-        Ui.Under(coin, "coin_num").At(30, 16, 300, 54).Text("0", 44, SceneArt.Gold, TextAnchor.MiddleLeft);
-        Ui.Under(coin, "coin_per").At(30, -28, 300, 36).Text("0/分钟", 28, SceneArt.Cream, TextAnchor.MiddleLeft);
+        var coin = Ui.Under(top, "coin_detail").At(108, 6, 400, 120).Node;
+        Ui.Under(coin, "plate").At(28, 0, 330, 92).Sliced("pill");
+        Ui.Under(coin, "coin_btn").At(-156, 0, 100, 100).Sprite(GameArt.IconPath, "coin", takesPresses: true).Button();
+        Ui.Under(coin, "coin_num").At(44, 16, 260, 52).Text("0", 44, SceneArt.Gold, TextAnchor.MiddleLeft);
+        Ui.Under(coin, "coin_per").At(44, -24, 260, 34).Text("0/分钟", 28, Pale, TextAnchor.MiddleLeft);
 
-        var ranking = Ui.Under(top, "ranking_detail").At(445, 0, 140, 120).Node;
-        var rb = Ui.Under(ranking, "ranking_btn").At(0, 0, 110, 110).Sliced("btn_round_blue", takesPresses: true);
-        rb.Child("icon").At(0, 4, 70, 70).Sprite(GameArt.IconPath, "trophy");
+        var ranking = Ui.Under(top, "ranking_detail").At(448, 6, 140, 120).Node;
+        var rb = Ui.Under(ranking, "ranking_btn").At(0, 2, 108, 108).Sliced("btn_round_blue", takesPresses: true);
+        rb.Child("icon").At(0, 6, 68, 68).Sprite(GameArt.IconPath, "trophy");
         rb.Button();
     }
 
     private static void BuildMiddle(Node middle)
     {
-        Counter(middle, "hero", "hero_num", "1/12", "swords", -380);
-        Counter(middle, "level", "level_num", "1/1", "arrow_up", -120);
-        // room for four round buttons side by side
-        var skill = Ui.Under(middle, "skill").At(290, 0, 4 * 96 + 3 * 12, 96).Node;
+        var hero = Counter(middle, "hero", "hero_num", "1/12", -388);
+        Ui.Under(hero, "icon").At(-92, 0, 58, 58).Sprite(GameArt.HeroPath, "hero_" + Define.player_id);
+        var level = Counter(middle, "level", "level_num", "1/1", -128);
+        Ui.Under(level, "icon").At(-92, 2, 58, 58).Sprite(GameArt.IconPath, "flag");
+
+        // room for four round buttons side by side, from the left
+        var skill = Ui.Under(middle, "skill").At(290, 0, 4 * SkillButton + 3 * SkillGap, SkillButton).Node;
         var grid = skill.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(96, 96);
-        grid.Spacing = new Vector2(12, 0);
+        grid.CellSize = new Vector2(SkillButton, SkillButton);
+        grid.Spacing = new Vector2(SkillGap, 0);
         grid.ConstraintCount = 4;
         grid.ChildAlignment = TextAnchor.MiddleLeft;
     }
 
-    private static void Counter(Node middle, string name, string label, string text, string icon, float x)
+    private static Node Counter(Node middle, string name, string label, string text, float x)
     {
-        var n = Ui.Under(middle, name).At(x, 0, 240, 68).Sliced("panel_dark").Node;
-        Ui.Under(n, "icon").At(-88, 0, 52, 52).Sprite(GameArt.IconPath, icon);
-        Ui.Under(n, label).At(24, 0, 170, 56).Text(text, 36, Color32.White);
+        var n = Ui.Under(middle, name).At(x, 0, 244, 66).Sliced("pill").Node;
+        Ui.Under(n, label).At(28, 0, 170, 56).Text(text, 36, Color32.White);
+        return n;
     }
 
     private static void BuildLeft(Node left)
     {
-        var sign = SideButton(left, "sign_in_btn", "签到", "btn_round_orange", "gift", 240);
-        Dot(sign);
-        var wheel = SideButton(left, "turntable_btn", "转盘", "btn_round_purple", "star", 85);
-        Dot(wheel);
-        BoxButton(left, "box_btn", "box_advance", -70);
-        BoxButton(left, "normal_btn", "box_normal", -225);
+        Dot(SideButton(left, "sign_in_btn", "签到", "btn_round_orange", "gift", 230));
+        Dot(SideButton(left, "turntable_btn", "转盘", "btn_round_purple", "wheel", 78));
+        BoxButton(left, "box_btn", "box_advance", -82);
+        BoxButton(left, "normal_btn", "box_normal", -232);
     }
 
     private static void BuildRight(Node right)
     {
-        BoostButton(right, "speed_btn", "加速", "btn_round_blue", "lightning", 240);
-        BoostButton(right, "coinup_btn", "金币", "btn_round_yellow", "coin", 85);
-        BoostButton(right, "auto_btn", "自动", "btn_round_green", "swords", -70);
+        BoostButton(right, "speed_btn", "加速", "btn_round_blue", "lightning", 230);
+        var gold = BoostButton(right, "coinup_btn", "金币加成", "btn_round_yellow", "coin", 78);
+        Ui.Under(gold, "up").At(-34, -24, 44, 44).Sprite(GameArt.IconPath, "arrow_up");
+        BoostButton(right, "auto_btn", "自动点击", "btn_round_green", "tap", -74);
     }
 
     private static Node SideButton(Node column, string name, string caption, string sprite, string icon, float y)
     {
-        var b = Ui.Under(column, name).At(0, y, 116, 116).Sliced(sprite, takesPresses: true);
-        b.Child("icon").At(0, 6, 72, 72).Sprite(GameArt.IconPath, icon);
-        Caption(b.Node, caption);
+        var b = Ui.Under(column, name).At(0, y, 112, 112).Sliced(sprite, takesPresses: true);
+        b.Child("icon").At(0, 6, 74, 74).Sprite(GameArt.IconPath, icon);
+        Ui.Under(b.Node, "caption").At(0, -66, 160, 40).Text(caption, 28, Color32.White).Node.AddComponent<TextShadow>();
         b.Button();
         return b.Node;
     }
 
-    private static void BoostButton(Node column, string name, string caption, string sprite, string icon, float y)
+    private static Node BoostButton(Node column, string name, string caption, string sprite, string icon, float y)
     {
         var n = SideButton(column, name, caption, sprite, icon, y);
-        Ui.Under(n, "video").At(40, -34, 46, 46).Sprite(GameArt.IconPath, "video");
+        // the badge says the boost is paid for by watching an advert
+        Ui.Under(n, "video").At(40, -30, 48, 48).Sprite(GameArt.IconPath, "video");
         // the running boost's countdown; empty while idle
-        Ui.Under(n, "downtime").At(0, 6, 116, 40).Text("", 30, Color32.White).Node.AddComponent<TextShadow>();
+        Ui.Under(n, "downtime").At(0, 4, 112, 40).Text("", 30, Color32.White).Node.AddComponent<TextShadow>();
+        return n;
     }
 
     private static void BoxButton(Node column, string name, string sprite, float y)
     {
         var b = Ui.Under(column, name).At(0, y, 124, 124).Sprite(GameArt.BattlePath, sprite, takesPresses: true);
-        Ui.Under(b.Node, "badge").At(40, -40, 60, 44).Sliced("btn_red");
-        Ui.Under(b.Node, "Text").At(40, -38, 56, 40).Text("0", 28, Color32.White);
+        // the count of boxes waiting, on a red badge at the lower right
+        Ui.Under(b.Node, "badge").At(40, -38, 64, 46).Sliced("btn_red");
+        Ui.Under(b.Node, "Text").At(40, -34, 60, 40).Text("0", 28, Color32.White);
         b.Button();
     }
 
-    private static void Caption(Node button, string text)
-    {
-        Ui.Under(button, "caption").At(0, -66, 140, 40).Text(text, 30, Color32.White).Node.AddComponent<TextShadow>();
-    }
-
-    private static void Dot(Node button) => Ui.Under(button, "dot").At(44, 44, 40, 40).Sliced("red_dot").Hidden();
+    private static void Dot(Node button) => Ui.Under(button, "dot").At(42, 42, 40, 40).Sliced("red_dot").Hidden();
 
     private static void BuildBottom(Node bottom)
     {
-        Ui.Under(bottom, "bg").At(0, -10, Scene.CanvasWidth + 40, 200).Sliced("panel_dark");
-        (string Icon, bool Hero)[] icons = [("sword", true), ("lightning", false), ("shield", false), ("diamond", false), ("star", false)];
+        Ui.Under(bottom, "bg").At(0, 8, Scene.CanvasWidth + 40, 216).Sliced("tab_bar");
         float step = Scene.CanvasWidth / Tabs.Length;
         for (int i = 0; i < Tabs.Length; i++)
         {
-            var (name, caption) = Tabs[i];
-            var tab = Ui.Under(bottom, name).At(-Scene.CanvasWidth / 2 + step * (i + 0.5f), 0, step - 8, 190).Node;
-            TabButton(tab, "normal_btn", "tab_off", caption, icons[i].Icon, -8, 166);
-            TabButton(tab, "select_btn", "tab_on", caption, icons[i].Icon, 0, 186).Node.SetActive(false);
-            Ui.Under(tab, "dot").At(step / 2 - 30, 70, 44, 44).Sliced("red_dot").Hidden();
+            var (name, caption, icon) = Tabs[i];
+            var tab = Ui.Under(bottom, name).At(-Scene.CanvasWidth / 2 + step * (i + 0.5f), 0, step - 12, 190).Node;
+            var normal = Ui.Under(tab, "normal_btn").At(0, -12, tab.Size.X, 156).Sliced("tab_off", takesPresses: true);
+            normal.Child("icon").At(0, 22, 80, 80).Sprite(GameArt.IconPath, icon);
+            normal.Child("Text").At(0, -44, 180, 42).Text(caption, 34, Color32.White).Node.AddComponent<TextShadow>();
+            normal.Button();
+            // the selected tab stands taller and brighter
+            var select = Ui.Under(tab, "select_btn").At(0, 2, tab.Size.X + 8, 186).Sliced("tab_on", takesPresses: true);
+            select.Child("icon").At(0, 30, 100, 100).Sprite(GameArt.IconPath, icon);
+            select.Child("Text").At(0, -48, 180, 46).Text(caption, 38, SceneArt.Ink);
+            select.Button();
+            select.Node.SetActive(false);
+            Ui.Under(tab, "dot").At(tab.Size.X / 2 - 24, 70, 44, 44).Sliced("red_dot").Hidden();
         }
-    }
-
-    private static Button TabButton(Node tab, string name, string sprite, string caption, string icon, float y, float h)
-    {
-        var b = Ui.Under(tab, name).At(0, y, tab.Size.X, h).Sliced(sprite, takesPresses: true);
-        b.Child("icon").At(0, 22, 84, 84).Sprite(GameArt.IconPath, icon);
-        b.Child("Text").At(0, -48, 180, 44).Text(caption, 36, Color32.White).Node.AddComponent<TextShadow>();
-        return b.Button();
     }
 
     private static void BuildDetail(Node detail)
     {
-        // from the top of the tab row up to five rows and the list's top padding
-        float h = ListTopPadding + 5 * (RowHeight + RowSpacing) + 16;
+        // from the top of the tab row up: the list's top padding, five rows and the frame
+        float h = ListTopPadding + VisibleRows * (RowHeight + RowSpacing) + 40;
         float bottom = (TowerPanelBuilder.BottomBand - Scene.CanvasHeight) / 2 + TowerPanelBuilder.BottomBand / 2;
+        // an opaque plate that takes presses, so taps on the list never reach the tower
         var scroll = Ui.Under(detail, "Scroll View").At(0, bottom + h / 2, Scene.CanvasWidth, h).Sliced("panel", takesPresses: true).Node;
-        var viewport = Ui.Under(scroll, "Viewport").At(0, 0, Scene.CanvasWidth - 24, h - 16).Node;
+        var viewport = Ui.Under(scroll, "Viewport").At(0, 0, Scene.CanvasWidth - 26, h - 26).Node;
         viewport.AddComponent<RectMask2D>();
         // takes the drags; nothing of it shows
         viewport.AddComponent<Image>().Color = Color.Clear;
@@ -174,7 +194,7 @@ public static class MainPanelBuilder
         view.MovementType = MovementType.Elastic;
         scroll.SetActive(false);
 
-        var top = scroll.LocalPosition.Y + h / 2;
-        Ui.Under(detail, "close_btn").At(Scene.CanvasWidth / 2 - 60, top - 10, 100, 100).Sliced("btn_close", takesPresses: true).Hidden().Button();
+        float top = scroll.LocalPosition.Y + h / 2;
+        Ui.Under(detail, "close_btn").At(Scene.CanvasWidth / 2 - 62, top - 18, 100, 100).Sliced("btn_close", takesPresses: true).Hidden().Button();
     }
 }

@@ -26,6 +26,18 @@ public sealed class MainPanelTemplateTests(MainPanelSceneFixture fx) : IClassFix
         row.Destroy();
     }
 
+    [Theory]
+    [InlineData(HeroItem.Prefab)]
+    [InlineData(MainPanelTemplates.GetHero)]
+    [InlineData(MainPanelTemplates.UpGrade)]
+    public void EveryPictureButThePortraitFoundItsSprite(string path)
+    {
+        var node = fx.Template(path);
+        var missing = MainPanelTreeTests.Graphics(node).OfType<Image>().Where(i => i.Sprite == null && i.Node.Name != "icon");
+        Assert.Empty(missing.Select(i => i.Node.GetPath()));
+        node.Destroy();
+    }
+
     [Fact]
     public void StateShownButtonsStartHiddenAndThePreviewShows()
     {

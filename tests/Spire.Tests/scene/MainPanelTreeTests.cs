@@ -37,7 +37,7 @@ public sealed class MainPanelTreeTests(MainPanelSceneFixture fx) : IClassFixture
             { "Detail/Scroll View/Viewport", nameof(RectMask2D), true },
             { "Detail/Scroll View/Viewport/Content", nameof(GridLayoutGroup), true },
         };
-        foreach (var (tab, _) in MainPanelBuilder.Tabs)
+        foreach (var (tab, _, _) in MainPanelBuilder.Tabs)
         {
             data.Add($"Bottom/{tab}/normal_btn", nameof(Button), true);
             data.Add($"Bottom/{tab}/select_btn", nameof(Button), false);
@@ -76,6 +76,14 @@ public sealed class MainPanelTreeTests(MainPanelSceneFixture fx) : IClassFixture
             bool listPlate = g.Node == list || g.Node.Parent == list;
             Assert.True(button || listPlate, $"{g.Node.GetPath()} takes presses but is no button");
         }
+    }
+
+    [Fact]
+    public void EveryPictureFoundItsSprite()
+    {
+        var catcher = fx.Main.Find("Detail/Scroll View/Viewport")!;
+        var missing = Graphics(fx.Main).OfType<Image>().Where(i => i.Sprite == null && i.Node != catcher);
+        Assert.Empty(missing.Select(i => i.Node.GetPath()));
     }
 
     [Fact]
