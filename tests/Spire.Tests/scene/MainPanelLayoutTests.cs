@@ -5,7 +5,7 @@ using Spire.Game;
 namespace Spire.Tests;
 
 [Collection(LogCaptureCollection.Name)]
-public sealed class MainPanelGameTests : IDisposable
+public sealed class MainPanelLayoutTests : IDisposable
 {
     private readonly ShellRun run = new ShellRun().Open();
 
