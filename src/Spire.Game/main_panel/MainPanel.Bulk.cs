@@ -79,7 +79,7 @@ public partial class MainPanel
         int level = hld.level + n;
         hld.level = level;
         Define.total_hero_level += n;
-        hld.gold = NumberUtil.Mul(seed, HeroDataUtil.GetGoldUp(hd, level + 1) / 10000f);
+        hld.gold = LevelSeries.Grow(seed, HeroDataUtil.GetGoldUp(hd, level + 1));
         lowest_hero_cost = hld.gold;
     }
 

@@ -85,16 +85,13 @@ public partial class MainPanel
 
     // A chain step: the band value at a band start, else the previous value grown by the level's factor.
     private static string NextHp(HeroData hd, int level, string? previous) =>
-        Chain(HeroDataUtil.GetHp(hd, level), previous, HeroDataUtil.GetHpUp(hd, level));
+        LevelSeries.Next(HeroDataUtil.GetHp(hd, level), previous ?? "0", HeroDataUtil.GetHpUp(hd, level));
 
     private static string NextAtc(HeroData hd, int level, string? previous) =>
-        Chain(HeroDataUtil.GetAct(hd, level), previous, HeroDataUtil.GetActUp(hd, level));
+        LevelSeries.Next(HeroDataUtil.GetAct(hd, level), previous ?? "0", HeroDataUtil.GetActUp(hd, level));
 
     private static string NextGold(HeroData hd, int level, string? previous) =>
-        Chain(HeroDataUtil.GetGold(hd, level), previous, HeroDataUtil.GetGoldUp(hd, level));
-
-    private static string Chain(string band, string? previous, int up) =>
-        band.Length > 0 ? band : NumberUtil.Mul(previous, up / 10000f);
+        LevelSeries.Next(HeroDataUtil.GetGold(hd, level), previous ?? "0", HeroDataUtil.GetGoldUp(hd, level));
 
     private GameData Data => gameData ??= GameDataManager.Instance?.datas ?? new GameData();
 }

@@ -55,14 +55,15 @@ public sealed class StartUpTests : IDisposable
         Assert.True(root.GetProperty("music_box").GetBoolean());
         Assert.True(root.GetProperty("sound_box").GetBoolean());
         Assert.Equal("2024-01-01 12:00:00", root.GetProperty("first_login").GetString());
-        Assert.Equal("100", root.GetProperty("current_coin").GetString());
+        string initial = LoadDataManager.Instance.GetSettingValue("initial_gold");
+        Assert.Equal(initial, root.GetProperty("current_coin").GetString());
         Assert.Equal(1, root.GetProperty("current_level").GetInt32());
         Assert.Equal("40", root.GetProperty("gold_auto").GetString());
         var settings = LoadDataManager.Instance;
         Assert.Equal(int.Parse(settings.GetSettingValue("summon_initial")), root.GetProperty("player_max_count").GetInt32());
         Assert.Equal(int.Parse(settings.GetSettingValue("turntable_ad")), root.GetProperty("turntable_ad_count").GetInt32());
         Assert.Equal(JsonValueKind.Null, root.GetProperty("player_name").ValueKind);
-        Assert.Equal("100", Define.coin);
+        Assert.Equal(initial, Define.coin);
         Assert.Equal("0", Define.current_add_coin);
     }
 

@@ -16,12 +16,12 @@ public class MainPanelGameTests
         var tower = run.Panels.towerPanel!.GetComponent<TowerPanel>()!;
         var heroes = HeroManager.Instance!;
 
-        // the starting gold pays the first companion
+        // the starting gold pays the first companion, with some left
         run.Host.Click(MainRun.HeroTab + "normal_btn");
         run.Host.RunFrames(4);
         run.Host.Click(MainRun.Rows + "见习剑士/get_btn");
         Assert.True(run.Data.heroLocalDates.ContainsKey(1));
-        Assert.Equal("0", Define.coin);
+        Assert.Equal("50", Define.coin);
         // during the tutorial the tab's own button keeps the list open; the close button closes it
         run.Host.Click(MainRun.Main + "Detail/close_btn");
 
