@@ -11,7 +11,6 @@ public static partial class UiGenerator
         list.Add(("tab_bar", new SliceBorder(8, 26, 8, 8), TabBar));
         list.Add(("row_hero", SliceBorder.All(26), () => Row("#120e30", "#4a4290", "#2c2664", "#1a163e", "#8c84dc")));
         list.Add(("row_player", SliceBorder.All(26), () => Row("#2a1204", "#94601e", "#5e360c", "#3a1e04", "#ffd54a")));
-        list.Add(("list_bg", SliceBorder.All(34), ListPlate));
         list.Add(("feed_card", SliceBorder.All(28), FeedCard));
         list.Add(("pill", SliceBorder.All(32), Pill));
     }
@@ -53,22 +52,6 @@ public static partial class UiGenerator
         c.Fill(inner, Paint.Vertical(7, H(light), 83, H(mid)));
         c.Fill(inner.Shell(1.6), H(rim));
         c.Fill(inner.Grow(-3).Shell(1.2).Intersect(Shape.Rect(0, 0, 96, 26)), new Color32(255, 255, 255, 70));
-        return c.Image;
-    }
-
-    /// <summary>The plate under the list: a gold frame round a dark wooden well, so the light rows stand out.</summary>
-    private static ImageData ListPlate()
-    {
-        var c = new Canvas(128, 128);
-        var outer = Shape.RoundRect(4, 4, 124, 124, 26);
-        c.Fill(outer, H("#3a1e0a"));
-        var frame = outer.Grow(-3);
-        c.Fill(frame, Paint.Vertical(7, H("#ffe09a"), 121, H("#c07a2e")));
-        c.Fill(frame.Shell(1.5).Intersect(Shape.Rect(0, 0, 128, 40)), new Color32(255, 255, 255, 130));
-        var well = outer.Grow(-12);
-        c.Fill(well.Grow(2), H("#5a3214"));
-        c.Fill(well, Paint.Vertical(16, H("#5e3c22"), 112, H("#3e2614")));
-        c.Fill(well.Intersect(Shape.Rect(0, 0, 128, 30)).Subtract(well.Translate(0, 6)), new Color32(0, 0, 0, 80));
         return c.Image;
     }
 

@@ -13,7 +13,7 @@ namespace Spire.Game;
 /// summoning and from the automatic sources, all under the cap; companions by their own
 /// countdowns onto the lowest active floor. Holds the hero-wide equipment modifiers.
 /// </summary>
-public class HeroManager : Component
+public class HeroManager : BattleManager
 {
     public const string HeroPrefab = "Prefabs/hero";
     public const int HERO_COUNT_MAX = 50;
@@ -22,7 +22,6 @@ public class HeroManager : Component
     public const int HeroSiblingIndex = 2;
 
     private static HeroManager? instance;
-    private static readonly IRandom FallbackRandom = new SeededRandom(0);
 
     /// <summary>The registered hero manager, or null before its node first became active.</summary>
     public static HeroManager? Instance => instance;
@@ -32,7 +31,6 @@ public class HeroManager : Component
     public Dictionary<int, float> heroTimeList = [];
     public Dictionary<int, int> heroCountList = [];
     public Dictionary<int, HeroData> heroDataList = [];
-    public GameData? gameData;
     public SpriteAtlas? spriteAtlas;
 
     public float countdown_time;
@@ -74,23 +72,8 @@ public class HeroManager : Component
     public Dictionary<int, float> equit_add_atcup10000_list = [];
     public Dictionary<int, float> equit_add_hpup10000_list = [];
 
-    /// <summary>The tower view the floors live in; found through the panel manager when not given.</summary>
-    public TowerPanel? towerPanel;
-
-    private IRandom? random;
     private int towerMask;
 
-    /// <summary>The summoning draws: the scene's, unless one is given.</summary>
-    public IRandom Random
-    {
-        get => random ?? Scene?.Random ?? FallbackRandom;
-        set => random = value;
-    }
-
-    private TowerPanel? Tower =>
-        towerPanel ??= PanelManager.Instance?.GetPanel(PanelManager.PanelType.tower)?.GetComponent<TowerPanel>();
-
-    private GameData Data => gameData ??= GameDataManager.Instance?.datas ?? new GameData();
 
     protected override void Awake()
     {

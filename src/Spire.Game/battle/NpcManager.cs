@@ -13,7 +13,7 @@ namespace Spire.Game;
 /// countdown of dead ones, the gold of a kill, the advance to a new top floor, sealing, the
 /// reset at rebirth, and the boxes monsters drop.
 /// </summary>
-public class NpcManager : Component
+public class NpcManager : BattleManager
 {
     public const string BossLayer = "boss";
     public const string NormalBox = "10001";
@@ -23,7 +23,6 @@ public class NpcManager : Component
     public const float DeathRemoveSeconds = 0.5f;
 
     private static NpcManager? instance;
-    private static readonly IRandom FallbackRandom = new SeededRandom(0);
 
     /// <summary>The registered monster manager, or null before its node first became active.</summary>
     public static NpcManager? Instance => instance;
@@ -33,7 +32,6 @@ public class NpcManager : Component
     public Dictionary<int, int> npcTimeList = [];
     public Dictionary<int, bool> npcLiveList = [];
     public Dictionary<int, BoxItem> boxItemList = [];
-    public GameData? gameData;
     public SpriteAtlas? boss_Atlas, elite_Atlas, normal_Atlas;
     public bool hasBoxTemplate;
 
@@ -60,22 +58,7 @@ public class NpcManager : Component
     /// <summary>Seconds gathered towards the next one-second respawn tick.</summary>
     public float countdown_time;
 
-    /// <summary>The tower view the floors live in; found through the panel manager when not given.</summary>
-    public TowerPanel? towerPanel;
 
-    private IRandom? random;
-
-    /// <summary>The draws of icons and boxes: the scene's, unless one is given.</summary>
-    public IRandom Random
-    {
-        get => random ?? Scene?.Random ?? FallbackRandom;
-        set => random = value;
-    }
-
-    private TowerPanel? Tower =>
-        towerPanel ??= PanelManager.Instance?.GetPanel(PanelManager.PanelType.tower)?.GetComponent<TowerPanel>();
-
-    private GameData Data => gameData ??= GameDataManager.Instance?.datas ?? new GameData();
 
     protected override void Awake()
     {

@@ -15,6 +15,7 @@ public partial class MainPanel
 {
     public const float PortraitFit = 55;
     public const float RowPitch = 155;
+    /// <summary>Where the interval label moves on the player's row, which has no automatic buttons.</summary>
     public const float PlayerIntervalX = -210;
     public const string IntervalCaption = "出现间隔:", PlayerInterval = "点击生成";
 

@@ -17,9 +17,6 @@ public static class HeroItemBuilder
     /// <summary>Where the x10 button sits; the x100, x1000 and x10000 buttons share the slot beside it.</summary>
     public const float SlotAX = 364, SlotBX = 466, SlotY = 48;
 
-    /// <summary>The player's row has no automatic buttons: its interval label moves here.</summary>
-    public const float PlayerIntervalX = -210;
-
     /// <summary>A disabled button keeps its colour but darkens, so the row reads "not yet".</summary>
     public static readonly Color Disabled = new(0.42f, 0.42f, 0.48f, 1f);
 

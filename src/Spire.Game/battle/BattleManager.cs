@@ -1,0 +1,30 @@
+using Spire.Engine;
+using Spire.Engine.Services;
+
+namespace Spire.Game;
+
+/// <summary>What the hero and monster managers share: the saved game, the tower view and the draws.</summary>
+public abstract class BattleManager : Component
+{
+    private static readonly IRandom FallbackRandom = new SeededRandom(0);
+
+    private IRandom? random;
+
+    /// <summary>The saved game; taken from the saved-game manager when not given.</summary>
+    public GameData? gameData;
+
+    /// <summary>The tower view the floors live in; found through the panel manager when not given.</summary>
+    public TowerPanel? towerPanel;
+
+    /// <summary>The battle's draws: the scene's, unless one is given.</summary>
+    public IRandom Random
+    {
+        get => random ?? Scene?.Random ?? FallbackRandom;
+        set => random = value;
+    }
+
+    protected TowerPanel? Tower =>
+        towerPanel ??= PanelManager.Instance?.GetPanel(PanelManager.PanelType.tower)?.GetComponent<TowerPanel>();
+
+    protected GameData Data => gameData ??= GameDataManager.Instance?.datas ?? new GameData();
+}
