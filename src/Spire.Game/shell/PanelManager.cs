@@ -203,8 +203,10 @@ public partial class PanelManager : Component
                 ShowFeature(turntablePanel);
                 break;
             case Define.MainBtnType.box_btn:
-                // the dialog panel's box reveal opens here once equipment exists
+                // the dialog panel's box reveal (ShowBoxItem) opens here once equipment exists;
+                // the boxes stay pending in the save until then
                 Log.Info("box button: " + type);
+                ShowBox.Instance?.SetShowBox(NotOpenYet);
                 break;
         }
     }

@@ -80,6 +80,13 @@ public class MainPanelTests
         MainManager.Instance!.OnBoxItemEventListener(1001, "20001");
         Assert.True(run.Active("Left/box_btn"));
         Assert.Equal("1", run.Text("Left/box_btn/Text"));
+
+        var raised = new List<(int, string)>();
+        run.Panel.onMainBtnEvent!.AddListener((code, argument) => raised.Add((code, argument)));
+        run.Host.Click(MainRun.Main + "Left/box_btn");
+        Assert.Equal([((int)Define.MainBtnType.box_btn, "20001")], raised);
+        // no reveal yet: the box waits in the save
+        Assert.Single(run.Data.box_item_list);
     }
 
     [Fact]
