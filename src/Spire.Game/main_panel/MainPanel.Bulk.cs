@@ -2,8 +2,9 @@ namespace Spire.Game;
 
 /// <summary>
 /// Bulk purchases: x10, x100, x1000 and x10000 raise a hero to the next multiple of the step.
-/// The price sums the price chain over those levels; it is computed once per hero, step and
-/// level and kept, with the chain's last value from which the next price follows.
+/// The price sums the price chain over those levels (the current price and one chained value
+/// per level bought); it is computed once per hero, step and level and kept, with the chain's
+/// last value from which the next price follows.
 /// </summary>
 public partial class MainPanel
 {
@@ -89,35 +90,28 @@ public partial class MainPanel
     /// </summary>
     public string SuperpositionGold(int count, HeroData hd, HeroLocalDate hld, out string level_cost)
     {
-        string c = hld.gold ?? "0";
-        string total = c;
-        for (int k = 1; k <= count; k++)
-        {
-            c = NextGold(hd, hld.level + k, c);
-            total = NumberUtil.Add(total, c);
-        }
-        level_cost = c;
-        return total;
+        int level = hld.level;
+        return NumberUtil.SumSeries(hld.gold ?? "0", count, k => HeroDataUtil.GetGold(hd, level + k),
+            k => HeroDataUtil.GetGoldUp(hd, level + k) / 10000f, out level_cost);
     }
 
     /// <summary>With <paramref name="is_sub"/> the hit points after <paramref name="count"/> more levels, else the chain's sum.</summary>
-    public string SuperpositionHp(int count, HeroData hd, HeroLocalDate hld, bool is_sub) =>
-        Superposition(count, hld.level, hld.hp, is_sub, (level, previous) => NextHp(hd, level, previous));
-
-    public string SuperpositionAtc(int count, HeroData hd, HeroLocalDate hld, bool is_sub) =>
-        Superposition(count, hld.level, hld.atc, is_sub, (level, previous) => NextAtc(hd, level, previous));
-
-    private static string Superposition(int count, int level, string? start, bool is_sub, Func<int, string?, string> next)
+    public string SuperpositionHp(int count, HeroData hd, HeroLocalDate hld, bool is_sub)
     {
-        string value = start ?? "0";
-        string sum = value;
-        for (int k = 1; k <= count; k++)
-        {
-            value = next(level + k, value);
-            sum = NumberUtil.Add(sum, value);
-        }
-        return is_sub ? value : sum;
+        int level = hld.level;
+        return Superposition(count, hld.hp, is_sub, k => HeroDataUtil.GetHp(hd, level + k), k => HeroDataUtil.GetHpUp(hd, level + k) / 10000f);
     }
+
+    public string SuperpositionAtc(int count, HeroData hd, HeroLocalDate hld, bool is_sub)
+    {
+        int level = hld.level;
+        return Superposition(count, hld.atc, is_sub, k => HeroDataUtil.GetAct(hd, level + k), k => HeroDataUtil.GetActUp(hd, level + k) / 10000f);
+    }
+
+    private static string Superposition(int count, string? start, bool is_sub, Func<int, string> band, Func<int, float> up) =>
+        is_sub
+            ? NumberUtil.StepSeries(start ?? "0", count, band, up)
+            : NumberUtil.SumSeries(start ?? "0", count, band, up, out _);
 
     // The step's cached total for the hero's level, computed and stored when missing or stale.
     private string BulkCost(int step, HeroData hd, HeroLocalDate hld, Dictionary<int, Level_Gold> cost_list,

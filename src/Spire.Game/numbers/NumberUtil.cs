@@ -26,7 +26,7 @@ namespace Spire.Game;
 /// warning naming the text; nothing here throws. A value that would need a unit past "zz"
 /// becomes the largest text, "999zz999zy".
 /// </remarks>
-public static class NumberUtil
+public static partial class NumberUtil
 {
     private const int LastLevel = 705;
     private const string Zero = "0";

@@ -17,6 +17,8 @@ internal sealed partial class NumberTextGenerator(int seed)
     /// A text as the arithmetic writes it, with first groups 1..999 (plain 0..999), so that the
     /// six-digit rules bound its error against exact arithmetic.
     /// </summary>
+    public int Range(int min, int max) => random.Range(min, max);
+
     public string Tidy() => Tidy(Level());
 
     /// <summary>A level from plain (-1) to "zz" (705).</summary>
