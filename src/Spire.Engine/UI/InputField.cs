@@ -27,6 +27,13 @@ public sealed class InputField : Component, IPointerHandler
     public bool Interactable { get; set; } = true;
     /// <summary>True while it takes the keyboard.</summary>
     public bool IsFocused => Scene?.FocusedInput == this;
+    /// <summary>A thin mark, a child of <see cref="TextComponent"/>'s node, that blinks at the end of the text while focused.</summary>
+    public Graphic? Caret { get; set; }
+
+    /// <summary>Seconds the caret stays on, then off.</summary>
+    public const float CaretBlink = 0.5f;
+
+    private float caretClock;
 
     /// <summary>The text; setting it notifies <see cref="onValueChanged"/> when it changes.</summary>
     public string Text
@@ -37,6 +44,8 @@ public sealed class InputField : Component, IPointerHandler
             var v = Limit(value ?? "");
             if (v == text) { Refresh(); return; }
             text = v;
+            // typing keeps the caret lit
+            caretClock = 0;
             Refresh();
             onValueChanged.Invoke(text);
         }
@@ -62,6 +71,37 @@ public sealed class InputField : Component, IPointerHandler
 
     /// <inheritdoc />
     protected override void Awake() => Refresh();
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (Caret == null) return;
+        bool focused = IsFocused;
+        if (!focused)
+        {
+            caretClock = 0;
+            if (Caret.Node.ActiveSelf) Caret.Node.SetActive(false);
+            return;
+        }
+        caretClock += Time.DeltaTime;
+        bool on = caretClock % (2 * CaretBlink) < CaretBlink;
+        if (Caret.Node.ActiveSelf != on) Caret.Node.SetActive(on);
+        if (on && TextComponent != null) PlaceCaret(TextComponent);
+    }
+
+    // At the end of the text, by how the label aligns it in its rectangle.
+    private void PlaceCaret(Label label)
+    {
+        float width = label.Node.Size.X, used = text.Length == 0 ? 0 : label.PreferredWidth;
+        float x = label.Alignment switch
+        {
+            TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => -width / 2 + used,
+            TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => width / 2,
+            _ => used / 2,
+        };
+        var at = Caret!.Node.LocalPosition;
+        Caret.Node.LocalPosition = new Vector3(x + 3, at.Y, at.Z);
+    }
 
     /// <inheritdoc />
     protected override void OnDisable()

@@ -58,6 +58,8 @@ public static class Widgets
         var placeholder = Ui.Under(n, "Placeholder").At(0, 0, w - 50, h - 10).Text(hint, 42, new Color32(0xA8, 0x9C, 0xC8), TextAnchor.MiddleLeft);
         field.TextComponent = typed;
         field.Placeholder = placeholder;
+        var caret = Ui.Under(typed.Node, "Caret").At(0, 0, 4, h * 0.55f).Picture(SceneArt.White, Color.FromColor32(SceneArt.Ink)).Hidden().Node;
+        field.Caret = caret.GetComponent<RawImage>();
         field.CharacterLimit = limit;
         return field;
     }

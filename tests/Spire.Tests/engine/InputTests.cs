@@ -115,6 +115,38 @@ public class InputTests
     }
 
     [Fact]
+    public void A_focused_field_blinks_its_caret_at_the_end_of_the_text_and_hides_it_when_done()
+    {
+        using var host = new HeadlessHost();
+        var n = UiFixture.Panel(host.Scene.Root, "name", 0, 0, 300, 60);
+        var labelNode = new Node("Text", n) { Size = new Vector2(280, 50) };
+        var label = labelNode.AddComponent<Label>();
+        label.Alignment = TextAnchor.MiddleLeft;
+        var caretNode = new Node("Caret", labelNode) { Size = new Vector2(4, 40) };
+        var caret = caretNode.AddComponent<Image>();
+        var field = n.AddComponent<InputField>();
+        field.TextComponent = label;
+        field.Caret = caret;
+        host.Frame();
+        Assert.False(caretNode.ActiveSelf);
+
+        host.Click("name");
+        host.Frame();
+        Assert.True(caretNode.ActiveSelf);
+        float empty = caretNode.LocalPosition.X;
+        host.Type("勇者");
+        Assert.True(caretNode.LocalPosition.X > empty + label.PreferredWidth - 1, "the caret follows the text");
+
+        host.Advance(InputField.CaretBlink + 0.05);
+        Assert.False(caretNode.ActiveSelf);
+        host.Advance(InputField.CaretBlink);
+        Assert.True(caretNode.ActiveSelf);
+
+        host.Key("Enter");
+        Assert.False(caretNode.ActiveSelf);
+    }
+
+    [Fact]
     public void Back_key_and_named_keys_last_one_frame()
     {
         using var host = new HeadlessHost();
