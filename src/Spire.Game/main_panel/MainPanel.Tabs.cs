@@ -158,6 +158,8 @@ public partial class MainPanel
         close_btn?.Node.SetActive(true);
         SetAllItemDisEnable();
         is_detail_open = true;
+        // until the tab has rows, say so rather than show an empty list in silence
+        ShowBox.Instance?.SetShowBox(PanelManager.NotOpenYet);
     }
 
     /// <summary>Hides every row of every tab.</summary>

@@ -153,6 +153,8 @@ public class MainPanelTests
         Assert.False(run.Shell.Panels.IsOverTowerPanel());
         run.Host.Click(MainRun.Main + "Bottom/skill/normal_btn");
         Assert.True(run.Active("Detail/Scroll View"));
+        // the skill rows are not there yet
+        Assert.Equal(PanelManager.NotOpenYet, ShowBox.Instance!.msg!.Text);
         Assert.True(run.Active("Bottom/skill/select_btn"));
         Assert.True(run.Shell.Panels.IsOverTowerPanel());
 
