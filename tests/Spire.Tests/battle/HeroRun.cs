@@ -47,25 +47,7 @@ internal sealed class HeroRun : IDisposable
                 [Companion] = new HeroLocalDate { id = Companion, hero_name = "伙伴", level = 1, atc = "5", hp = "50", gold = "1" },
             },
         };
-        GameAssets.RegisterWith(Scene.Resources);
-        BattleTemplates.RegisterWith(Scene.Resources);
-        TowerItemBuilder.Register(Scene);
-        new Node(GameScene.CameraName, Scene.Root) { Tag = SoundManager.CameraTag };
-        new Node(nameof(GameDataManager), Scene.Root).AddComponent<GameDataManager>().datas = Data;
-        var settings = new Node(nameof(SettingManager), Scene.Root).AddComponent<SettingManager>();
-        foreach (var row in LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.setting))
-        {
-            settings.settingDataList[((SettingData)row).key] = (SettingData)row;
-        }
-        var towerNode = Ui.Under(Scene.Root, PanelManager.TowerName).Fill().Node;
-        TowerPanelBuilder.Build(towerNode);
-        Tower = towerNode.GetComponent<TowerPanel>()!;
-        Main = new Node(nameof(MainManager), Scene.Root).AddComponent<MainManager>();
-        var npcNode = new Node(nameof(NpcManager), Scene.Root);
-        npcNode.SetActive(false);
-        Npcs = npcNode.AddComponent<NpcManager>();
-        Npcs.towerPanel = Tower;
-        Main.npcManager = Npcs;
+        (Tower, Main, Npcs) = BattleStage.Build(Scene, Data);
         HeroTemplates.Register(Scene, Main);
         Heroes = Main.heroManager!;
         Heroes.towerPanel = Tower;
@@ -103,14 +85,7 @@ internal sealed class HeroRun : IDisposable
         return (int)(Scene.Time.FixedStepCount - start);
     }
 
-    public void Dispose()
-    {
-        foreach (var node in Scene.Root.Children.ToList()) node.Destroy();
-        Host.Frame();
-        Host.Dispose();
-        LoadDataManager.ResetInstance();
-        Define.Reset();
-    }
+    public void Dispose() => BattleStage.TearDown(Host);
 
     private sealed class Draws(HeroRun run) : IRandom
     {

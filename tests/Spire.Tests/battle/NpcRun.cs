@@ -40,25 +40,7 @@ internal sealed class NpcRun : IDisposable
             _ => null,
         });
         Data = new GameData { current_level = level, less_level = lessLevel, seal_floor_auto = sealAuto };
-        GameAssets.RegisterWith(Scene.Resources);
-        BattleTemplates.RegisterWith(Scene.Resources);
-        TowerItemBuilder.Register(Scene);
-        new Node(GameScene.CameraName, Scene.Root) { Tag = SoundManager.CameraTag };
-        new Node(nameof(GameDataManager), Scene.Root).AddComponent<GameDataManager>().datas = Data;
-        var settings = new Node(nameof(SettingManager), Scene.Root).AddComponent<SettingManager>();
-        foreach (var row in LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.setting))
-        {
-            settings.settingDataList[((SettingData)row).key] = (SettingData)row;
-        }
-        var towerNode = Ui.Under(Scene.Root, PanelManager.TowerName).Fill().Node;
-        TowerPanelBuilder.Build(towerNode);
-        Tower = towerNode.GetComponent<TowerPanel>()!;
-        Main = new Node(nameof(MainManager), Scene.Root).AddComponent<MainManager>();
-        var npcNode = new Node(nameof(NpcManager), Scene.Root);
-        npcNode.SetActive(false);
-        Npcs = npcNode.AddComponent<NpcManager>();
-        Npcs.towerPanel = Tower;
-        Main.npcManager = Npcs;
+        (Tower, Main, Npcs) = BattleStage.Build(Scene, Data);
         Main.Init();
         Host.Frame();
     }
@@ -86,14 +68,7 @@ internal sealed class NpcRun : IDisposable
     /// <summary>A blow no monster of the small table survives.</summary>
     public void Kill(int level) => Main.HeroAttack(level, "999zz");
 
-    public void Dispose()
-    {
-        foreach (var node in Scene.Root.Children.ToList()) node.Destroy();
-        Host.Frame();
-        Host.Dispose();
-        LoadDataManager.ResetInstance();
-        Define.Reset();
-    }
+    public void Dispose() => BattleStage.TearDown(Host);
 
     private sealed class Draws(NpcRun run) : IRandom
     {
