@@ -27,4 +27,14 @@ public abstract class BattleManager : Component
         towerPanel ??= PanelManager.Instance?.GetPanel(PanelManager.PanelType.tower)?.GetComponent<TowerPanel>();
 
     protected GameData Data => gameData ??= GameDataManager.Instance?.datas ?? new GameData();
+
+    /// <summary>Takes the saved game at creation; <paramref name="withoutIt"/> says what a run without one loses.</summary>
+    protected void TakeSavedGame(string withoutIt)
+    {
+        gameData = GameDataManager.Instance?.datas;
+        if (gameData == null)
+        {
+            Log.Error($"{GetType().Name} without a saved game: {withoutIt}");
+        }
+    }
 }

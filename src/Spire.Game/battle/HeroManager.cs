@@ -74,15 +74,10 @@ public class HeroManager : BattleManager
 
     private int towerMask;
 
-
     protected override void Awake()
     {
         instance = this;
-        gameData = GameDataManager.Instance?.datas;
-        if (gameData == null)
-        {
-            Log.Error("HeroManager without a saved game: heroes get no stats");
-        }
+        TakeSavedGame("heroes get no stats");
     }
 
     protected override void Start()

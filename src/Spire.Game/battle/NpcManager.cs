@@ -58,16 +58,10 @@ public class NpcManager : BattleManager
     /// <summary>Seconds gathered towards the next one-second respawn tick.</summary>
     public float countdown_time;
 
-
-
     protected override void Awake()
     {
         instance = this;
-        gameData = GameDataManager.Instance?.datas;
-        if (gameData == null)
-        {
-            Log.Error("NpcManager without a saved game: progress of this run is not kept");
-        }
+        TakeSavedGame("progress of this run is not kept");
     }
 
     protected override void Start()

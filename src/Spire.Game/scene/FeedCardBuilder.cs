@@ -15,9 +15,9 @@ public static class FeedCardBuilder
 
     public static Node BuildGetHero(Resources resources)
     {
-        var card = TemplateUi.Root("get_hero", resources, DialogPanelBuilder.FeedWidth, DialogPanelBuilder.FeedCardHeight);
-        Clear(card.Child("bg").At(0, 0, 640, 116).Sliced("feed_card"));
-        Clear(card.Child("icon").At(-250, 0, 92, 92).Sprite(GameArt.HeroPath, null));
+        var card = Ui.Template("get_hero", resources, DialogPanelBuilder.FeedWidth, DialogPanelBuilder.FeedCardHeight);
+        Clear(card.Child("bg").At(0, 0, 640, 116).Sliced("feed_card").Image);
+        Clear(card.Child("icon").At(-250, 0, 92, 92).Sprite(GameArt.HeroPath, null).Image);
         Clear(card.Child("title").At(236, 30, 140, 34).Text("新英雄", 26, Tag, TextAnchor.MiddleRight));
         var name = Clear(card.Child("hero_name").At(-30, 22, 300, 46).Text("", 38, SceneArt.Gold, TextAnchor.MiddleLeft));
         name.SupportRichText = false;
@@ -27,9 +27,9 @@ public static class FeedCardBuilder
 
     public static Node BuildUpGrade(Resources resources)
     {
-        var card = TemplateUi.Root("up_grade", resources, DialogPanelBuilder.FeedWidth, DialogPanelBuilder.FeedCardHeight);
-        Clear(card.Child("bg").At(0, 0, 500, 84).Sliced("feed_card"));
-        Clear(card.Child("arrow").At(-200, 0, 54, 54).Sprite(GameArt.IconPath, "arrow_up"));
+        var card = Ui.Template("up_grade", resources, DialogPanelBuilder.FeedWidth, DialogPanelBuilder.FeedCardHeight);
+        Clear(card.Child("bg").At(0, 0, 500, 84).Sliced("feed_card").Image);
+        Clear(card.Child("arrow").At(-200, 0, 54, 54).Sprite(GameArt.IconPath, "arrow_up").Image);
         Clear(card.Child("sec").At(26, 0, 380, 50).Text("", 32, Color32.White, TextAnchor.MiddleLeft));
         return card.Node;
     }

@@ -26,17 +26,17 @@ public static class HeroItemBuilder
 
     public static Node Build(Resources resources)
     {
-        var row = TemplateUi.Root("hero_item", resources, Width, Height);
+        var row = Ui.Template("hero_item", resources, Width, Height);
         var item = row.Node.AddComponent<HeroItem>();
 
-        item.item_hero_bg = row.Child("item_hero_bg").At(0, 0, Width, Height).Sliced("row_hero");
+        item.item_hero_bg = row.Child("item_hero_bg").At(0, 0, Width, Height).Sliced("row_hero").Image;
         item.item_hero_bg.Node.SetActive(false);
-        item.item_player_bg = row.Child("item_player_bg").At(0, 0, Width, Height).Sliced("row_player");
+        item.item_player_bg = row.Child("item_player_bg").At(0, 0, Width, Height).Sliced("row_player").Image;
         item.item_player_bg.Node.SetActive(false);
 
         // the code fits the portrait to 55 units; the frame doubles it
         var frame = row.Child("icon_frame").At(-448, 2, 60, 60).Scale(2);
-        item.icon = frame.Child("icon").At(0, 0, 55, 55).Sprite(GameArt.HeroPath, null);
+        item.icon = frame.Child("icon").At(0, 0, 55, 55).Sprite(GameArt.HeroPath, null).Image;
 
         item.hero_name = row.Child("hero_name").At(-255, 42, 240, 48).Text("", 36, Name, TextAnchor.MiddleLeft);
         row.Child("level_caption").At(-100, 40, 56, 40).Text("Lv.", 28, SceneArt.Gold, TextAnchor.MiddleRight);
@@ -75,13 +75,13 @@ public static class HeroItemBuilder
         return row.Node;
     }
 
-    private static void Stat(TemplateUi row, string name, string icon, float x) =>
+    private static void Stat(Ui row, string name, string icon, float x) =>
         row.Child(name).At(x, StatY, 34, 34).Sprite(GameArt.IconPath, icon);
 
-    private static Label StatText(TemplateUi row, string name, float x, float w) =>
+    private static Label StatText(Ui row, string name, float x, float w) =>
         row.Child(name).At(x, StatY, w, 36).Text("0", 26, Figure, TextAnchor.MiddleLeft);
 
-    private static Button SmallButton(TemplateUi row, string name, string caption, string sprite, float x, float y, float w, float h, float size)
+    private static Button SmallButton(Ui row, string name, string caption, string sprite, float x, float y, float w, float h, float size)
     {
         var b = row.Child(name).At(x, y, w, h);
         b.Sliced(sprite, takesPresses: true);
@@ -90,7 +90,7 @@ public static class HeroItemBuilder
         return Styled(b.Button());
     }
 
-    private static Button PriceButton(TemplateUi row, string name, string caption, string sprite)
+    private static Button PriceButton(Ui row, string name, string caption, string sprite)
     {
         var b = row.Child(name).At(415, -24, 200, 92);
         b.Sliced(sprite, takesPresses: true);

@@ -7,15 +7,25 @@ namespace Spire.Game;
 
 /// <summary>
 /// A fluent hand on one node while a screen is built: place it, then give it a picture or a
-/// widget. Positions are canvas units from the parent's centre, y up.
+/// widget. Positions are canvas units from the parent's centre, y up. Sprites come from the
+/// node's scene, or for a template (built detached from any scene) from the resources given.
 /// </summary>
-public readonly struct Ui(Node node)
+public readonly struct Ui(Node node, Resources? resources = null)
 {
+    private readonly Resources? resources = resources;
+
     public Node Node { get; } = node;
 
     public static Ui Under(Node parent, string name) => new(new Node(name, parent));
 
-    public Ui Child(string name) => Under(Node, name);
+    /// <summary>The root of a template, its sprites taken from <paramref name="resources"/>.</summary>
+    public static Ui Template(string name, Resources resources, float w, float h) =>
+        new(new Node(name) { Size = new Vector2(w, h) }, resources);
+
+    public Ui Child(string name) => new(new Node(name, Node), resources);
+
+    /// <summary>The image the node was given.</summary>
+    public Image Image => Node.GetComponent<Image>() ?? throw new InvalidOperationException($"{Node.Name} has no image");
 
     public Ui At(float x, float y, float w, float h)
     {
@@ -61,11 +71,14 @@ public readonly struct Ui(Node node)
         return this;
     }
 
-    /// <summary>A sprite of any atlas drawn at the node's size.</summary>
-    public Ui Sprite(string atlas, string sprite, bool takesPresses = false)
+    /// <summary>A sprite of any atlas drawn at the node's size; no name leaves the image for code to fill.</summary>
+    public Ui Sprite(string atlas, string? sprite, bool takesPresses = false)
     {
         var img = Node.AddComponent<Image>();
-        img.Sprite = Resources.GetSprite(atlas, sprite) ?? throw new InvalidOperationException($"no sprite {atlas}/{sprite}");
+        if (sprite != null)
+        {
+            img.Sprite = Resources.GetSprite(atlas, sprite) ?? throw new InvalidOperationException($"no sprite {atlas}/{sprite}");
+        }
         img.RaycastTarget = takesPresses;
         return this;
     }
@@ -103,7 +116,7 @@ public readonly struct Ui(Node node)
         return button;
     }
 
-    private Resources Resources => Node.Scene?.Resources ?? throw new InvalidOperationException("build under a scene");
+    private Resources Resources => resources ?? Node.Scene?.Resources ?? throw new InvalidOperationException("build under a scene");
 
     private Sprite UiSprite(string name) =>
         Resources.GetSprite(GameArt.UiPath, name) ?? throw new InvalidOperationException($"no UI sprite {name}");
