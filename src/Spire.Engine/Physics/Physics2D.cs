@@ -20,7 +20,7 @@ public sealed class Physics2D
     private readonly int[] layerCounts = new int[32];
     private readonly List<(int A, int B)> found = new();
     private int nextId = 1;
-    private float[] keys = new float[64];
+    private SweepEntry[] entries = new SweepEntry[64];
 
     internal Physics2D(Scene scene) => this.scene = scene;
 
@@ -48,45 +48,55 @@ public sealed class Physics2D
     {
         int n = colliders.Count;
         var list = CollectionsMarshal.AsSpan(colliders);
-        if (keys.Length < n) keys = new float[Math.Max(n, keys.Length * 2)];
-        var k = keys.AsSpan(0, n);
+        if (entries.Length < n) entries = new SweepEntry[Math.Max(n, entries.Length * 2)];
+        var e = entries.AsSpan(0, n);
+        // one visit per collider: everything the sweep needs goes into the packed entry, so the sort and
+        // the sweeps below read arrays and never the collider objects again
         for (int i = 0; i < list.Length; i++)
         {
             var c = list[i];
+            ref var x = ref e[i];
             c.Live = c.IsActiveAndEnabled;
-            if (c.Live) c.UpdateBounds();
-            else { c.MinY = c.MaxY = float.MaxValue; c.BoundsVersion = -1; }
-            k[i] = c.MinY;
+            if (c.Live)
+            {
+                c.UpdateBounds();
+                x.MinX = c.MinX; x.MinY = c.MinY; x.MaxX = c.MaxX; x.MaxY = c.MaxY;
+                x.LayerBit = 1u << (c.Node.Layer & 31);
+                x.Trigger = c.IsTrigger;
+                x.Body = c.HasBody;
+            }
+            else
+            {
+                c.MinY = c.MaxY = float.MaxValue;
+                c.BoundsVersion = -1;
+                x.MinY = x.MaxY = float.MaxValue;
+                x.LayerBit = 0;
+            }
         }
-        // the keys sit in their own array so the sort does not visit every collider object again
+        // an insertion sort over the previous order: nearly linear, and stable, so ties keep their order
         for (int i = 1; i < list.Length; i++)
         {
-            float key = k[i];
-            if (k[i - 1] <= key) continue;
+            if (e[i - 1].MinY <= e[i].MinY) continue;
             var c = list[i];
+            var x = e[i];
             int j = i - 1;
-            while (j >= 0 && k[j] > key) { list[j + 1] = list[j]; k[j + 1] = k[j]; j--; }
+            while (j >= 0 && e[j].MinY > x.MinY) { list[j + 1] = list[j]; e[j + 1] = e[j]; j--; }
             list[j + 1] = c;
-            k[j + 1] = key;
+            e[j + 1] = x;
         }
-        // Live colliders go into one sorted run per layer, packed so the sweeps read arrays; only layers
-        // that meet are swept against each other, so pairs that can never touch are not even visited.
+        // Live colliders go into one sorted run per layer; only layers that meet are swept against each
+        // other, so pairs that can never touch are not even visited.
         Array.Clear(layerCounts);
-        int live = 0;
-        while (live < n && colliders[live].Live)
+        for (int live = 0; live < n && e[live].LayerBit != 0; live++)
         {
-            var c = colliders[live];
-            int layer = c.Node.Layer & 31;
+            int layer = BitOperations.TrailingZeroCount(e[live].LayerBit);
             ref var run = ref layerRuns[layer];
             run ??= new SweepEntry[16];
             if (layerCounts[layer] == run.Length) Array.Resize(ref run, run.Length * 2);
-            run[layerCounts[layer]++] = new SweepEntry
-            {
-                MinX = c.MinX, MinY = c.MinY, MaxX = c.MaxX, MaxY = c.MaxY, Rank = live,
-                LayerBit = 1u << layer, Meets = Layers.MeetMask(layer),
-                Trigger = c.IsTrigger, Body = c.HasBody,
-            };
-            live++;
+            ref var r = ref run[layerCounts[layer]++];
+            r = e[live];
+            r.Rank = live;
+            r.Meets = Layers.MeetMask(layer);
         }
         int tests = 0;
         for (int la = 0; la < 32; la++)
