@@ -16,6 +16,8 @@ public sealed class StagedBattle
     /// <summary>Game time between two rounds of heroes, and after the last round.</summary>
     public const float RoundSeconds = 0.3f, SettleSeconds = 5f;
     public const float StagingFrame = 1f / 60f;
+    /// <summary>Strikes of one hero that kill the monster of the middle active floor.</summary>
+    public const int StrikesToClear = 30;
 
     private StagedBattle(TowerPanel tower, HeroManager heroes, NpcManager monsters)
     {
@@ -46,11 +48,6 @@ public sealed class StagedBattle
             less_level = Define.less_level,
             player_max_count = Math.Max(1, floors * heroesPerFloor),
         };
-        // strong enough to live, weak enough that floors are not cleared at once
-        data.heroLocalDates[Define.player_id] = new HeroLocalDate
-        {
-            id = Define.player_id, hero_name = "勇者", level = 5000, atc = "1", hp = "999zz", gold = "1",
-        };
         GameAssets.RegisterWith(scene.Resources);
         BattleTemplates.RegisterWith(scene.Resources);
         TowerItemBuilder.Register(scene);
@@ -58,6 +55,22 @@ public sealed class StagedBattle
         new Node(GameScene.CameraName, scene.Root) { Tag = SoundManager.CameraTag };
         Ui.Under(scene.Root, "Background").Fill().Picture(SceneArt.Sky);
         new Node(nameof(GameDataManager), scene.Root).AddComponent<GameDataManager>().datas = data;
+        // A player who got this far met every floor below, and the saved game keeps their monsters'
+        // stats: a floor off a band's start grows from the one below, so without them the active
+        // floors' monsters would have no hit points at all.
+        var stats = new Node("stats").AddComponent<NpcAction>();
+        for (int f = 1; f <= Define.level; f++)
+        {
+            stats.SetNpcProperty(1, f);
+        }
+        // Heroes that never die, and hit as a player stuck halfway up would: the lower floors fall
+        // in a strike or two, the middle one in about StrikesToClear, the top ones hold.
+        string midHp = data.npcLocalDates[Define.less_level + floors / 2].hp ?? "1";
+        data.heroLocalDates[Define.player_id] = new HeroLocalDate
+        {
+            id = Define.player_id, hero_name = "勇者", level = 5000, atc = NumberUtil.Div(midHp, StrikesToClear),
+            hp = "999zz", gold = "1",
+        };
         var settings = new Node(nameof(SettingManager), scene.Root).AddComponent<SettingManager>();
         foreach (var row in LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.setting))
         {
