@@ -24,9 +24,9 @@ public sealed partial class Node
     internal int childrenVersion;
     // bumped when a component is added (components only leave with their node), for lookups cached per step
     internal int componentsVersion;
-    // this subtree's components with FixedUpdate / Update in walk order, kept until something below changes
-    internal List<Component>? fixedCache, updateCache;
-    internal bool walkDirty = true;
+    // this subtree's part of the FixedUpdate / Update walks, kept until something below changes
+    internal List<WalkEntry>? fixedPart, updatePart;
+    internal bool fixedDirty = true, updateDirty = true;
 
     /// <summary>Creates a detached node; attach it with <see cref="SetParent"/> or <see cref="AddChild"/>.</summary>
     public Node(string name = "node") => Name = name;
@@ -198,7 +198,7 @@ public sealed partial class Node
     // the walk of this node and of every ancestor has to be collected again
     internal void StructureChanged()
     {
-        for (var n = this; n != null; n = n.parent) n.walkDirty = true;
+        for (var n = this; n != null; n = n.parent) n.fixedDirty = n.updateDirty = true;
         if (scene != null) scene.StructureVersion++;
     }
 
