@@ -13,7 +13,9 @@ public sealed partial class Node
         component.typeInfo = ComponentTypeInfo.Of(component.GetType());
         components.Add(component);
         componentsVersion++;
-        StructureChanged();
+        var info = component.typeInfo;
+        AddHooks(info.HasFixedUpdate ? 1 : 0, info.HasUpdate ? 1 : 0);
+        StructureChanged(info.HasFixedUpdate, info.HasUpdate);
         scene?.OnComponentJoined(component);
         RefreshComponentState(component);
         return component;

@@ -27,6 +27,9 @@ public sealed partial class Node
     // this subtree's part of the FixedUpdate / Update walks, kept until something below changes
     internal List<WalkEntry>? fixedPart, updatePart;
     internal bool fixedDirty = true, updateDirty = true;
+    // components with FixedUpdate / Update in this subtree, active or not: a change to a subtree without any
+    // leaves that walk alone, and the walk's rebuild passes over such children without looking inside
+    internal int fixedHooks, updateHooks;
 
     /// <summary>Creates a detached node; attach it with <see cref="SetParent"/> or <see cref="AddChild"/>.</summary>
     public Node(string name = "node") => Name = name;
@@ -78,7 +81,7 @@ public sealed partial class Node
     {
         if (activeSelf == value || destroyed) return;
         activeSelf = value;
-        if (parent != null) parent.ChildrenChanged();
+        if (parent != null) parent.ChildrenChanged(this);
         RefreshActive();
     }
 
@@ -94,13 +97,15 @@ public sealed partial class Node
         if (parent != null)
         {
             parent.children.Remove(this);
-            parent.ChildrenChanged();
+            parent.AddHooks(-fixedHooks, -updateHooks);
+            parent.ChildrenChanged(this);
         }
         parent = newParent;
         if (newParent != null)
         {
             newParent.children.Add(this);
-            newParent.ChildrenChanged();
+            newParent.AddHooks(fixedHooks, updateHooks);
+            newParent.ChildrenChanged(this);
         }
         SetSceneRecursive(newParent?.scene);
         MarkWorldDirty();
@@ -125,7 +130,7 @@ public sealed partial class Node
         if (cur == index) return;
         list.RemoveAt(cur);
         list.Insert(index, this);
-        parent.ChildrenChanged();
+        parent.ChildrenChanged(this);
     }
 
     /// <summary>Makes the node the first child (drawn first, under its siblings).</summary>
@@ -189,17 +194,33 @@ public sealed partial class Node
     /// <inheritdoc />
     public override string ToString() => $"Node({GetPath()})";
 
-    internal void ChildrenChanged()
+    // a child came, went, moved or switched on or off
+    internal void ChildrenChanged(Node child)
     {
         childrenVersion++;
-        StructureChanged();
+        StructureChanged(child.fixedHooks != 0, child.updateHooks != 0);
     }
 
-    // the walk of this node and of every ancestor has to be collected again
-    internal void StructureChanged()
+    // the walks of this node and of every ancestor have to be collected again, those that the change touches
+    internal void StructureChanged(bool fixedWalk, bool updateWalk)
     {
-        for (var n = this; n != null; n = n.parent) n.fixedDirty = n.updateDirty = true;
+        if (!fixedWalk && !updateWalk) return;
+        for (var n = this; n != null; n = n.parent)
+        {
+            n.fixedDirty |= fixedWalk;
+            n.updateDirty |= updateWalk;
+        }
         if (scene != null) scene.StructureVersion++;
+    }
+
+    internal void AddHooks(int fixedCount, int updateCount)
+    {
+        if (fixedCount == 0 && updateCount == 0) return;
+        for (var n = this; n != null; n = n.parent)
+        {
+            n.fixedHooks += fixedCount;
+            n.updateHooks += updateCount;
+        }
     }
 
     private void SetSceneRecursive(Scene? s)
@@ -213,7 +234,7 @@ public sealed partial class Node
             s?.OnComponentJoined(components[i]);
         }
         for (int i = 0; i < children.Count; i++) children[i].SetSceneRecursive(s);
-        StructureChanged();
+        StructureChanged(fixedHooks != 0, updateHooks != 0);
     }
 
     internal void RefreshActive()
@@ -225,7 +246,7 @@ public sealed partial class Node
             return;
         }
         activeInHierarchy = now;
-        StructureChanged();
+        StructureChanged(fixedHooks != 0, updateHooks != 0);
         for (int i = 0; i < components.Count; i++) RefreshComponentState(components[i], fromHierarchy: true);
         RefreshChildren();
     }
@@ -273,7 +294,8 @@ public sealed partial class Node
         if (parent != null)
         {
             parent.children.Remove(this);
-            parent.ChildrenChanged();
+            parent.AddHooks(-fixedHooks, -updateHooks);
+            parent.ChildrenChanged(this);
             parent = null;
         }
     }

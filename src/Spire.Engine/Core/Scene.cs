@@ -190,8 +190,9 @@ public sealed partial class Scene
     // The frame walks are the tree's components with FixedUpdate / Update in depth-first order, rebuilt only
     // when the structure changed, each when it is next walked (the update walk once a frame, however many
     // fixed steps ran). Each node keeps its own part: its components, its leaf children's, the copied-in parts
-    // of children that have only a few components, and references to the parts of its other children, so a
-    // change re-lists the children of the nodes on its path and copies little else.
+    // of children with small parts, and references to the parts of its other children, so a change re-lists
+    // the children of the nodes on its path and copies little else. Children without any component of the
+    // walk's kind in their subtree are passed over, and changes inside them leave the walk alone.
     private void RebuildFixedWalk()
     {
         if (fixedVersion == StructureVersion) return;
@@ -206,7 +207,7 @@ public sealed partial class Scene
         updateWalk = Root.ActiveInHierarchy ? CachePart(Root, fixedKind: false) : NoWalk;
     }
 
-    // parts of children up to this size, components only, are copied into the parent's part
+    // parts of children up to this size are copied into the parent's part (a copied reference still walks its child)
     private const int InlinePart = 4;
 
     private static List<WalkEntry> CachePart(Node n, bool fixedKind)
@@ -221,7 +222,7 @@ public sealed partial class Scene
         for (int i = 0; i < n.ChildCount; i++)
         {
             var child = n.GetChild(i);
-            if (!child.ActiveInHierarchy) continue;
+            if ((fixedKind ? child.fixedHooks : child.updateHooks) == 0 || !child.ActiveInHierarchy) continue;
             // leaves add their components directly and keep no parts of their own
             if (child.ChildCount == 0)
             {
@@ -230,17 +231,10 @@ public sealed partial class Scene
             }
             var sub = CachePart(child, fixedKind);
             if (sub.Count == 0) continue;
-            if (sub.Count <= InlinePart && OnlyComponents(sub)) part.AddRange(sub);
+            if (sub.Count <= InlinePart) part.AddRange(sub);
             else part.Add(new WalkEntry(child));
         }
         return part;
-    }
-
-    private static bool OnlyComponents(List<WalkEntry> part)
-    {
-        for (int i = 0; i < part.Count; i++)
-            if (part[i].Component == null) return false;
-        return true;
     }
 
     private static void AddHooked(Node n, List<WalkEntry> part, bool fixedKind)
