@@ -12,7 +12,9 @@ namespace Spire.Engine;
 /// </remarks>
 public sealed partial class Node
 {
-    private readonly List<Node> children = new();
+    // most nodes are leaves: their list is made with their first child
+    private List<Node> children = NoChildren;
+    private static readonly List<Node> NoChildren = new();
     private readonly List<Component> components = new();
     private Node? parent;
     private bool activeSelf = true;
@@ -103,6 +105,7 @@ public sealed partial class Node
         parent = newParent;
         if (newParent != null)
         {
+            if (newParent.children == NoChildren) newParent.children = new List<Node>();
             newParent.children.Add(this);
             newParent.AddHooks(fixedHooks, updateHooks);
             newParent.ChildrenChanged(this);

@@ -231,8 +231,8 @@ public sealed partial class Scene
             }
             var sub = CachePart(child, fixedKind);
             if (sub.Count == 0) continue;
-            if (sub.Count <= InlinePart) part.AddRange(sub);
-            else part.Add(new WalkEntry(child));
+            if (sub.Count > InlinePart) part.Add(new WalkEntry(child));
+            else for (int k = 0; k < sub.Count; k++) part.Add(sub[k]);
         }
         return part;
     }
