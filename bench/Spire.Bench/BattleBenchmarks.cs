@@ -34,7 +34,23 @@ public class BattleBenchmarks
     private StagedBattle battle = null!;
 
     [GlobalSetup]
-    public void Setup() => Log.Sink = static (_, _) => { };
+    public void Setup()
+    {
+        Log.Sink = static (_, _) => { };
+        // One iteration is one staged battle, so the few warm-up iterations alone would leave much of the
+        // battle's code to the JIT's lower tiers: run one battle for a while first and give the JIT's
+        // background tier-up a moment, so the measured iterations run the code a long game runs.
+        Stage();
+        for (int i = 0; i < 30 * 60; i++)
+        {
+            host!.Frame(1f / 60f);
+        }
+        for (int i = 0; i < 120; i++)
+        {
+            host!.Frame(FrameTime.MaxDeltaTime);
+        }
+        Thread.Sleep(500);
+    }
 
     [IterationSetup]
     public void Stage()

@@ -14,6 +14,8 @@ public sealed partial class Node
         components.Add(component);
         componentsVersion++;
         var info = component.typeInfo;
+        if (info.HasFixedUpdate) ownFixedHooks++;
+        if (info.HasUpdate) ownUpdateHooks++;
         AddHooks(info.HasFixedUpdate ? 1 : 0, info.HasUpdate ? 1 : 0);
         StructureChanged(info.HasFixedUpdate, info.HasUpdate);
         scene?.OnComponentJoined(component);

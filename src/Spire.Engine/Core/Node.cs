@@ -32,6 +32,8 @@ public sealed partial class Node
     // components with FixedUpdate / Update in this subtree, active or not: a change to a subtree without any
     // leaves that walk alone, and the walk's rebuild passes over such children without looking inside
     internal int fixedHooks, updateHooks;
+    // the part of those on this node itself: when it is all of them, the subtree adds just this node's components
+    internal int ownFixedHooks, ownUpdateHooks;
 
     /// <summary>Creates a detached node; attach it with <see cref="SetParent"/> or <see cref="AddChild"/>.</summary>
     public Node(string name = "node") => Name = name;

@@ -189,7 +189,7 @@ public sealed partial class Scene
 
     // The frame walks are the tree's components with FixedUpdate / Update in depth-first order, rebuilt only
     // when the structure changed, each when it is next walked (the update walk once a frame, however many
-    // fixed steps ran). Each node keeps its own part: its components, its leaf children's, the copied-in parts
+    // fixed steps ran). Each node keeps its own part: its components, its leaf-like children's, the copied-in parts
     // of children with small parts, and references to the parts of its other children, so a change re-lists
     // the children of the nodes on its path and copies little else. Children without any component of the
     // walk's kind in their subtree are passed over, and changes inside them leave the walk alone.
@@ -222,9 +222,11 @@ public sealed partial class Scene
         for (int i = 0; i < n.ChildCount; i++)
         {
             var child = n.GetChild(i);
-            if ((fixedKind ? child.fixedHooks : child.updateHooks) == 0 || !child.ActiveInHierarchy) continue;
-            // leaves add their components directly and keep no parts of their own
-            if (child.ChildCount == 0)
+            int hooks = fixedKind ? child.fixedHooks : child.updateHooks;
+            if (hooks == 0 || !child.ActiveInHierarchy) continue;
+            // a child whose subtree's hooks are all its own (a leaf, or a node over plain widgets) adds its
+            // components directly and keeps no part of its own
+            if (hooks == (fixedKind ? child.ownFixedHooks : child.ownUpdateHooks))
             {
                 AddHooked(child, part, fixedKind);
                 continue;
