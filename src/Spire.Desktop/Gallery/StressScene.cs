@@ -65,6 +65,9 @@ internal static class StressScene
     {
         var battle = StagedBattle.Build(scene, StagedBattle.TopFloor / 2, 10, scene.Step);
         Log.Info($"staged battle: {battle.Heroes.heroList.Count} heroes on floors {Define.less_level} to {Define.level}");
+        // the art and the staging leave a lot behind: collect it now, not in the middle of the measured frames
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
     }
 
     public static void Build(Scene scene)
