@@ -12,6 +12,8 @@ namespace Spire.Engine.Physics;
 public sealed class Physics2D
 {
     private readonly List<BoxCollider2D> colliders = new();
+    // the same colliders in the order they were registered
+    private readonly List<BoxCollider2D> inMemoryOrder = new();
     private readonly Dictionary<int, BoxCollider2D> byId = new();
     private HashSet<long> contacts = new(), nextContacts = new();
     private readonly List<(BoxCollider2D A, BoxCollider2D B)> enters = new(), exits = new();
@@ -36,12 +38,18 @@ public sealed class Physics2D
     internal void Register(BoxCollider2D c)
     {
         if (c.Id == 0) c.Id = nextId++;
-        if (byId.TryAdd(c.Id, c)) colliders.Add(c);
+        if (!byId.TryAdd(c.Id, c)) return;
+        c.Slot = colliders.Count;
+        colliders.Add(c);
+        inMemoryOrder.Add(c);
     }
 
     internal void Unregister(BoxCollider2D c)
     {
-        if (byId.Remove(c.Id)) colliders.Remove(c);
+        if (!byId.Remove(c.Id)) return;
+        colliders.RemoveAt(c.Slot);
+        for (int i = c.Slot; i < colliders.Count; i++) colliders[i].Slot = i;
+        inMemoryOrder.Remove(c);
     }
 
     internal void Step()
@@ -50,12 +58,14 @@ public sealed class Physics2D
         var list = CollectionsMarshal.AsSpan(colliders);
         if (entries.Length < n) entries = new SweepEntry[Math.Max(n, entries.Length * 2)];
         var e = entries.AsSpan(0, n);
-        // one visit per collider: everything the sweep needs goes into the packed entry, so the sort and
-        // the sweeps below read arrays and never the collider objects again
-        for (int i = 0; i < list.Length; i++)
+        // One visit per collider: everything the sweep needs goes into the packed entry, so the sort and
+        // the sweeps below read arrays and never the collider objects again. The visit goes in the order the
+        // colliders came (roughly the order of their objects in memory), not in sorted order, which jumps.
+        var byAge = CollectionsMarshal.AsSpan(inMemoryOrder);
+        for (int i = 0; i < byAge.Length; i++)
         {
-            var c = list[i];
-            ref var x = ref e[i];
+            var c = byAge[i];
+            ref var x = ref e[c.Slot];
             c.Live = c.IsActiveAndEnabled;
             if (c.Live)
             {
@@ -80,8 +90,9 @@ public sealed class Physics2D
             var c = list[i];
             var x = e[i];
             int j = i - 1;
-            while (j >= 0 && e[j].MinY > x.MinY) { list[j + 1] = list[j]; e[j + 1] = e[j]; j--; }
+            while (j >= 0 && e[j].MinY > x.MinY) { list[j + 1] = list[j]; list[j + 1].Slot = j + 1; e[j + 1] = e[j]; j--; }
             list[j + 1] = c;
+            c.Slot = j + 1;
             e[j + 1] = x;
         }
         // Live colliders go into one sorted run per layer; only layers that meet are swept against each
