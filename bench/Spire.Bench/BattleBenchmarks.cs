@@ -11,10 +11,12 @@ namespace Spire.Bench;
 /// climbing over 100 active floors (101 to 200), each with its monster.
 /// </summary>
 /// <remarks>
-/// The battle changes as it runs (floors are cleared, new ones open, heroes climb), so every measured
-/// iteration starts from a freshly staged battle and runs the same stretch of it: the figures do not
-/// drift with the number of iterations. Both benchmarks run <see cref="MeasuredSeconds"/> of game time
-/// and report per operation: a 60 fps frame, or one simulated second.
+/// The battle changes as it runs (monsters die and come back, heroes climb, damage numbers come and go),
+/// so every measured iteration starts from a freshly staged battle and runs the same stretch of it: the
+/// figures do not drift with the number of iterations. Both benchmarks run <see cref="MeasuredSeconds"/>
+/// of game time and report per operation: a 60 fps frame, or one simulated second. The fast-forward is
+/// the same simulation with the same fixed steps; only what moves once a frame (the damage numbers'
+/// drift) gets fewer, longer frames, so those numbers stay longer in game time and pile up more.
 /// </remarks>
 [MemoryDiagnoser]
 [InvocationCount(1)]
