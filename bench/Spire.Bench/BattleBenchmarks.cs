@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Spire.Engine;
 using Spire.Engine.Hosting;
 using Spire.Engine.Services;
-using Spire.Engine.UI;
 using Spire.Game;
 
 namespace Spire.Bench;
@@ -11,112 +10,96 @@ namespace Spire.Bench;
 /// A late-game battle with the game's own tables: 1,000 player heroes walking, striking and
 /// climbing over 100 active floors (101 to 200), each with its monster.
 /// </summary>
+/// <remarks>
+/// The battle changes as it runs (monsters die and come back, heroes climb, damage numbers come and go),
+/// so every measured iteration starts from a freshly staged battle and runs the same stretch of it: the
+/// figures do not drift with the number of iterations. Both benchmarks run <see cref="MeasuredSeconds"/>
+/// of game time and report per operation: a 60 fps frame, or one simulated second. The fast-forward is
+/// the same simulation with the same fixed steps; only what moves once a frame (the damage numbers'
+/// drift) gets fewer, longer frames, so those numbers stay longer in game time and pile up more.
+/// </remarks>
 [MemoryDiagnoser]
+[InvocationCount(1)]
 public class BattleBenchmarks
 {
     public const int Floors = 100;
+    public const int MeasuredSeconds = 4;
+    public const int Frames60 = MeasuredSeconds * 60;
+    /// <summary>Frames of the fast-forward: the longest the runtime takes, 0.25 s (12 or 13 fixed steps of 0.02 s).</summary>
+    public const int FastFrames = (int)(MeasuredSeconds / FrameTime.MaxDeltaTime);
 
     /// <summary>0 measures the tower and its monsters alone.</summary>
     [Params(0, 10)]
     public int HeroesPerFloor { get; set; }
 
-    private HeadlessHost host = null!;
-    private HeroManager heroes = null!;
+    private HeadlessHost? host;
+    private StagedBattle battle = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         Log.Sink = static (_, _) => { };
-        Define.Reset();
-        Define.level = 200;
-        Define.less_level = Define.level - Floors + 1;
+        // One iteration is one staged battle, so the few warm-up iterations alone would leave much of the
+        // battle's code to the JIT's lower tiers: run one battle for a while first and give the JIT's
+        // background tier-up a moment, so the measured iterations run the code a long game runs.
+        Stage();
+        for (int i = 0; i < 30 * 60; i++)
+        {
+            host!.Frame(1f / 60f);
+        }
+        for (int i = 0; i < 120; i++)
+        {
+            host!.Frame(FrameTime.MaxDeltaTime);
+        }
+        Thread.Sleep(500);
+    }
+
+    [IterationSetup]
+    public void Stage()
+    {
+        host?.Dispose();
         host = new HeadlessHost();
-        var scene = host.Scene;
-        LoadDataManager.ResetInstance();
-        LoadDataManager.Instance.LoadTables(GameContent.ReadText);
-        var data = new GameData
+        var h = host;
+        battle = StagedBattle.Build(h.Scene, Floors, HeroesPerFloor, d => h.Frame(d));
+        if (battle.Heroes.heroList.Count < Floors * HeroesPerFloor)
         {
-            current_level = Define.level, less_level = Define.less_level, player_max_count = Math.Max(1, Floors * HeroesPerFloor),
-        };
-        // strong enough to live, weak enough that floors are not cleared at once
-        data.heroLocalDates[Define.player_id] = new HeroLocalDate
-        {
-            id = Define.player_id, hero_name = "勇者", level = 5000, atc = "1", hp = "999zz", gold = "1",
-        };
-        GameAssets.RegisterWith(scene.Resources);
-        BattleTemplates.RegisterWith(scene.Resources);
-        TowerItemBuilder.Register(scene);
-        // the game scene lets heroes meet monsters and nothing else; the battle is measured with that
-        var layers = scene.Physics.Layers;
-        int heroLayer = layers.Register(GameScene.HeroLayer), bossLayer = layers.Register(NpcManager.BossLayer);
-        for (int i = 0; i < 32; i++)
-        {
-            layers.SetMeet(heroLayer, i, i == bossLayer);
-            layers.SetMeet(bossLayer, i, i == heroLayer);
+            throw new InvalidOperationException($"only {battle.Heroes.heroList.Count} heroes on the tower");
         }
-        new Node(GameScene.CameraName, scene.Root) { Tag = SoundManager.CameraTag };
-        new Node(nameof(GameDataManager), scene.Root).AddComponent<GameDataManager>().datas = data;
-        var settings = new Node(nameof(SettingManager), scene.Root).AddComponent<SettingManager>();
-        foreach (var row in LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.setting))
-        {
-            settings.settingDataList[((SettingData)row).key] = (SettingData)row;
-        }
-        var towerNode = Ui.Under(scene.Root, PanelManager.TowerName).Fill().Node;
-        TowerPanelBuilder.Build(towerNode);
-        var tower = towerNode.GetComponent<TowerPanel>()!;
-        var main = new Node(nameof(MainManager), scene.Root).AddComponent<MainManager>();
-        var npcNode = new Node(nameof(NpcManager), scene.Root);
-        npcNode.SetActive(false);
-        main.npcManager = npcNode.AddComponent<NpcManager>();
-        main.npcManager.towerPanel = tower;
-        HeroTemplates.Register(scene, main);
-        heroes = main.heroManager!;
-        heroes.towerPanel = tower;
-        main.Init();
-        host.Frame();
-        npcNode.SetActive(true);
-        heroes.Node.SetActive(true);
-        host.Frame();
-        for (int i = 0; i < HeroesPerFloor; i++)
-        {
-            for (int f = Define.less_level; f <= Define.level; f++)
-            {
-                heroes.CreatePlayer(f);
-            }
-            // staggered, so heroes are spread over falling, walking and hopping
-            host.Advance(0.3);
-        }
-        host.Advance(5);
-        if (heroes.heroList.Count < Floors * HeroesPerFloor)
-        {
-            throw new InvalidOperationException($"only {heroes.heroList.Count} heroes on the tower");
-        }
+        // the staging's garbage must not be collected inside the measurement
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        host.Dispose();
+        host?.Dispose();
         LoadDataManager.ResetInstance();
         Define.Reset();
     }
 
     /// <summary>The battle's logic for one frame at 60 fps.</summary>
-    [Benchmark]
+    [Benchmark(OperationsPerInvoke = Frames60)]
     public int Frame60()
     {
-        host.Frame(1f / 60f);
-        return heroes.heroList.Count;
+        for (int i = 0; i < Frames60; i++)
+        {
+            host!.Frame(1f / 60f);
+        }
+        return battle.Heroes.heroList.Count;
     }
 
-    /// <summary>One simulated second fast-forwarded headless in the longest frames the runtime takes.</summary>
-    [Benchmark]
+    /// <summary>
+    /// One simulated second fast-forwarded headless: the same simulation with the same 0.02 s fixed step,
+    /// stepped as fast as it goes, in the longest frames the runtime takes.
+    /// </summary>
+    [Benchmark(OperationsPerInvoke = MeasuredSeconds)]
     public int FastForwardOneSecond()
     {
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < FastFrames; i++)
         {
-            host.Frame(FrameTime.MaxDeltaTime);
+            host!.Frame(FrameTime.MaxDeltaTime);
         }
-        return heroes.heroList.Count;
+        return battle.Heroes.heroList.Count;
     }
 }

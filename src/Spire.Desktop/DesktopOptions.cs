@@ -25,8 +25,10 @@ internal sealed record DesktopOptions
     public string? Font { get; init; }
     public bool Help { get; init; }
 
-    // Hidden, for measuring and the desktop tests: a heavy demo scene, the widget gallery and the frame-rate cap (0 = uncapped).
+    // Hidden, for measuring and the desktop tests: a heavy demo scene (or, with "battle", a staged late-game
+    // battle), the widget gallery and the frame-rate cap (0 = uncapped).
     public bool Stress { get; init; }
+    public bool StressBattle { get; init; }
     public bool Gallery { get; init; }
     public bool Stats { get; init; }
     public int TargetFps { get; init; } = 60;
@@ -56,8 +58,20 @@ internal sealed record DesktopOptions
 
             switch (flag)
             {
-                case "--help" or "-h":
                 case "--stress":
+                {
+                    // an optional scene name: "--stress battle" or "--stress=battle"
+                    string? scene = inlineValue;
+                    if (scene == null && i + 1 < args.Count && !args[i + 1].StartsWith('-')) scene = args[++i];
+                    if (scene is not (null or "battle"))
+                    {
+                        error = $"--stress knows only \"battle\" (or no scene name), got \"{scene}\"";
+                        return false;
+                    }
+                    options = options with { Stress = true, StressBattle = scene == "battle" };
+                    break;
+                }
+                case "--help" or "-h":
                 case "--gallery":
                 case "--stats":
                     if (inlineValue != null)
@@ -67,7 +81,6 @@ internal sealed record DesktopOptions
                     }
                     options = flag switch
                     {
-                        "--stress" => options with { Stress = true },
                         "--gallery" => options with { Gallery = true },
                         "--stats" => options with { Stats = true },
                         _ => options with { Help = true },

@@ -60,12 +60,15 @@ internal static class Program
         using var textures = new TextureCache();
         using var renderer = new SceneRenderer(text, textures, GuideMaskShader.Load());
         using var audio = new RaylibAudio();
-        var scene = new Scene(text, new SystemClock(), new SeededRandom(seed), new DiskDataFolder(dataDir), audio)
+        // the staged battle is not the player's game: its saves go nowhere
+        IDataFolder folder = options.StressBattle ? new MemoryDataFolder() : new DiskDataFolder(dataDir);
+        var scene = new Scene(text, new SystemClock(), new SeededRandom(seed), folder, audio)
         {
             IsNetworkReachable = NetworkReachability.IsReachableCached,
         };
         Log.Info($"data folder {dataDir}, seed {seed}");
-        if (options.Stress) StressScene.Build(scene);
+        if (options.StressBattle) StressScene.BuildBattle(scene);
+        else if (options.Stress) StressScene.Build(scene);
         else if (options.Gallery) WidgetGallery.Build(scene);
         else GameScene.Build(scene);
         var loop = new DesktopLoop(window, quit, scene, renderer, audio, options, script);

@@ -1,14 +1,16 @@
 using System.Numerics;
 using Spire.Engine;
 using Spire.Engine.Physics;
+using Spire.Engine.Services;
 using Spire.Engine.UI;
 using Spire.Game;
 
 namespace Spire.Desktop.Gallery;
 
 /// <summary>
-/// The measuring scene behind --stress: 1,500 sprite nodes drifting across the canvas, 200 labels
-/// whose numbers change every frame and 300 moving trigger boxes that meet one another.
+/// The measuring scenes behind --stress: 1,500 sprite nodes drifting across the canvas, 200 labels
+/// whose numbers change every frame and 300 moving trigger boxes that meet one another; and behind
+/// --stress battle, the staged late-game battle of the benchmarks.
 /// </summary>
 internal static class StressScene
 {
@@ -53,6 +55,19 @@ internal static class StressScene
             ((Index * 7919 + Time.FrameCount * 13) % 100000).TryFormat(buf[n..], out w);
             label.SetText(buf[..(n + w)]);
         }
+    }
+
+    /// <summary>
+    /// The benchmarks' late-game battle (1,000 heroes over floors 101 to 200), staged before the window's first
+    /// frame so that it opens on a battle that has been running.
+    /// </summary>
+    public static void BuildBattle(Scene scene)
+    {
+        var battle = StagedBattle.Build(scene, StagedBattle.TopFloor / 2, 10, scene.Step);
+        Log.Info($"staged battle: {battle.Heroes.heroList.Count} heroes on floors {Define.less_level} to {Define.level}");
+        // the art and the staging leave a lot behind: collect it now, not in the middle of the measured frames
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
     }
 
     public static void Build(Scene scene)

@@ -13,7 +13,11 @@ public sealed partial class Node
         component.typeInfo = ComponentTypeInfo.Of(component.GetType());
         components.Add(component);
         componentsVersion++;
-        StructureChanged();
+        var info = component.typeInfo;
+        if (info.HasFixedUpdate) ownFixedHooks++;
+        if (info.HasUpdate) ownUpdateHooks++;
+        AddHooks(info.HasFixedUpdate ? 1 : 0, info.HasUpdate ? 1 : 0);
+        StructureChanged(info.HasFixedUpdate, info.HasUpdate);
         scene?.OnComponentJoined(component);
         RefreshComponentState(component);
         return component;

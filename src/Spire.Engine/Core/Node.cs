@@ -12,7 +12,9 @@ namespace Spire.Engine;
 /// </remarks>
 public sealed partial class Node
 {
-    private readonly List<Node> children = new();
+    // most nodes are leaves: their list is made with their first child
+    private List<Node> children = NoChildren;
+    private static readonly List<Node> NoChildren = new();
     private readonly List<Component> components = new();
     private Node? parent;
     private bool activeSelf = true;
@@ -24,9 +26,14 @@ public sealed partial class Node
     internal int childrenVersion;
     // bumped when a component is added (components only leave with their node), for lookups cached per step
     internal int componentsVersion;
-    // this subtree's components with FixedUpdate / Update in walk order, kept until something below changes
-    internal List<Component>? fixedCache, updateCache;
-    internal bool walkDirty = true;
+    // this subtree's part of the FixedUpdate / Update walks, kept until something below changes
+    internal List<WalkEntry>? fixedPart, updatePart;
+    internal bool fixedDirty = true, updateDirty = true;
+    // components with FixedUpdate / Update in this subtree, active or not: a change to a subtree without any
+    // leaves that walk alone, and the walk's rebuild passes over such children without looking inside
+    internal int fixedHooks, updateHooks;
+    // the part of those on this node itself: when it is all of them, the subtree adds just this node's components
+    internal int ownFixedHooks, ownUpdateHooks;
 
     /// <summary>Creates a detached node; attach it with <see cref="SetParent"/> or <see cref="AddChild"/>.</summary>
     public Node(string name = "node") => Name = name;
@@ -78,7 +85,7 @@ public sealed partial class Node
     {
         if (activeSelf == value || destroyed) return;
         activeSelf = value;
-        if (parent != null) parent.ChildrenChanged();
+        if (parent != null) parent.ChildrenChanged(this);
         RefreshActive();
     }
 
@@ -94,13 +101,16 @@ public sealed partial class Node
         if (parent != null)
         {
             parent.children.Remove(this);
-            parent.ChildrenChanged();
+            parent.AddHooks(-fixedHooks, -updateHooks);
+            parent.ChildrenChanged(this);
         }
         parent = newParent;
         if (newParent != null)
         {
+            if (newParent.children == NoChildren) newParent.children = new List<Node>();
             newParent.children.Add(this);
-            newParent.ChildrenChanged();
+            newParent.AddHooks(fixedHooks, updateHooks);
+            newParent.ChildrenChanged(this);
         }
         SetSceneRecursive(newParent?.scene);
         MarkWorldDirty();
@@ -125,7 +135,7 @@ public sealed partial class Node
         if (cur == index) return;
         list.RemoveAt(cur);
         list.Insert(index, this);
-        parent.ChildrenChanged();
+        parent.ChildrenChanged(this);
     }
 
     /// <summary>Makes the node the first child (drawn first, under its siblings).</summary>
@@ -189,17 +199,33 @@ public sealed partial class Node
     /// <inheritdoc />
     public override string ToString() => $"Node({GetPath()})";
 
-    internal void ChildrenChanged()
+    // a child came, went, moved or switched on or off
+    internal void ChildrenChanged(Node child)
     {
         childrenVersion++;
-        StructureChanged();
+        StructureChanged(child.fixedHooks != 0, child.updateHooks != 0);
     }
 
-    // the walk of this node and of every ancestor has to be collected again
-    internal void StructureChanged()
+    // the walks of this node and of every ancestor have to be collected again, those that the change touches
+    internal void StructureChanged(bool fixedWalk, bool updateWalk)
     {
-        for (var n = this; n != null; n = n.parent) n.walkDirty = true;
+        if (!fixedWalk && !updateWalk) return;
+        for (var n = this; n != null; n = n.parent)
+        {
+            n.fixedDirty |= fixedWalk;
+            n.updateDirty |= updateWalk;
+        }
         if (scene != null) scene.StructureVersion++;
+    }
+
+    internal void AddHooks(int fixedCount, int updateCount)
+    {
+        if (fixedCount == 0 && updateCount == 0) return;
+        for (var n = this; n != null; n = n.parent)
+        {
+            n.fixedHooks += fixedCount;
+            n.updateHooks += updateCount;
+        }
     }
 
     private void SetSceneRecursive(Scene? s)
@@ -213,7 +239,7 @@ public sealed partial class Node
             s?.OnComponentJoined(components[i]);
         }
         for (int i = 0; i < children.Count; i++) children[i].SetSceneRecursive(s);
-        StructureChanged();
+        StructureChanged(fixedHooks != 0, updateHooks != 0);
     }
 
     internal void RefreshActive()
@@ -225,7 +251,7 @@ public sealed partial class Node
             return;
         }
         activeInHierarchy = now;
-        StructureChanged();
+        StructureChanged(fixedHooks != 0, updateHooks != 0);
         for (int i = 0; i < components.Count; i++) RefreshComponentState(components[i], fromHierarchy: true);
         RefreshChildren();
     }
@@ -273,7 +299,8 @@ public sealed partial class Node
         if (parent != null)
         {
             parent.children.Remove(this);
-            parent.ChildrenChanged();
+            parent.AddHooks(-fixedHooks, -updateHooks);
+            parent.ChildrenChanged(this);
             parent = null;
         }
     }

@@ -44,24 +44,16 @@ public sealed partial class Scene
             fixedAccumulator -= FrameTime.FixedStep;
             Time.InFixedStep = true;
             Time.FixedStepCount++;
-            RebuildWalk();
-            for (int i = 0; i < fixedWalk.Count; i++)
-            {
-                var c = fixedWalk[i];
-                if (c.activeAndEnabled && c.started) Invoke(c, static x => x.RunFixedUpdate());
-            }
+            RebuildFixedWalk();
+            RunFixedUpdates(fixedWalk);
             Physics.Step();
             Routines.RunFixed();
             Time.InFixedStep = false;
         }
 
         // 4. Update
-        RebuildWalk();
-        for (int i = 0; i < updateWalk.Count; i++)
-        {
-            var c = updateWalk[i];
-            if (c.activeAndEnabled && c.started) Invoke(c, static x => x.RunUpdate());
-        }
+        RebuildUpdateWalk();
+        RunUpdates(updateWalk);
 
         // 5. routines, then tweens
         Routines.RunFrame();

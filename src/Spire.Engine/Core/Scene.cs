@@ -23,11 +23,11 @@ public sealed partial class Scene
     private readonly List<Component> startQueue = new();
     private readonly List<(Node Node, double Due)> destroyQueue = new();
     private readonly List<Component> walk = new();
-    // the root's cached lists, read in place: they are only rebuilt at the start of a walk, never during one
-    private List<Component> fixedWalk = NoWalk, updateWalk = NoWalk;
-    private static readonly List<Component> NoWalk = new();
+    // the root's parts of the walks, read in place: parts are only rebuilt at the start of a walk, never during one
+    private List<WalkEntry> fixedWalk = NoWalk, updateWalk = NoWalk;
+    private static readonly List<WalkEntry> NoWalk = new();
     private readonly List<GridLayoutGroup> grids = new();
-    private long walkVersion = -1;
+    private long fixedVersion = -1, updateVersion = -1;
     private bool quitSent;
 
     /// <summary>Creates a scene; services left null get headless defaults.</summary>
@@ -188,54 +188,90 @@ public sealed partial class Scene
     }
 
     // The frame walks are the tree's components with FixedUpdate / Update in depth-first order, rebuilt only
-    // when the structure changed. Each node keeps its subtree's part, so a change costs a copy along its
-    // path instead of a walk over the whole tree.
-    private void RebuildWalk()
+    // when the structure changed, each when it is next walked (the update walk once a frame, however many
+    // fixed steps ran). Each node keeps its own part: its components, its leaf-like children's, the copied-in parts
+    // of children with small parts, and references to the parts of its other children, so a change re-lists
+    // the children of the nodes on its path and copies little else. Children without any component of the
+    // walk's kind in their subtree are passed over, and changes inside them leave the walk alone.
+    private void RebuildFixedWalk()
     {
-        if (walkVersion == StructureVersion) return;
-        walkVersion = StructureVersion;
-        if (!Root.ActiveInHierarchy)
-        {
-            fixedWalk = updateWalk = NoWalk;
-            return;
-        }
-        CacheSubtree(Root);
-        fixedWalk = Root.fixedCache!;
-        updateWalk = Root.updateCache!;
+        if (fixedVersion == StructureVersion) return;
+        fixedVersion = StructureVersion;
+        fixedWalk = Root.ActiveInHierarchy ? CachePart(Root, fixedKind: true) : NoWalk;
     }
 
-    private static void CacheSubtree(Node n)
+    private void RebuildUpdateWalk()
     {
-        var fixedList = n.fixedCache ??= new List<Component>();
-        var updateList = n.updateCache ??= new List<Component>();
-        if (!n.walkDirty) return;
-        n.walkDirty = false;
-        fixedList.Clear();
-        updateList.Clear();
-        AddHooked(n, fixedList, updateList);
+        if (updateVersion == StructureVersion) return;
+        updateVersion = StructureVersion;
+        updateWalk = Root.ActiveInHierarchy ? CachePart(Root, fixedKind: false) : NoWalk;
+    }
+
+    // parts of children up to this size are copied into the parent's part (a copied reference still walks its child)
+    private const int InlinePart = 4;
+
+    private static List<WalkEntry> CachePart(Node n, bool fixedKind)
+    {
+        ref var part = ref fixedKind ? ref n.fixedPart : ref n.updatePart;
+        ref bool dirty = ref fixedKind ? ref n.fixedDirty : ref n.updateDirty;
+        part ??= new List<WalkEntry>();
+        if (!dirty) return part;
+        dirty = false;
+        part.Clear();
+        AddHooked(n, part, fixedKind);
         for (int i = 0; i < n.ChildCount; i++)
         {
             var child = n.GetChild(i);
-            if (!child.ActiveInHierarchy) continue;
-            // leaves add their components directly and keep no lists of their own
-            if (child.ChildCount == 0) AddHooked(child, fixedList, updateList);
-            else
+            int hooks = fixedKind ? child.fixedHooks : child.updateHooks;
+            if (hooks == 0 || !child.ActiveInHierarchy) continue;
+            // a child whose subtree's hooks are all its own (a leaf, or a node over plain widgets) adds its
+            // components directly and keeps no part of its own
+            if (hooks == (fixedKind ? child.ownFixedHooks : child.ownUpdateHooks))
             {
-                CacheSubtree(child);
-                fixedList.AddRange(child.fixedCache!);
-                updateList.AddRange(child.updateCache!);
+                AddHooked(child, part, fixedKind);
+                continue;
             }
+            var sub = CachePart(child, fixedKind);
+            if (sub.Count == 0) continue;
+            if (sub.Count > InlinePart) part.Add(new WalkEntry(child));
+            else for (int k = 0; k < sub.Count; k++) part.Add(sub[k]);
         }
+        return part;
     }
 
-    private static void AddHooked(Node n, List<Component> fixedList, List<Component> updateList)
+    private static void AddHooked(Node n, List<WalkEntry> part, bool fixedKind)
     {
         var cs = n.Components;
         for (int i = 0; i < cs.Count; i++)
         {
             var info = cs[i].typeInfo!;
-            if (info.HasFixedUpdate) fixedList.Add(cs[i]);
-            if (info.HasUpdate) updateList.Add(cs[i]);
+            if (fixedKind ? info.HasFixedUpdate : info.HasUpdate) part.Add(new WalkEntry(cs[i]));
+        }
+    }
+
+    private void RunFixedUpdates(List<WalkEntry> part)
+    {
+        for (int i = 0; i < part.Count; i++)
+        {
+            var e = part[i];
+            if (e.Component is { } c)
+            {
+                if (c.activeAndEnabled && c.started) Invoke(c, static x => x.RunFixedUpdate());
+            }
+            else RunFixedUpdates(e.Child!.fixedPart!);
+        }
+    }
+
+    private void RunUpdates(List<WalkEntry> part)
+    {
+        for (int i = 0; i < part.Count; i++)
+        {
+            var e = part[i];
+            if (e.Component is { } c)
+            {
+                if (c.activeAndEnabled && c.started) Invoke(c, static x => x.RunUpdate());
+            }
+            else RunUpdates(e.Child!.updatePart!);
         }
     }
 

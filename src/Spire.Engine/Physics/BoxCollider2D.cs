@@ -9,6 +9,8 @@ namespace Spire.Engine.Physics;
 public sealed class BoxCollider2D : Component
 {
     internal int Id;
+    // its place in the physics' list sorted by MinY
+    internal int Slot;
     internal float MinX, MinY, MaxX, MaxY;
     internal bool Live;
     // the node's world version the bounds were taken at; -1 when they are stale (shape changed, or parked off-list)

@@ -12,6 +12,8 @@ namespace Spire.Engine.Physics;
 public sealed class Physics2D
 {
     private readonly List<BoxCollider2D> colliders = new();
+    // the same colliders in the order they were registered
+    private readonly List<BoxCollider2D> inMemoryOrder = new();
     private readonly Dictionary<int, BoxCollider2D> byId = new();
     private HashSet<long> contacts = new(), nextContacts = new();
     private readonly List<(BoxCollider2D A, BoxCollider2D B)> enters = new(), exits = new();
@@ -20,7 +22,7 @@ public sealed class Physics2D
     private readonly int[] layerCounts = new int[32];
     private readonly List<(int A, int B)> found = new();
     private int nextId = 1;
-    private float[] keys = new float[64];
+    private SweepEntry[] entries = new SweepEntry[64];
 
     internal Physics2D(Scene scene) => this.scene = scene;
 
@@ -36,57 +38,76 @@ public sealed class Physics2D
     internal void Register(BoxCollider2D c)
     {
         if (c.Id == 0) c.Id = nextId++;
-        if (byId.TryAdd(c.Id, c)) colliders.Add(c);
+        if (!byId.TryAdd(c.Id, c)) return;
+        c.Slot = colliders.Count;
+        colliders.Add(c);
+        inMemoryOrder.Add(c);
     }
 
     internal void Unregister(BoxCollider2D c)
     {
-        if (byId.Remove(c.Id)) colliders.Remove(c);
+        if (!byId.Remove(c.Id)) return;
+        colliders.RemoveAt(c.Slot);
+        for (int i = c.Slot; i < colliders.Count; i++) colliders[i].Slot = i;
+        inMemoryOrder.Remove(c);
     }
 
     internal void Step()
     {
         int n = colliders.Count;
         var list = CollectionsMarshal.AsSpan(colliders);
-        if (keys.Length < n) keys = new float[Math.Max(n, keys.Length * 2)];
-        var k = keys.AsSpan(0, n);
-        for (int i = 0; i < list.Length; i++)
+        if (entries.Length < n) entries = new SweepEntry[Math.Max(n, entries.Length * 2)];
+        var e = entries.AsSpan(0, n);
+        // One visit per collider: everything the sweep needs goes into the packed entry, so the sort and
+        // the sweeps below read arrays and never the collider objects again. The visit goes in the order the
+        // colliders came (roughly the order of their objects in memory), not in sorted order, which jumps.
+        var byAge = CollectionsMarshal.AsSpan(inMemoryOrder);
+        for (int i = 0; i < byAge.Length; i++)
         {
-            var c = list[i];
+            var c = byAge[i];
+            ref var x = ref e[c.Slot];
             c.Live = c.IsActiveAndEnabled;
-            if (c.Live) c.UpdateBounds();
-            else { c.MinY = c.MaxY = float.MaxValue; c.BoundsVersion = -1; }
-            k[i] = c.MinY;
+            if (c.Live)
+            {
+                c.UpdateBounds();
+                x.MinX = c.MinX; x.MinY = c.MinY; x.MaxX = c.MaxX; x.MaxY = c.MaxY;
+                x.LayerBit = 1u << (c.Node.Layer & 31);
+                x.Trigger = c.IsTrigger;
+                x.Body = c.HasBody;
+            }
+            else
+            {
+                c.MinY = c.MaxY = float.MaxValue;
+                c.BoundsVersion = -1;
+                x.MinY = x.MaxY = float.MaxValue;
+                x.LayerBit = 0;
+            }
         }
-        // the keys sit in their own array so the sort does not visit every collider object again
+        // an insertion sort over the previous order: nearly linear, and stable, so ties keep their order
         for (int i = 1; i < list.Length; i++)
         {
-            float key = k[i];
-            if (k[i - 1] <= key) continue;
+            if (e[i - 1].MinY <= e[i].MinY) continue;
             var c = list[i];
+            var x = e[i];
             int j = i - 1;
-            while (j >= 0 && k[j] > key) { list[j + 1] = list[j]; k[j + 1] = k[j]; j--; }
+            while (j >= 0 && e[j].MinY > x.MinY) { list[j + 1] = list[j]; list[j + 1].Slot = j + 1; e[j + 1] = e[j]; j--; }
             list[j + 1] = c;
-            k[j + 1] = key;
+            c.Slot = j + 1;
+            e[j + 1] = x;
         }
-        // Live colliders go into one sorted run per layer, packed so the sweeps read arrays; only layers
-        // that meet are swept against each other, so pairs that can never touch are not even visited.
+        // Live colliders go into one sorted run per layer; only layers that meet are swept against each
+        // other, so pairs that can never touch are not even visited.
         Array.Clear(layerCounts);
-        int live = 0;
-        while (live < n && colliders[live].Live)
+        for (int live = 0; live < n && e[live].LayerBit != 0; live++)
         {
-            var c = colliders[live];
-            int layer = c.Node.Layer & 31;
+            int layer = BitOperations.TrailingZeroCount(e[live].LayerBit);
             ref var run = ref layerRuns[layer];
             run ??= new SweepEntry[16];
             if (layerCounts[layer] == run.Length) Array.Resize(ref run, run.Length * 2);
-            run[layerCounts[layer]++] = new SweepEntry
-            {
-                MinX = c.MinX, MinY = c.MinY, MaxX = c.MaxX, MaxY = c.MaxY, Rank = live,
-                LayerBit = 1u << layer, Meets = Layers.MeetMask(layer),
-                Trigger = c.IsTrigger, Body = c.HasBody,
-            };
-            live++;
+            ref var r = ref run[layerCounts[layer]++];
+            r = e[live];
+            r.Rank = live;
+            r.Meets = Layers.MeetMask(layer);
         }
         int tests = 0;
         for (int la = 0; la < 32; la++)

@@ -19,10 +19,15 @@ public sealed class Label : Graphic
     private char[] chars = new char[16];
     private int length;
     private string? text = "";
-    private readonly List<UIVertex> vertices = new();
-    private readonly List<Glyph> glyphs = new();
-    private readonly List<Line> lines = new();
-    private readonly List<IMeshModifier> modifiers = new();
+    // made on the first layout: most labels of a busy battle (floating numbers on floors out of view) never have one
+    private List<UIVertex> vertices = NoVertices;
+    private List<Glyph> glyphs = NoGlyphs;
+    private List<Line> lines = NoLines;
+    private List<IMeshModifier> modifiers = NoModifiers;
+    private static readonly List<UIVertex> NoVertices = new();
+    private static readonly List<Glyph> NoGlyphs = new();
+    private static readonly List<Line> NoLines = new();
+    private static readonly List<IMeshModifier> NoModifiers = new();
     private bool dirty = true;
     private Vector2 builtSize;
     private float fontSize = 32;
@@ -148,6 +153,13 @@ public sealed class Label : Graphic
         if (!dirty && size == builtSize) return;
         dirty = false;
         builtSize = size;
+        if (vertices == NoVertices)
+        {
+            vertices = new List<UIVertex>();
+            glyphs = new List<Glyph>();
+            lines = new List<Line>();
+            modifiers = new List<IMeshModifier>();
+        }
         Parse();
         Layout(size);
         modifiers.Clear();

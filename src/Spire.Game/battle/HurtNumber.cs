@@ -24,6 +24,8 @@ public class HurtNumber : Component
     private readonly List<Label> labels = [];
     private readonly List<Color> baseColors = [];
     private bool looked;
+    // the alpha last given to the labels: over the first half of the way it stays 1 and nothing is touched
+    private float shownAlpha = 1;
 
     public void SetHurtNum(string num)
     {
@@ -60,6 +62,11 @@ public class HurtNumber : Component
             return;
         }
         float alpha = Math.Clamp(2 - 2 * d / Distance, 0, 1);
+        if (alpha == shownAlpha)
+        {
+            return;
+        }
+        shownAlpha = alpha;
         for (int i = 0; i < labels.Count; i++)
         {
             labels[i].Color = baseColors[i] with { A = baseColors[i].A * alpha };

@@ -46,7 +46,7 @@ public static class GameScene
     }
 
     /// <summary>Heroes meet monsters and nothing else, and monsters meet only heroes.</summary>
-    private static void MeetOnlyEachOther(Scene scene, string a, string b)
+    internal static void MeetOnlyEachOther(Scene scene, string a, string b)
     {
         var layers = scene.Physics.Layers;
         int la = layers.Register(a), lb = layers.Register(b);

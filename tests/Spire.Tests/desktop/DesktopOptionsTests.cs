@@ -40,13 +40,20 @@ public class DesktopOptionsTests
         Assert.Contains(because, error);
     }
 
-    [Fact]
-    public void HiddenMeasuringFlags()
+    [Theory]
+    [InlineData("--stress --fps 0", "stress=True battle=False fps=0")]
+    [InlineData("--stress battle --stats", "stress=True battle=True fps=60")]
+    [InlineData("--fps 0 --stress=battle", "stress=True battle=True fps=0")]
+    [InlineData("--stress --frames 5", "stress=True battle=False fps=60")]
+    [InlineData("--stress dragons", "error: --stress knows only \"battle\"")]
+    [InlineData("--stress battle battle", "error: unexpected argument")]
+    [InlineData("--fps -1", "error: --fps needs 0 (uncapped) or more")]
+    public void HiddenMeasuringFlags(string line, string expected)
     {
-        Assert.True(DesktopOptions.TryParse(["--stress", "--fps", "0"], out var o, out _));
-        Assert.True(o.Stress);
-        Assert.Equal(0, o.TargetFps);
-        Assert.False(DesktopOptions.TryParse(["--fps", "-1"], out _, out _));
+        string got = DesktopOptions.TryParse(Split(line), out var o, out string error)
+            ? $"stress={o.Stress} battle={o.StressBattle} fps={o.TargetFps}"
+            : "error: " + error;
+        Assert.StartsWith(expected, got);
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);

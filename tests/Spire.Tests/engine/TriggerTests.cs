@@ -78,4 +78,66 @@ public class TriggerTests
         host.Frame(0.02f);
         Assert.InRange(host.Scene.Physics.LastPairTests, 1, 100 * 45);
     }
+
+    // A box's bounds are taken when its node moves; every other way a contact can start must be seen too.
+    [Theory]
+    [InlineData("moved while switched off")]
+    [InlineData("moved while out of the scene")]
+    [InlineData("moved with its parent")]
+    [InlineData("moved while its node was off")]
+    [InlineData("layer changed")]
+    [InlineData("body added")]
+    [InlineData("box grown")]
+    public void A_contact_starts_however_the_boxes_came_to_overlap(string how)
+    {
+        using var host = new HeadlessHost();
+        var layers = host.Scene.Physics.Layers;
+        layers.SetMeet("wall", "boss", false);
+        var holder = new Node("holder", host.Scene.Root);
+        var (hero, hp) = Box(host, "hero", "hero", 0, body: how != "body added");
+        hero.SetParent(holder);
+        Box(host, "boss", "boss", 100, body: false);
+        var box = hero.GetComponent<BoxCollider2D>()!;
+        if (how == "layer changed")
+        {
+            hero.Layer = layers.Register("wall");
+            hero.LocalPosition = new Vector3(95, 0, 0);
+        }
+        if (how is "body added" or "box grown") hero.LocalPosition = new Vector3(how == "box grown" ? 70 : 95, 0, 0);
+        host.Advance(0.1);
+        Assert.Empty(hp.Triggers);
+
+        switch (how)
+        {
+            case "moved while switched off":
+                box.Enabled = false;
+                hero.LocalPosition = new Vector3(95, 0, 0);
+                box.Enabled = true;
+                break;
+            case "moved while out of the scene":
+                hero.SetParent(null);
+                hero.LocalPosition = new Vector3(95, 0, 0);
+                hero.SetParent(holder);
+                break;
+            case "moved with its parent":
+                holder.LocalPosition = new Vector3(95, 0, 0);
+                break;
+            case "moved while its node was off":
+                holder.SetActive(false);
+                hero.LocalPosition = new Vector3(95, 0, 0);
+                holder.SetActive(true);
+                break;
+            case "layer changed":
+                hero.Layer = layers.Register("hero");
+                break;
+            case "body added":
+                hero.AddComponent<Rigidbody2D>();
+                break;
+            case "box grown":
+                box.Size = new Vector2(60, 20);
+                break;
+        }
+        host.Frame(0.02f);
+        Assert.Equal(new[] { "enter boss" }, hp.Triggers);
+    }
 }
