@@ -6,12 +6,15 @@ namespace Spire.Game;
 
 /// <summary>
 /// The damage text over a hit monster: "-" and the hit, drifting 50 units in a random
-/// direction at <see cref="speed"/> units a frame, then gone. It fades over the second half
-/// of the way so it never pops out while still bright.
+/// direction at <see cref="speed"/> units a frame of 1/60 s, then gone. It fades over the
+/// second half of the way so it never pops out while still bright.
 /// </summary>
 public class HurtNumber : Component
 {
     public const float Distance = 50f;
+
+    /// <summary>The frame rate <see cref="speed"/> is given for.</summary>
+    public const float FramesPerSecond = 60f;
 
     public Label? hurt_num_text;
     public bool is_move;
@@ -53,7 +56,9 @@ public class HurtNumber : Component
         {
             return;
         }
-        Node.LocalPosition += movePos;
+        // The same drift per second at any frame rate: a 144 Hz screen would otherwise blow the
+        // text away in half a second, and a fast-forward in long frames keep it for twenty.
+        Node.LocalPosition += movePos * (Time.DeltaTime * FramesPerSecond);
         float d = Vector3.Distance(Node.LocalPosition, begin_pos);
         if (d >= Distance)
         {

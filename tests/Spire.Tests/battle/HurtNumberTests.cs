@@ -33,4 +33,21 @@ public class HurtNumberTests
         host.Frame();
         Assert.True(node.IsDestroyed);
     }
+
+    [Theory]
+    [InlineData(1 / 144f)]
+    [InlineData(0.25f)]
+    public void Lives_as_long_at_any_frame_rate(float frame)
+    {
+        using var host = new HeadlessHost(3) { FrameDelta = frame };
+        BattleTemplates.RegisterWith(host.Scene.Resources);
+        var node = host.Scene.Resources.Instantiate(NpcAction.HurtNumberPrefab)!;
+        node.GetComponent<HurtNumber>()!.SetHurtNum("9");
+
+        // 50 units at 0.65 a sixtieth of a second: gone after about 1.28 s
+        host.Advance(1.2);
+        Assert.False(node.IsDestroyed);
+        host.Advance(0.35);
+        Assert.True(node.IsDestroyed);
+    }
 }
