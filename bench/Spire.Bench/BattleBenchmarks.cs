@@ -15,8 +15,7 @@ namespace Spire.Bench;
 /// so every measured iteration starts from a freshly staged battle and runs the same stretch of it: the
 /// figures do not drift with the number of iterations. Both benchmarks run <see cref="MeasuredSeconds"/>
 /// of game time and report per operation: a 60 fps frame, or one simulated second. The fast-forward is
-/// the same simulation with the same fixed steps; only what moves once a frame (the damage numbers'
-/// drift) gets fewer, longer frames, so those numbers stay longer in game time and pile up more.
+/// the same simulation with the same fixed steps in fewer, longer frames.
 /// </remarks>
 [MemoryDiagnoser]
 [InvocationCount(1)]

@@ -13,7 +13,6 @@ namespace Spire.Game;
 public static class BattleTemplates
 {
     private static readonly Color32 Ink = new(0x1a, 0x12, 0x28);
-    private static readonly Vector2[] OutlineOffsets = [new(-2, -2), new(2, -2), new(-2, 2), new(2, 2), new(0, -3)];
 
     public const float HurtFontSize = 40;
 
@@ -101,28 +100,18 @@ public static class BattleTemplates
         return root;
     }
 
-    /// <summary>White text over a dark outline (copies drawn first), readable on any floor.</summary>
+    /// <summary>White text over a dark outline in its own mesh, readable on any floor: one node a hit.</summary>
     private static Node BuildHurtNumber()
     {
-        var size = new Vector2(240, 60);
-        var root = new Node("hurt_number") { Size = size };
-        foreach (var offset in OutlineOffsets)
-        {
-            var copy = new Node("outline", root) { Size = size, LocalPosition = new Vector3(offset, 0) };
-            Caption(copy, new Color(0.1f, 0.07f, 0.16f, 0.9f));
-        }
-        Caption(new Node("text", root) { Size = size }, Color.White);
-        root.AddComponent<HurtNumber>();
-        return root;
-    }
-
-    private static void Caption(Node node, Color color)
-    {
-        var label = node.AddComponent<Label>();
+        var root = new Node("hurt_number") { Size = new Vector2(240, 60) };
+        var label = root.AddComponent<Label>();
         label.FontSize = HurtFontSize;
-        label.Color = color;
+        label.Color = Color.White;
         label.Alignment = TextAnchor.MiddleCenter;
         label.WrapLines = false;
         label.SupportRichText = false;
+        root.AddComponent<TextOutline>();
+        root.AddComponent<HurtNumber>();
+        return root;
     }
 }

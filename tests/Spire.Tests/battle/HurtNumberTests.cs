@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spire.Engine;
+using Spire.Engine.Assets;
 using Spire.Engine.Hosting;
 using Spire.Engine.UI;
 using Spire.Game;
@@ -32,6 +33,34 @@ public class HurtNumberTests
         Assert.True(hurt.hurt_num_text.Color.A < 0.1f);
         host.Frame();
         Assert.True(node.IsDestroyed);
+    }
+
+    [Fact]
+    public void Its_outline_is_five_shifted_dark_copies_in_the_same_mesh_that_fade_with_it()
+    {
+        using var host = new HeadlessHost(2);
+        BattleTemplates.RegisterWith(host.Scene.Resources);
+        var node = host.Scene.Resources.Instantiate(NpcAction.HurtNumberPrefab)!;
+        var hurt = node.GetComponent<HurtNumber>()!;
+        hurt.SetHurtNum("12");
+        var label = hurt.hurt_num_text!;
+
+        var mesh = label.Vertices;
+        int glyph = 3 * 6; // "-12"
+        Assert.Equal(6 * glyph, mesh.Count);
+        var text = mesh.Skip(5 * glyph).ToList();
+        Assert.All(text, v => Assert.Equal(new Color32(255, 255, 255), v.Color));
+        for (int copy = 0; copy < 5; copy++)
+        {
+            var shifted = mesh.Skip(copy * glyph).Take(glyph).ToList();
+            var offset = shifted[0].Position - text[0].Position;
+            Assert.InRange(offset.Length(), 2, 3.5f);
+            Assert.All(shifted.Zip(text), p => Assert.Equal(p.Second.Position + offset, p.First.Position));
+            Assert.All(shifted, v => Assert.True(v.Color.R < 64 && v.Color.A > 200));
+        }
+
+        label.Color = label.Color.WithAlpha(0.5f);
+        Assert.All(label.Vertices.Take(5 * glyph), v => Assert.InRange(v.Color.A, 100, 120));
     }
 
     [Theory]
