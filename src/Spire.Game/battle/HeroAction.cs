@@ -12,19 +12,14 @@ namespace Spire.Game;
 /// contact and hops back, climbs a floor on leaving the right edge, and dies when its hit points
 /// run out. All movement happens once per fixed step, in the floor item's local units.
 /// </summary>
-public class HeroAction : Component, IAttackTarget
+public class HeroAction : SpriteFigure, IAttackTarget
 {
     /// <summary>A hero leaves its floor on the right once its x reaches this.</summary>
     public const float RightEdge = 400;
     public const float DefaultPosHight = -25;
     public const float SuperHeroGround = 20;
 
-    public List<Sprite> sprites = [];
-    public Image? image;
-    public float framesPer = 5;
-    public int index;
-    public int spriteLenght;
-    public bool beginSpriteAnimt;
+    protected override (string First, string Second, string What) Frames => (".2", ".3", "hero");
 
     public bool is_down;
     public bool is_walk;
@@ -127,27 +122,6 @@ public class HeroAction : Component, IAttackTarget
         beginSpriteAnimt = false;
         sprites.Clear();
         hero = null;
-    }
-
-    public void SetSpriteAnimation(SpriteAtlas? spriteAtlas, string? spritename)
-    {
-        if (string.IsNullOrEmpty(spritename))
-        {
-            Log.Warn("SetSpriteAnimation spritename is empty");
-            return;
-        }
-        image = GetComponent<Image>();
-        sprites.Clear();
-        FrameSprites.Add(spriteAtlas, spritename, ".2", ".3", sprites, "hero");
-        spriteLenght = sprites.Count;
-        if (image == null || spriteLenght == 0)
-        {
-            return;
-        }
-        index = 0;
-        image.Sprite = sprites[0];
-        image.SetNativeSize();
-        beginSpriteAnimt = true;
     }
 
     public void SetHeroProperty(int id, float equit_add_super_player_rota, float equit_add_super_player_atc)
@@ -377,20 +351,6 @@ public class HeroAction : Component, IAttackTarget
             is_walk = true;
             is_attack = false;
             Walk();
-        }
-    }
-
-    public void PlaySprites()
-    {
-        if (!beginSpriteAnimt || image == null || spriteLenght == 0)
-        {
-            return;
-        }
-        int i = (int)(Time.TimeSinceStart * framesPer) % spriteLenght;
-        if (i != index)
-        {
-            index = i;
-            image.Sprite = sprites[i];
         }
     }
 }

@@ -14,7 +14,7 @@ namespace Spire.Game;
 /// stats, hit points, the hits it takes and gives, its health bar, regeneration, animation and
 /// death. It stays untouchable for its first second.
 /// </summary>
-public class NpcAction : Component
+public class NpcAction : SpriteFigure
 {
     public const string BloodPrefab = "Prefabs/blood";
     public const string HurtNumberPrefab = "Prefabs/hurt_number";
@@ -25,12 +25,7 @@ public class NpcAction : Component
 
     public const float DeathFadeSeconds = 0.4f;
 
-    public List<Sprite> sprites = [];
-    public Image? image;
-    public float framesPer = 5;
-    public int index;
-    public int spriteLenght;
-    public bool beginSpriteAnimt;
+    protected override (string First, string Second, string What) Frames => (".1", ".2", "monster");
 
     public Node? blood;
     public Image? bloodSlider;
@@ -97,26 +92,6 @@ public class NpcAction : Component
         blood = null;
         dp?.Destroy();
         dp = null;
-    }
-
-    public void SetSpriteAnimation(SpriteAtlas? spriteAtlas, string? spritename)
-    {
-        if (string.IsNullOrEmpty(spritename))
-        {
-            Log.Warn("SetSpriteAnimation spritename is empty");
-            return;
-        }
-        image = GetComponent<Image>();
-        FrameSprites.Add(spriteAtlas, spritename, ".1", ".2", sprites, "monster");
-        spriteLenght = sprites.Count;
-        if (image == null || spriteLenght == 0)
-        {
-            return;
-        }
-        index = 0;
-        image.Sprite = sprites[0];
-        image.SetNativeSize();
-        beginSpriteAnimt = true;
     }
 
     public void SetNpcProperty(int id, int level)
@@ -348,21 +323,6 @@ public class NpcAction : Component
         if (!is_death && GetComponent<BoxCollider2D>() is { } box)
         {
             box.Enabled = true;
-        }
-    }
-
-    public void PlaySprites()
-    {
-        if (!beginSpriteAnimt || image == null || spriteLenght == 0)
-        {
-            return;
-        }
-        // from game time, so every monster shows the same frame at once
-        int i = (int)(Time.TimeSinceStart * framesPer) % spriteLenght;
-        if (i != index)
-        {
-            index = i;
-            image.Sprite = sprites[i];
         }
     }
 
