@@ -504,36 +504,12 @@ public class HeroManager : BattleManager
 
     /// <summary>The attack bonus for a hero level: every level, 1000 and up, 10000 and up.</summary>
     public float GetEquitAddAttack(int level) =>
-        Banded(level, equit_add_atc_list, equit_add_atcup1000_list, equit_add_atcup10000_list);
+        LevelBands.Bonus(level, equit_add_atc_list, equit_add_atcup1000_list, equit_add_atcup10000_list);
 
     public float GetEquitAddHp(int level) =>
-        Banded(level, equit_add_hp_list, equit_add_hpup1000_list, equit_add_hpup10000_list);
+        LevelBands.Bonus(level, equit_add_hp_list, equit_add_hpup1000_list, equit_add_hpup10000_list);
 
-    public float GetEquitAddAttack(Dictionary<int, float> list) => Sum(list);
+    public float GetEquitAddAttack(Dictionary<int, float> list) => LevelBands.Sum(list);
 
-    public float GetEquitAddHp(Dictionary<int, float> list) => Sum(list);
-
-    private static float Banded(int level, Dictionary<int, float> all, Dictionary<int, float> up1000, Dictionary<int, float> up10000)
-    {
-        float v = Sum(all);
-        if (level >= 1000)
-        {
-            v += Sum(up1000);
-        }
-        if (level >= 10000)
-        {
-            v += Sum(up10000);
-        }
-        return v;
-    }
-
-    private static float Sum(Dictionary<int, float> list)
-    {
-        float v = 0;
-        foreach (float x in list.Values)
-        {
-            v += x;
-        }
-        return v;
-    }
+    public float GetEquitAddHp(Dictionary<int, float> list) => LevelBands.Sum(list);
 }

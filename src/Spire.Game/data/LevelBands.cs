@@ -24,6 +24,34 @@ internal static class LevelBands
         _ => up10000tomax,
     };
 
+    /// <summary>
+    /// A bonus kept as three lists of values, by the level of the hero it applies to: the first
+    /// for every level, the second from level 1000, the third from level 10000; their sum.
+    /// </summary>
+    public static float Bonus(int level, Dictionary<int, float> all, Dictionary<int, float> from1000, Dictionary<int, float> from10000)
+    {
+        float v = Sum(all);
+        if (level >= 1000)
+        {
+            v += Sum(from1000);
+        }
+        if (level >= 10000)
+        {
+            v += Sum(from10000);
+        }
+        return v;
+    }
+
+    public static float Sum(Dictionary<int, float> values)
+    {
+        float v = 0;
+        foreach (float x in values.Values)
+        {
+            v += x;
+        }
+        return v;
+    }
+
     /// <summary>The anchor value at <paramref name="level"/>; the empty text off the anchor levels.</summary>
     public static string Anchor(int level, string at1, string at100, string at500, string at1000,
         string at2000, string at5000, string at10000) => level switch

@@ -50,38 +50,14 @@ public partial class MainPanel
 
     /// <summary>The equipment's attack bonus for a hero of <paramref name="level"/>, a fraction.</summary>
     public float GetEquitAddAttack(int level) =>
-        BandedBonus(level, equit_add_atc_list, equit_add_atcup1000_list, equit_add_atcup10000_list);
+        LevelBands.Bonus(level, equit_add_atc_list, equit_add_atcup1000_list, equit_add_atcup10000_list) / 1000f;
 
     public float GetEquitAddHp(int level) =>
-        BandedBonus(level, equit_add_hp_list, equit_add_hpup1000_list, equit_add_hpup10000_list);
+        LevelBands.Bonus(level, equit_add_hp_list, equit_add_hpup1000_list, equit_add_hpup10000_list) / 1000f;
 
     /// <summary>The price reduction as a fraction: the player hero and the companions have their own.</summary>
     private float GetReduction(int id) =>
         (id == Define.player_id ? equit_add_refuce_player_cost : equit_add_reduce_hero_cost) / 1000f;
-
-    private static float BandedBonus(int level, Dictionary<int, float> all, Dictionary<int, float> from1000, Dictionary<int, float> from10000)
-    {
-        float sum = Sum(all);
-        if (level >= 1000)
-        {
-            sum += Sum(from1000);
-        }
-        if (level >= 10000)
-        {
-            sum += Sum(from10000);
-        }
-        return sum / 1000f;
-    }
-
-    private static float Sum(Dictionary<int, float> values)
-    {
-        float sum = 0;
-        foreach (var v in values.Values)
-        {
-            sum += v;
-        }
-        return sum;
-    }
 
     // A chain step: the band value at a band start, else the previous value grown by the level's factor.
     private static string NextHp(HeroData hd, int level, string? previous) =>
