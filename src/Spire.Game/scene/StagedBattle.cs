@@ -48,13 +48,8 @@ public sealed class StagedBattle
             less_level = Define.less_level,
             player_max_count = Math.Max(1, floors * heroesPerFloor),
         };
-        GameAssets.RegisterWith(scene.Resources);
-        BattleTemplates.RegisterWith(scene.Resources);
-        TowerItemBuilder.Register(scene);
-        GameScene.MeetOnlyEachOther(scene, GameScene.HeroLayer, NpcManager.BossLayer);
-        new Node(GameScene.CameraName, scene.Root) { Tag = SoundManager.CameraTag };
         Ui.Under(scene.Root, "Background").Fill().Picture(SceneArt.Sky);
-        new Node(nameof(GameDataManager), scene.Root).AddComponent<GameDataManager>().datas = data;
+        var (tower, main, monsters) = BattleGround.Build(scene, data);
         // A player who got this far met every floor below, and the saved game keeps their monsters'
         // stats: a floor off a band's start grows from the one below, so without them the active
         // floors' monsters would have no hit points at all.
@@ -71,25 +66,12 @@ public sealed class StagedBattle
             id = Define.player_id, hero_name = "勇者", level = 5000, atc = NumberUtil.Div(midHp, StrikesToClear),
             hp = "999zz", gold = "1",
         };
-        var settings = new Node(nameof(SettingManager), scene.Root).AddComponent<SettingManager>();
-        foreach (var row in LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.setting))
-        {
-            settings.settingDataList[((SettingData)row).key] = (SettingData)row;
-        }
-        var towerNode = Ui.Under(scene.Root, PanelManager.TowerName).Fill().Node;
-        TowerPanelBuilder.Build(towerNode);
-        var tower = towerNode.GetComponent<TowerPanel>()!;
-        var main = new Node(nameof(MainManager), scene.Root).AddComponent<MainManager>();
-        var npcNode = new Node(nameof(NpcManager), scene.Root);
-        npcNode.SetActive(false);
-        var monsters = main.npcManager = npcNode.AddComponent<NpcManager>();
-        monsters.towerPanel = tower;
         HeroTemplates.Register(scene, main);
         var heroes = main.heroManager!;
         heroes.towerPanel = tower;
         main.Init();
         frame(StagingFrame);
-        npcNode.SetActive(true);
+        monsters.Node.SetActive(true);
         heroes.Node.SetActive(true);
         frame(StagingFrame);
         for (int i = 0; i < heroesPerFloor; i++)

@@ -47,7 +47,7 @@ internal sealed class HeroRun : IDisposable
                 [Companion] = new HeroLocalDate { id = Companion, hero_name = "伙伴", level = 1, atc = "5", hp = "50", gold = "1" },
             },
         };
-        (Tower, Main, Npcs) = BattleStage.Build(Scene, Data);
+        (Tower, Main, Npcs) = BattleGround.Build(Scene, Data);
         HeroTemplates.Register(Scene, Main);
         Heroes = Main.heroManager!;
         Heroes.towerPanel = Tower;

@@ -40,7 +40,7 @@ internal sealed class NpcRun : IDisposable
             _ => null,
         });
         Data = new GameData { current_level = level, less_level = lessLevel, seal_floor_auto = sealAuto };
-        (Tower, Main, Npcs) = BattleStage.Build(Scene, Data);
+        (Tower, Main, Npcs) = BattleGround.Build(Scene, Data);
         Main.Init();
         Host.Frame();
     }
