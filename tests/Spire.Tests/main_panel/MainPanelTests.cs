@@ -95,7 +95,7 @@ public class MainPanelTests
         using var run = MainRun.Enter("\"player_max_count\":10,\"player_skill_count\":2,\"current_level\":7,\"less_level\":3");
         run.Panel.RefleshUI();
         Assert.Equal("0/12", run.Text("Middle/hero/hero_num"));
-        Assert.Equal($"{Define.less_level}/7", run.Text("Middle/level/level_num"));
+        Assert.Equal("3/7", run.Text("Middle/level/level_num"));
 
         Define.endless_call = 5;
         run.Panel.RefleshMiddleUI();
