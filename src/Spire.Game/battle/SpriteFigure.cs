@@ -18,6 +18,8 @@ public abstract class SpriteFigure : Component
     public int index;
     public int spriteLenght;
     public bool beginSpriteAnimt;
+    // the scene's clock, kept at hand: figures read it every fixed step
+    private FrameTime? clock;
 
     /// <summary>The suffixes of the two frames, and what the figure is called in log lines.</summary>
     protected abstract (string First, string Second, string What) Frames { get; }
@@ -30,6 +32,7 @@ public abstract class SpriteFigure : Component
             return;
         }
         image = GetComponent<Image>();
+        clock = Scene?.Time;
         sprites.Clear();
         var (first, second, what) = Frames;
         int dot = spritename.IndexOf('.');
@@ -62,7 +65,7 @@ public abstract class SpriteFigure : Component
         {
             return;
         }
-        int i = (int)(Time.TimeSinceStart * framesPer) % spriteLenght;
+        int i = (int)((clock ??= Time).TimeSinceStart * framesPer) % spriteLenght;
         if (i != index)
         {
             index = i;
