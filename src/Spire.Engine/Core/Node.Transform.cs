@@ -163,23 +163,46 @@ public sealed partial class Node
     private void EnsureWorld()
     {
         if (!worldDirty) return;
-        float rad = localRotation * (MathF.PI / 180f);
-        float cos = rad == 0 ? 1 : MathF.Cos(rad), sin = rad == 0 ? 0 : MathF.Sin(rad);
-        float la = cos * localScale.X, lb = sin * localScale.X, lc = -sin * localScale.Y, ld = cos * localScale.Y;
-        float ltx = localPosition.X, lty = localPosition.Y;
-        if (parent != null)
+        var p = parent;
+        if (p != null && p.worldDirty) p.EnsureWorld();
+        ComputeWorld(p);
+    }
+
+    // the world affine from the parent's (clean) one; most nodes are neither turned nor scaled, and
+    // their linear part is the parent's
+    private void ComputeWorld(Node? p)
+    {
+        float la, lb, lc, ld;
+        if (localRotation == 0)
         {
-            var off = parent.CentreOffset();
-            ltx += off.X;
-            lty += off.Y;
-            parent.EnsureWorld();
-            float pa = parent.wa, pb = parent.wb, pc = parent.wc, pd = parent.wd;
-            wa = pa * la + pc * lb;
-            wb = pb * la + pd * lb;
-            wc = pa * lc + pc * ld;
-            wd = pb * lc + pd * ld;
-            wtx = pa * ltx + pc * lty + parent.wtx;
-            wty = pb * ltx + pd * lty + parent.wty;
+            la = localScale.X; lb = 0; lc = 0; ld = localScale.Y;
+        }
+        else
+        {
+            float rad = localRotation * (MathF.PI / 180f);
+            float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
+            la = cos * localScale.X; lb = sin * localScale.X; lc = -sin * localScale.Y; ld = cos * localScale.Y;
+        }
+        float ltx = localPosition.X, lty = localPosition.Y;
+        if (p != null)
+        {
+            var ps = p.stretch ? p.Size : p.size;
+            ltx += (0.5f - p.pivot.X) * ps.X;
+            lty += (0.5f - p.pivot.Y) * ps.Y;
+            float pa = p.wa, pb = p.wb, pc = p.wc, pd = p.wd;
+            if (la == 1 && ld == 1 && lb == 0 && lc == 0)
+            {
+                wa = pa; wb = pb; wc = pc; wd = pd;
+            }
+            else
+            {
+                wa = pa * la + pc * lb;
+                wb = pb * la + pd * lb;
+                wc = pa * lc + pc * ld;
+                wd = pb * lc + pd * ld;
+            }
+            wtx = pa * ltx + pc * lty + p.wtx;
+            wty = pb * ltx + pd * lty + p.wty;
         }
         else
         {
