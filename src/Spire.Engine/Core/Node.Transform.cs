@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Spire.Engine;
 
@@ -147,6 +148,15 @@ public sealed partial class Node
         get { EnsureWorld(); return worldVersion; }
     }
 
+    /// <summary>The canvas-space bounds of a box centred at <paramref name="offset"/> of the node's space, of half size <paramref name="half"/>.</summary>
+    internal void BoxBounds(Vector2 offset, Vector2 half, out float minX, out float minY, out float maxX, out float maxY)
+    {
+        EnsureWorld();
+        float cx = wa * offset.X + wc * offset.Y + wtx, cy = wb * offset.X + wd * offset.Y + wty;
+        float ex = MathF.Abs(wa) * half.X + MathF.Abs(wc) * half.Y, ey = MathF.Abs(wb) * half.X + MathF.Abs(wd) * half.Y;
+        minX = cx - ex; maxX = cx + ex; minY = cy - ey; maxY = cy + ey;
+    }
+
     internal Vector2 CentreOffset()
     {
         var s = Size;
@@ -160,6 +170,7 @@ public sealed partial class Node
         for (int i = 0; i < children.Count; i++) children[i].MarkWorldDirty();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void EnsureWorld()
     {
         if (!worldDirty) return;

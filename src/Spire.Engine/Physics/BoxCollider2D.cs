@@ -57,24 +57,17 @@ public sealed class BoxCollider2D : Component
         }
     }
 
-    internal Vector2 EffectiveSize => Size.X > 0 && Size.Y > 0 ? Size : Node.Size;
+    internal Vector2 EffectiveSize => size.X > 0 && size.Y > 0 ? size : Node.Size;
 
-    // most boxes (monsters, floors) stand still, so their bounds are kept until the node's world changes
+    // most boxes (monsters, floors) stand still, so their bounds are kept until the node's world changes;
+    // the heroes' change every step, so this is written to be cheap
     internal void UpdateBounds()
     {
-        int v = Node.WorldVersion;
+        var n = Node;
+        int v = n.WorldVersion;
         if (v == BoundsVersion) return;
-        ComputeBounds();
+        n.BoxBounds(offset, EffectiveSize * 0.5f, out MinX, out MinY, out MaxX, out MaxY);
         BoundsVersion = v;
-    }
-
-    private void ComputeBounds()
-    {
-        var s = EffectiveSize * 0.5f;
-        var (a, b, c, d, tx, ty) = Node.WorldMatrix;
-        float cx = a * Offset.X + c * Offset.Y + tx, cy = b * Offset.X + d * Offset.Y + ty;
-        float ex = MathF.Abs(a) * s.X + MathF.Abs(c) * s.Y, ey = MathF.Abs(b) * s.X + MathF.Abs(d) * s.Y;
-        MinX = cx - ex; MaxX = cx + ex; MinY = cy - ey; MaxY = cy + ey;
     }
 
     /// <summary>True when a canvas point lies in the box (exact for rotated nodes).</summary>
