@@ -77,6 +77,9 @@ public sealed partial class Node
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
 
+    // the same list for the engine's own walks, without the interface calls
+    internal List<Component> ComponentList => components;
+
     /// <summary>Index among the parent's children (0 when detached).</summary>
     public int SiblingIndex => parent == null ? 0 : parent.children.IndexOf(this);
 

@@ -30,7 +30,7 @@ public sealed partial class Scene
                 if (max.X < clipMin.X || min.X > clipMax.X || max.Y < clipMin.Y || min.Y > clipMax.Y) return;
             }
         }
-        var cs = n.Components;
+        var cs = n.ComponentList;
         RectMask2D? mask = null;
         for (int i = 0; i < cs.Count; i++)
         {

@@ -30,7 +30,7 @@ public sealed partial class Scene
             var hit = HitTest(n.GetChild(i), p);
             if (hit != null) return hit;
         }
-        var cs = n.Components;
+        var cs = n.ComponentList;
         for (int i = cs.Count - 1; i >= 0; i--)
         {
             if (cs[i] is not Graphic g || !g.IsActiveAndEnabled || !g.RaycastTarget) continue;

@@ -241,7 +241,7 @@ public sealed partial class Scene
 
     private static void AddHooked(Node n, List<WalkEntry> part, bool fixedKind)
     {
-        var cs = n.Components;
+        var cs = n.ComponentList;
         for (int i = 0; i < cs.Count; i++)
         {
             var info = cs[i].typeInfo!;
@@ -249,29 +249,57 @@ public sealed partial class Scene
         }
     }
 
+    // One guard for a whole part rather than one a call: a component that throws is reported and the walk
+    // goes on with the next one, as if each call had its own.
     private void RunFixedUpdates(List<WalkEntry> part)
     {
-        for (int i = 0; i < part.Count; i++)
+        int i = 0;
+        while (i < part.Count)
         {
-            var e = part[i];
-            if (e.Component is { } c)
+            try
             {
-                if (c.activeAndEnabled && c.started) Invoke(c, static x => x.RunFixedUpdate());
+                for (; i < part.Count; i++)
+                {
+                    var e = part[i];
+                    if (e.Component is { } c)
+                    {
+                        if (c.activeAndEnabled && c.started) c.RunFixedUpdate();
+                    }
+                    else RunFixedUpdates(e.Child!.fixedPart!);
+                }
             }
-            else RunFixedUpdates(e.Child!.fixedPart!);
+            catch (Exception ex) when (!RethrowExceptions)
+            {
+                var c = part[i].Component!;
+                Report(ex, $"{c.GetType().Name} on '{c.Node.Name}'");
+                i++;
+            }
         }
     }
 
     private void RunUpdates(List<WalkEntry> part)
     {
-        for (int i = 0; i < part.Count; i++)
+        int i = 0;
+        while (i < part.Count)
         {
-            var e = part[i];
-            if (e.Component is { } c)
+            try
             {
-                if (c.activeAndEnabled && c.started) Invoke(c, static x => x.RunUpdate());
+                for (; i < part.Count; i++)
+                {
+                    var e = part[i];
+                    if (e.Component is { } c)
+                    {
+                        if (c.activeAndEnabled && c.started) c.RunUpdate();
+                    }
+                    else RunUpdates(e.Child!.updatePart!);
+                }
             }
-            else RunUpdates(e.Child!.updatePart!);
+            catch (Exception ex) when (!RethrowExceptions)
+            {
+                var c = part[i].Component!;
+                Report(ex, $"{c.GetType().Name} on '{c.Node.Name}'");
+                i++;
+            }
         }
     }
 
@@ -285,7 +313,7 @@ public sealed partial class Scene
     private void Collect(Node n)
     {
         if (!n.ActiveInHierarchy) return;
-        var cs = n.Components;
+        var cs = n.ComponentList;
         for (int i = 0; i < cs.Count; i++) walk.Add(cs[i]);
         for (int i = 0; i < n.ChildCount; i++) Collect(n.GetChild(i));
     }

@@ -63,7 +63,7 @@ internal sealed class PointerDispatcher(Scene scene)
     {
         for (; n != null; n = n.Parent)
         {
-            var cs = n.Components;
+            var cs = n.ComponentList;
             for (int i = 0; i < cs.Count; i++)
                 if (cs[i] is T && cs[i].IsActiveAndEnabled) return cs[i];
         }

@@ -206,7 +206,7 @@ public sealed class Physics2D
     private void Send(BoxCollider2D self, BoxCollider2D other, bool enter)
     {
         if (self.IsDestroyed || !self.Node.ActiveInHierarchy) return;
-        var cs = self.Node.Components;
+        var cs = self.Node.ComponentList;
         for (int i = 0; i < cs.Count; i++)
         {
             var c = cs[i];

@@ -20,6 +20,7 @@ public abstract class SpriteFigure : Component
     public bool beginSpriteAnimt;
     // the scene's clock, kept at hand: figures read it every fixed step
     private FrameTime? clock;
+    private int lastTick = -1;
 
     /// <summary>The suffixes of the two frames, and what the figure is called in log lines.</summary>
     protected abstract (string First, string Second, string What) Frames { get; }
@@ -54,6 +55,7 @@ public abstract class SpriteFigure : Component
             return;
         }
         index = 0;
+        lastTick = -1;
         image.Sprite = sprites[0];
         image.SetNativeSize();
         beginSpriteAnimt = true;
@@ -65,7 +67,14 @@ public abstract class SpriteFigure : Component
         {
             return;
         }
-        int i = (int)((clock ??= Time).TimeSinceStart * framesPer) % spriteLenght;
+        // the frame only changes when the whole part does, a few times a second
+        int tick = (int)((clock ??= Time).TimeSinceStart * framesPer);
+        if (tick == lastTick)
+        {
+            return;
+        }
+        lastTick = tick;
+        int i = tick % spriteLenght;
         if (i != index)
         {
             index = i;

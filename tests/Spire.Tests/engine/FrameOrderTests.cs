@@ -1,6 +1,7 @@
 using System.Collections;
 using Spire.Engine;
 using Spire.Engine.Hosting;
+using Spire.Engine.Services;
 
 namespace Spire.Tests;
 
@@ -144,5 +145,52 @@ public class FrameOrderTests
     {
         protected override void OnApplicationFocus(bool hasFocus) => seen.Add($"focus {hasFocus}");
         protected override void OnApplicationQuit() => seen.Add("quit");
+    }
+}
+
+/// <summary>In the window a component that throws is logged and the frame goes on with the next one.</summary>
+[Collection(LogCaptureCollection.Name)]
+public class FaultyComponentTests
+{
+    [Fact]
+    public void A_throwing_component_is_logged_and_the_walks_go_on()
+    {
+        using var log = new LogCapture();
+        using var host = new HeadlessHost();
+        host.Scene.RethrowExceptions = false;
+        var seen = new List<string>();
+        // a small part and a large one (its own part, walked through a reference)
+        var small = new Node("small", host.Scene.Root);
+        var large = new Node("large", host.Scene.Root);
+        small.AddComponent(new Faulty(seen, "a", throws: false));
+        small.AddComponent(new Faulty(seen, "b", throws: true));
+        small.AddComponent(new Faulty(seen, "c", throws: false));
+        for (int i = 0; i < 6; i++) new Node("n" + i, large).AddComponent(new Faulty(seen, i.ToString(), throws: i == 2));
+        host.Frame(0.02f);
+        host.Frame(0.02f);
+        string[] once = ["a", "b", "c", "0", "1", "2", "3", "4", "5"];
+        var fixedOnes = once.Select(x => "F" + x).ToArray();
+        var updates = once.Select(x => "U" + x).ToArray();
+        Assert.Equal(fixedOnes.Concat(updates).Concat(fixedOnes).Concat(updates), seen);
+        var errors = log.At(LogLevel.Error).ToList();
+        Assert.Equal(8, errors.Count);
+        Assert.All(errors, e => Assert.Contains("Faulty on '", e));
+        Assert.Contains(errors, e => e.Contains("broken b"));
+        Assert.Contains(errors, e => e.Contains("Faulty on 'n2'") && e.Contains("broken 2"));
+    }
+
+    private sealed class Faulty(List<string> seen, string id, bool throws) : Component
+    {
+        protected override void FixedUpdate()
+        {
+            seen.Add("F" + id);
+            if (throws) throw new InvalidOperationException("broken " + id);
+        }
+
+        protected override void Update()
+        {
+            seen.Add("U" + id);
+            if (throws) throw new InvalidOperationException("broken " + id);
+        }
     }
 }
