@@ -45,7 +45,7 @@ public sealed partial class Scene
             Time.InFixedStep = true;
             Time.FixedStepCount++;
             RebuildFixedWalk();
-            RunFixedUpdates(fixedWalk);
+            RunWalk(fixedWalk, fixedKind: true);
             Physics.Step();
             Routines.RunFixed();
             Time.InFixedStep = false;
@@ -53,7 +53,7 @@ public sealed partial class Scene
 
         // 4. Update
         RebuildUpdateWalk();
-        RunUpdates(updateWalk);
+        RunWalk(updateWalk, fixedKind: false);
 
         // 5. routines, then tweens
         Routines.RunFrame();

@@ -251,7 +251,7 @@ public sealed partial class Scene
 
     // One guard for a whole part rather than one a call: a component that throws is reported and the walk
     // goes on with the next one, as if each call had its own.
-    private void RunFixedUpdates(List<WalkEntry> part)
+    private void RunWalk(List<WalkEntry> part, bool fixedKind)
     {
         int i = 0;
         while (i < part.Count)
@@ -263,35 +263,11 @@ public sealed partial class Scene
                     var e = part[i];
                     if (e.Component is { } c)
                     {
-                        if (c.activeAndEnabled && c.started) c.RunFixedUpdate();
+                        if (!c.activeAndEnabled || !c.started) continue;
+                        if (fixedKind) c.RunFixedUpdate();
+                        else c.RunUpdate();
                     }
-                    else RunFixedUpdates(e.Child!.fixedPart!);
-                }
-            }
-            catch (Exception ex) when (!RethrowExceptions)
-            {
-                var c = part[i].Component!;
-                Report(ex, $"{c.GetType().Name} on '{c.Node.Name}'");
-                i++;
-            }
-        }
-    }
-
-    private void RunUpdates(List<WalkEntry> part)
-    {
-        int i = 0;
-        while (i < part.Count)
-        {
-            try
-            {
-                for (; i < part.Count; i++)
-                {
-                    var e = part[i];
-                    if (e.Component is { } c)
-                    {
-                        if (c.activeAndEnabled && c.started) c.RunUpdate();
-                    }
-                    else RunUpdates(e.Child!.updatePart!);
+                    else RunWalk(fixedKind ? e.Child!.fixedPart! : e.Child!.updatePart!, fixedKind);
                 }
             }
             catch (Exception ex) when (!RethrowExceptions)
