@@ -14,8 +14,8 @@ public sealed partial class Node
         components.Add(component);
         componentsVersion++;
         var info = component.typeInfo;
-        if (info.HasFixedUpdate) ownFixedHooks++;
-        if (info.HasUpdate) ownUpdateHooks++;
+        if (info.HasFixedUpdate && ownFixedHooks++ == 0) firstFixedHook = component;
+        if (info.HasUpdate && ownUpdateHooks++ == 0) firstUpdateHook = component;
         AddHooks(info.HasFixedUpdate ? 1 : 0, info.HasUpdate ? 1 : 0);
         StructureChanged(info.HasFixedUpdate, info.HasUpdate);
         scene?.OnComponentJoined(component);

@@ -34,6 +34,9 @@ public sealed partial class Node
     internal int fixedHooks, updateHooks;
     // the part of those on this node itself: when it is all of them, the subtree adds just this node's components
     internal int ownFixedHooks, ownUpdateHooks;
+    // the first of them (components leave only with their node): when it is the only one, the walks
+    // take it without looking at the node's other components
+    internal Component? firstFixedHook, firstUpdateHook;
 
     /// <summary>Creates a detached node; attach it with <see cref="SetParent"/> or <see cref="AddChild"/>.</summary>
     public Node(string name = "node") => Name = name;

@@ -241,6 +241,13 @@ public sealed partial class Scene
 
     private static void AddHooked(Node n, List<WalkEntry> part, bool fixedKind)
     {
+        int own = fixedKind ? n.ownFixedHooks : n.ownUpdateHooks;
+        if (own == 0) return;
+        if (own == 1)
+        {
+            part.Add(new WalkEntry((fixedKind ? n.firstFixedHook : n.firstUpdateHook)!));
+            return;
+        }
         var cs = n.ComponentList;
         for (int i = 0; i < cs.Count; i++)
         {
