@@ -16,6 +16,8 @@ namespace Spire.Bench;
 /// figures do not drift with the number of iterations. Both benchmarks run <see cref="MeasuredSeconds"/>
 /// of game time and report per operation: a 60 fps frame, or one simulated second. The fast-forward is
 /// the same simulation with the same fixed steps in fewer, longer frames.
+/// The runtime's default (tiered) JIT is used; the desktop window compiles without tiering, and
+/// <c>--envVars DOTNET_TieredCompilation:0</c> measures the code as the window runs it.
 /// </remarks>
 [MemoryDiagnoser]
 [InvocationCount(1)]
