@@ -148,13 +148,17 @@ public sealed partial class Node
         get { EnsureWorld(); return worldVersion; }
     }
 
+    /// <summary>True when the world affine is up to date and still the one of <paramref name="version"/>.</summary>
+    internal bool IsWorldAt(int version) => !worldDirty && worldVersion == version;
+
     /// <summary>The canvas-space bounds of a box centred at <paramref name="offset"/> of the node's space, of half size <paramref name="half"/>.</summary>
-    internal void BoxBounds(Vector2 offset, Vector2 half, out float minX, out float minY, out float maxX, out float maxY)
+    internal int BoxBounds(Vector2 offset, Vector2 half, out float minX, out float minY, out float maxX, out float maxY)
     {
         EnsureWorld();
         float cx = wa * offset.X + wc * offset.Y + wtx, cy = wb * offset.X + wd * offset.Y + wty;
         float ex = MathF.Abs(wa) * half.X + MathF.Abs(wc) * half.Y, ey = MathF.Abs(wb) * half.X + MathF.Abs(wd) * half.Y;
         minX = cx - ex; maxX = cx + ex; minY = cy - ey; maxY = cy + ey;
+        return worldVersion;
     }
 
     internal Vector2 CentreOffset()
@@ -163,10 +167,17 @@ public sealed partial class Node
         return new Vector2((0.5f - pivot.X) * s.X, (0.5f - pivot.Y) * s.Y);
     }
 
+    // every move of every hero comes here, so the common case (a leaf) is small enough to be inlined
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void MarkWorldDirty()
     {
         if (worldDirty) return;
         worldDirty = true;
+        if (children.Count != 0) MarkChildrenDirty();
+    }
+
+    private void MarkChildrenDirty()
+    {
         for (int i = 0; i < children.Count; i++) children[i].MarkWorldDirty();
     }
 

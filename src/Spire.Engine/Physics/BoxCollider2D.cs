@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Spire.Engine.Physics;
 
@@ -43,32 +44,27 @@ public sealed class BoxCollider2D : Component
     }
 
     // whether the node carries a Rigidbody2D, looked up again only after a component was added
-    internal bool HasBody
+    internal bool HasBody => bodyVersion == Node.componentsVersion ? hasBody : LookUpBody();
+
+    private bool LookUpBody()
     {
-        get
-        {
-            var n = Node;
-            if (bodyVersion != n.componentsVersion)
-            {
-                hasBody = n.GetComponent<Rigidbody2D>() != null;
-                bodyVersion = n.componentsVersion;
-            }
-            return hasBody;
-        }
+        hasBody = Node.GetComponent<Rigidbody2D>() != null;
+        bodyVersion = Node.componentsVersion;
+        return hasBody;
     }
 
     internal Vector2 EffectiveSize => size.X > 0 && size.Y > 0 ? size : Node.Size;
 
     // most boxes (monsters, floors) stand still, so their bounds are kept until the node's world changes;
     // the heroes' change every step, so this is written to be cheap
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void UpdateBounds()
     {
-        var n = Node;
-        int v = n.WorldVersion;
-        if (v == BoundsVersion) return;
-        n.BoxBounds(offset, EffectiveSize * 0.5f, out MinX, out MinY, out MaxX, out MaxY);
-        BoundsVersion = v;
+        if (!Node.IsWorldAt(BoundsVersion)) TakeBounds();
     }
+
+    private void TakeBounds() =>
+        BoundsVersion = Node.BoxBounds(offset, EffectiveSize * 0.5f, out MinX, out MinY, out MaxX, out MaxY);
 
     /// <summary>True when a canvas point lies in the box (exact for rotated nodes).</summary>
     public bool OverlapsPoint(Vector2 world)
