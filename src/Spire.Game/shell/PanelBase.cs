@@ -1,5 +1,6 @@
 using Spire.Engine;
 using Spire.Engine.Services;
+using Spire.Engine.UI;
 
 namespace Spire.Game;
 
@@ -11,6 +12,10 @@ public abstract class PanelBase : Component
 {
     private bool listening;
 
+    // Every (button, handler) pair bound by Bind, so the default RemoveListener can undo them all.
+    private readonly List<(UIEvent Event, Action Handler)> bound = [];
+    private readonly List<(UIEvent<bool> Event, Action<bool> Handler)> boundToggles = [];
+
     protected virtual void Init()
     {
     }
@@ -19,8 +24,41 @@ public abstract class PanelBase : Component
     {
     }
 
+    /// <summary>Unbinds everything bound with <see cref="Bind(Button?, Action)"/>; panels with other listeners add theirs.</summary>
     protected virtual void RemoveListener()
     {
+        foreach (var (ev, handler) in bound)
+        {
+            ev.RemoveListener(handler);
+        }
+        foreach (var (ev, handler) in boundToggles)
+        {
+            ev.RemoveListener(handler);
+        }
+        bound.Clear();
+        boundToggles.Clear();
+    }
+
+    /// <summary>Adds a click handler to a button (a missing button is skipped) and records it for <see cref="RemoveListener"/>.</summary>
+    protected void Bind(Button? button, Action handler)
+    {
+        if (button == null)
+        {
+            return;
+        }
+        button.onClick.AddListener(handler);
+        bound.Add((button.onClick, handler));
+    }
+
+    /// <summary>Adds a value handler to a toggle and records it for <see cref="RemoveListener"/>.</summary>
+    protected void Bind(Toggle? toggle, Action<bool> handler)
+    {
+        if (toggle == null)
+        {
+            return;
+        }
+        toggle.onValueChanged.AddListener(handler);
+        boundToggles.Add((toggle.onValueChanged, handler));
     }
 
     // Start, not Awake: a panel's children may be built after its component is added.
