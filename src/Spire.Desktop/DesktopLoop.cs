@@ -23,6 +23,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
     private readonly Stopwatch logic = new(), render = new(), present = new();
     private readonly FrameStats? stats = options.Stats ? new FrameStats(options.Frames ?? 100_000) : null;
     private bool ended;
+    private bool scriptFailed;
     private bool sceneFocused = true;
 
     public int FramesRun { get; private set; }
@@ -50,7 +51,18 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
             mapper.Apply(frameInput, scene.Input);
 
             float dt = Raylib.GetFrameTime();
-            player?.Feed(scene, scene.Time.TimeSinceStart + Math.Clamp(dt, 0f, FrameTime.MaxDeltaTime), screenshots.Add);
+            try
+            {
+                player?.Feed(scene, scene.Time.TimeSinceStart + Math.Clamp(dt, 0f, FrameTime.MaxDeltaTime), screenshots.Add);
+            }
+            catch (NodePressException e)
+            {
+                // a script that cannot press what it names has gone wrong: stop here rather than play on blind
+                Log.Error(e.Message);
+                scriptFailed = true;
+                quit.Request("the input script failed");
+                break;
+            }
 
             TimeSpan logicBefore = logic.Elapsed;
             if (FramesRun > 0) logic.Start();
@@ -103,6 +115,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
                 Log.Info("stats: " + stats!.Summary(measured));
             }
         }
+        bool treeOk = options.PrintTree is not { } treePath || WriteTree(treePath);
         // The last frame's draws, again at the canvas's own size.
         if (options.ScreenshotPath is { } path && FramesRun > 0 && !Screenshot.Save(RenderFullSize(), path))
         {
@@ -110,7 +123,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
             return 1;
         }
         End();
-        return shotsOk ? 0 : 1;
+        return shotsOk && treeOk && !scriptFailed ? 0 : 1;
     }
 
     /// <summary>Draws the collected frame into a 1080 x 1920 target: screenshots show the virtual canvas, whatever the window's size.</summary>
@@ -120,6 +133,24 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
         renderer.Render(draws, scene.Resources, window.CanvasScale);
         window.EndCanvas();
         return window.FullSizeTexture;
+    }
+
+    private bool WriteTree(string path)
+    {
+        try
+        {
+            string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            using var file = new StreamWriter(path, append: false, new System.Text.UTF8Encoding(false));
+            SceneTreeWriter.Write(scene, file);
+            Log.Info($"node tree written to {path}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"--print-tree {path}: {e.Message}");
+            return false;
+        }
     }
 
     private void TellFocus(bool focused)

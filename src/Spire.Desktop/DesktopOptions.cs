@@ -12,6 +12,7 @@ internal sealed record DesktopOptions
           --frames N          run N frames, then quit as a player would
           --screenshot PATH   after the last frame, write the 1080x1920 canvas as PNG
           --input FILE        an action script to play
+          --print-tree FILE   at exit, write every active node with its rectangle
           --font PATH[:N]     a font file to try first (N: face index in a .ttc)
           --help              show this help
         Environment: SPIRE_FONT=PATH[:N] is used when --font is not given.
@@ -22,6 +23,7 @@ internal sealed record DesktopOptions
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public string? InputScript { get; init; }
+    public string? PrintTree { get; init; }
     public string? Font { get; init; }
     public bool Help { get; init; }
 
@@ -86,7 +88,7 @@ internal sealed record DesktopOptions
                         _ => options with { Help = true },
                     };
                     break;
-                case "--data-dir" or "--screenshot" or "--input" or "--font":
+                case "--data-dir" or "--screenshot" or "--input" or "--print-tree" or "--font":
                 {
                     if (!TakeValue(args, ref i, flag, inlineValue, out string value, out error)) return false;
                     if (value.Length == 0)
@@ -99,6 +101,7 @@ internal sealed record DesktopOptions
                         "--data-dir" => options with { DataDir = value },
                         "--screenshot" => options with { ScreenshotPath = value },
                         "--input" => options with { InputScript = value },
+                        "--print-tree" => options with { PrintTree = value },
                         _ => options with { Font = value },
                     };
                     break;

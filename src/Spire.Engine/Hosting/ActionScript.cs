@@ -7,6 +7,7 @@ namespace Spire.Engine.Hosting;
 /// A list of timed input actions, read from text shared by the window's <c>--input FILE</c> flag and the
 /// headless host. One action per line: <c>at &lt;game seconds&gt; &lt;verb&gt; &lt;args&gt;</c> with verbs
 /// <c>click X Y</c> (canvas pixels, origin top-left, x right, y down, as on a 1080 x 1920 screenshot),
+/// <c>drag X1 Y1 X2 Y2 SECONDS</c>, <c>click-node PATH</c> or <c>click-node PATH#N</c> (see <see cref="NodeSelector"/>),
 /// <c>type TEXT</c>, <c>key NAME</c>, <c>paste TEXT</c>, <c>screenshot PATH</c>, <c>quit</c>.
 /// Blank lines and lines starting with <c>#</c> are skipped. Actions must come in time order.
 /// </summary>
@@ -42,11 +43,28 @@ public sealed class ActionScript
             {
                 case "click":
                 {
-                    var xy = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-                    if (xy.Length != 2 || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
-                        || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y))
-                        throw Bad(no, "click needs two numbers: X Y", line);
-                    list.Add(new ScriptAction(no, t, ScriptVerb.Click, "", new Vector2(x, y)));
+                    var xy = Numbers(rest);
+                    if (xy is not { Length: 2 }) throw Bad(no, "click needs two numbers: X Y", line);
+                    list.Add(new ScriptAction(no, t, ScriptVerb.Click, "", new Vector2(xy[0], xy[1])));
+                    break;
+                }
+                case "drag":
+                {
+                    var n = Numbers(rest);
+                    if (n is not { Length: 5 }) throw Bad(no, "drag needs five numbers: X1 Y1 X2 Y2 SECONDS", line);
+                    if (n[4] < 0) throw Bad(no, "a drag cannot take less than 0 seconds", line);
+                    list.Add(new ScriptAction(no, t, ScriptVerb.Drag, "", new Vector2(n[0], n[1]), new Vector2(n[2], n[3]), n[4]));
+                    break;
+                }
+                case "click-node":
+                {
+                    string selector = restRaw.Trim();
+                    string path;
+                    try { path = NodeSelector.Split(selector).Path; }
+                    catch (NodePressException e) { throw Bad(no, e.Message, line); }
+                    if (path.Replace("/", "").Length == 0)
+                        throw Bad(no, "click-node needs a node path, such as Offline/single_btn or item#2", line);
+                    list.Add(new ScriptAction(no, t, ScriptVerb.ClickNode, selector, default));
                     break;
                 }
                 case "type":
@@ -67,10 +85,21 @@ public sealed class ActionScript
                     list.Add(new ScriptAction(no, t, ScriptVerb.Quit, "", default));
                     break;
                 default:
-                    throw Bad(no, $"unknown verb '{parts[2]}' (click, type, key, paste, screenshot, quit)", line);
+                    throw Bad(no, $"unknown verb '{parts[2]}' (click, drag, click-node, type, key, paste, screenshot, quit)", line);
             }
         }
         return new ActionScript(list);
+    }
+
+    // finite numbers only: a NaN or an infinity would put the pointer nowhere
+    private static float[]? Numbers(string text)
+    {
+        var words = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        var values = new float[words.Length];
+        for (int i = 0; i < words.Length; i++)
+            if (!float.TryParse(words[i], NumberStyles.Float, CultureInfo.InvariantCulture, out values[i]) || !float.IsFinite(values[i]))
+                return null;
+        return values;
     }
 
     private static string RestAfter(string line, int words)

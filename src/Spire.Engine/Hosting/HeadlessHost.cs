@@ -88,15 +88,20 @@ public sealed class HeadlessHost : IDisposable
     /// </summary>
     public void Click(string path)
     {
-        var node = Scene.Find(path) ?? throw new InvalidOperationException($"Click: no node at '{path}'");
-        if (!node.ActiveInHierarchy) throw new InvalidOperationException($"Click: '{path}' is not active");
-        var at = node.WorldCenter;
-        var hit = Scene.HitTest(at);
-        if (hit == null) throw new InvalidOperationException($"Click: nothing takes presses at the centre of '{path}'");
-        var handler = Scene.PressTargetAt(at);
-        bool ours = hit.Node == node || hit.Node.IsDescendantOf(node) || handler != null && (handler.Node == node || handler.Node.IsDescendantOf(node));
-        if (!ours) throw new InvalidOperationException($"Click: '{hit.Node.GetPath()}' is on top of '{path}'");
-        ClickAt(at);
+        var node = Scene.Find(path) ?? throw new NodePressException($"Click: no node at '{path}'");
+        ClickAt(NodeSelector.PressPoint(Scene, node, path));
+    }
+
+    /// <summary>
+    /// As the scripts' <c>click-node</c>: presses and releases at the centre of the one active node that
+    /// <paramref name="selector"/> names ("Offline/single_btn" matches ".../Offline/bg/single_btn"; "item#2" is
+    /// the second active match in tree order). Throws a <see cref="NodePressException"/> when it is missing,
+    /// hidden or covered.
+    /// </summary>
+    public void ClickNode(string selector)
+    {
+        var node = NodeSelector.Resolve(Scene, selector);
+        ClickAt(NodeSelector.PressPoint(Scene, node, selector));
     }
 
     /// <summary>Presses and releases at a canvas point (centre origin, y up), over two frames.</summary>
@@ -120,6 +125,34 @@ public sealed class HeadlessHost : IDisposable
         }
         Scene.Input.QueuePointerUp(to);
         Frame();
+    }
+
+    /// <summary>
+    /// As the scripts' <c>drag</c>: presses at <paramref name="from"/>, moves evenly to <paramref name="to"/> over
+    /// <paramref name="seconds"/> of game time (one step a frame), then releases in the next frame.
+    /// </summary>
+    public void DragFor(Vector2 from, Vector2 to, double seconds)
+    {
+        double start = Scene.Time.TimeSinceStart;
+        Scene.Input.QueuePointerDown(from);
+        Frame();
+        double done;
+        do
+        {
+            done = seconds <= 0 ? 1 : Math.Clamp((Scene.Time.TimeSinceStart + FrameDelta - start) / seconds, 0, 1);
+            Scene.Input.QueuePointerMove(Vector2.Lerp(from, to, (float)done));
+            Frame();
+        } while (done < 1);
+        Scene.Input.QueuePointerUp(to);
+        Frame();
+    }
+
+    /// <summary>The active nodes with their rectangles, as the window's <c>--print-tree</c> writes them.</summary>
+    public string PrintTree()
+    {
+        var w = new StringWriter();
+        SceneTreeWriter.Write(Scene, w);
+        return w.ToString();
     }
 
     /// <summary>Types text and runs a frame.</summary>

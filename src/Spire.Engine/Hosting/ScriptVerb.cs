@@ -5,6 +5,10 @@ public enum ScriptVerb
 {
     /// <summary>Press and release at a point (pixels from the canvas's top-left, y down).</summary>
     Click,
+    /// <summary>Press a point, move the pointer evenly to another over some seconds, release there.</summary>
+    Drag,
+    /// <summary>Press and release at the centre of a node named by a selector ("Offline/single_btn", "item#2").</summary>
+    ClickNode,
     /// <summary>Type the rest of the line.</summary>
     Type,
     /// <summary>Press a named key (Escape, Enter, Backspace, F11 ...).</summary>

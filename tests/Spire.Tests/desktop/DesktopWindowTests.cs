@@ -100,6 +100,50 @@ public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void ScriptsPressNodesByPathDragAndListTheTreeWithPathsFromTheCallersFolder()
+    {
+        if (!HasDisplay()) return;
+        // relative paths throughout: the game runs in the test's folder
+        File.WriteAllText(Path.Combine(dir, "nodes.txt"), """
+            at 0.4 click-node Gallery/summon
+            at 0.7 drag 540 1500 540 1150 0.3
+            at 1.3 screenshot shots/after.png
+            at 1.4 quit
+            """);
+        var (code, log) = RunGame(TimeSpan.FromSeconds(60), "--input", "nodes.txt", "--print-tree", "out/tree.txt", "--data-dir", "data");
+        Assert.True(code == 0, $"exit code {code}\n{log}");
+        Assert.True(Directory.Exists(Path.Combine(dir, "data")), "the data folder was not made in the caller's folder");
+
+        var tree = File.ReadAllLines(Path.Combine(dir, "out", "tree.txt")).Select(l => l.Split('\t')).ToDictionary(f => f[0]);
+        var summon = tree[WidgetGallery.SummonPath];
+        var centre = CanvasSpace.ToTopLeft(WidgetGallery.SummonCentre);
+        Assert.Equal(centre.X, float.Parse(summon[1], System.Globalization.CultureInfo.InvariantCulture) + float.Parse(summon[3], System.Globalization.CultureInfo.InvariantCulture) / 2, 1f);
+        // the grid was dragged up: its top now lies above the viewport's
+        float Top(string path) => float.Parse(tree[path][2], System.Globalization.CultureInfo.InvariantCulture);
+        output.WriteLine($"viewport top {Top("Gallery/Scroll")}, content top {Top("Gallery/Scroll/Content")}");
+        Assert.True(Top("Gallery/Scroll/Content") < Top("Gallery/Scroll") - 100, "the drag did not scroll the grid");
+
+        var topLeft = CanvasSpace.ToTopLeft(WidgetGallery.StatusCentre + new System.Numerics.Vector2(-WidgetGallery.StatusSize.X, WidgetGallery.StatusSize.Y) / 2);
+        int clicked = Count(PngReader.Read(Path.Combine(dir, "shots", "after.png")), (int)topLeft.X, (int)topLeft.Y,
+            (int)WidgetGallery.StatusSize.X, (int)WidgetGallery.StatusSize.Y, p => Near(WidgetGallery.ClickedColor, p, 40));
+        Assert.True(clicked > 500, $"the summon button's click shows on {clicked} status pixels");
+    }
+
+    [Theory]
+    [InlineData("Scroll/item_17", "clipped")] // in the row just below the scroll view's viewport
+    [InlineData("Scroll/item_30", "off the canvas")]
+    [InlineData("Buttons/nothing", "no node matches")]
+    public void AScriptThatCannotPressItsNodeEndsWithAnError(string selector, string why)
+    {
+        if (!HasDisplay()) return;
+        File.WriteAllText(Path.Combine(dir, "bad.txt"), $"at 0.3 click-node {selector}\nat 2 quit\n");
+        var (code, log) = RunGame(TimeSpan.FromSeconds(60), "--input", "bad.txt", "--data-dir", "data");
+        Assert.Equal(1, code);
+        Assert.Contains($"input script line 1: click-node {selector}", log);
+        Assert.Contains(why, log);
+    }
+
+    [Fact]
     public void TerminateSignalReachesTheGameAsFocusLossThenQuit()
     {
         if (!OperatingSystem.IsLinux() || !HasDisplay()) return;

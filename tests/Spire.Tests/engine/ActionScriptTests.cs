@@ -17,17 +17,21 @@ public class ActionScriptTests
             at 1 key F11
             at 2.25 paste a  b
             at 3 screenshot out/shot 1.png
+            at 3.5 drag 540 1400 540 900.5 0.75
+            at 3.6 click-node Offline/single_btn#2
             at 4 quit
             """);
         Assert.Equal(
             new (ScriptVerb, double, string)[]
             {
                 (ScriptVerb.Click, 0.5, ""), (ScriptVerb.Type, 1, "勇者 小明"), (ScriptVerb.Key, 1, "F11"),
-                (ScriptVerb.Paste, 2.25, "a  b"), (ScriptVerb.Screenshot, 3, "out/shot 1.png"), (ScriptVerb.Quit, 4, ""),
+                (ScriptVerb.Paste, 2.25, "a  b"), (ScriptVerb.Screenshot, 3, "out/shot 1.png"), (ScriptVerb.Drag, 3.5, ""),
+                (ScriptVerb.ClickNode, 3.6, "Offline/single_btn#2"), (ScriptVerb.Quit, 4, ""),
             },
             s.Actions.Select(a => (a.Verb, a.Time, a.Text)));
         Assert.Equal(new Vector2(540, 960), s.Actions[0].Point);
         Assert.Equal(2, s.Actions[0].Line);
+        Assert.Equal((new Vector2(540, 1400), new Vector2(540, 900.5f), 0.75), (s.Actions[5].Point, s.Actions[5].To, s.Actions[5].Seconds));
     }
 
     [Theory]
@@ -38,6 +42,12 @@ public class ActionScriptTests
     [InlineData("at 1 key", "key name")]
     [InlineData("at 1 quit now", "no arguments")]
     [InlineData("at -1 quit", "not a time")]
+    [InlineData("at 1 drag 1 2 3 4", "five numbers")]
+    [InlineData("at 1 drag 1 2 3 4 NaN", "five numbers")]
+    [InlineData("at 1 drag 1 2 3 4 -1", "less than 0 seconds")]
+    [InlineData("at 1 click-node", "node path")]
+    [InlineData("at 1 click-node //#2", "node path")]
+    [InlineData("at 1 click-node item#0", "counts from 1")]
     public void A_bad_line_names_its_line_number(string bad, string why)
     {
         var e = Assert.Throws<FormatException>(() => ActionScript.Parse("# ok\nat 0 key Enter\n" + bad));
@@ -63,6 +73,60 @@ public class ActionScriptTests
         Assert.Equal(new[] { "a.png" }, shots);
         Assert.True(host.Scene.QuitRequested);
         Assert.InRange(host.Scene.Time.TimeSinceStart, 1.9, 2.1);
+    }
+
+    private sealed class DragProbe : Component, Spire.Engine.Input.IDragHandler
+    {
+        public readonly List<(string What, Vector2 At, double Time)> Seen = [];
+        public void OnBeginDrag(Vector2 p) => Seen.Add(("begin", p, Scene!.Time.TimeSinceStart));
+        public void OnDrag(Vector2 p) => Seen.Add(("drag", p, Scene!.Time.TimeSinceStart));
+        public void OnEndDrag(Vector2 p) => Seen.Add(("end", p, Scene!.Time.TimeSinceStart));
+    }
+
+    [Fact]
+    public void A_drag_moves_evenly_for_its_seconds_and_holds_back_the_next_press_but_not_keys()
+    {
+        using var host = new HeadlessHost();
+        var (pad, _, clicks) = UiFixture.Button(host.Scene.Root, "pad", 0, 0, 1080, 1920);
+        var probe = pad.AddComponent<DragProbe>();
+        var keys = new List<(string, double)>();
+        var shots = new List<string>();
+        // drag up 600 pixels over a second; a screenshot half-way; a click due before the drag ends waits for it
+        host.RunScript(ActionScript.Parse("""
+            at 1 drag 540 1500 540 900 1
+            at 1.5 screenshot mid.png
+            at 1.6 click 540 960
+            at 3 quit
+            """), shots.Add);
+
+        Assert.Equal("begin", probe.Seen[0].What);
+        Assert.Equal(new Vector2(0, -540), probe.Seen[0].At); // where it was pressed
+        var end = probe.Seen.Single(s => s.What == "end");
+        Assert.Equal(new Vector2(0, 60), end.At);
+        Assert.InRange(end.Time, 2.0, 2.1);
+        var moves = probe.Seen.Where(s => s.What == "drag").ToList();
+        Assert.True(moves.Count >= 50, $"{moves.Count} moves over a second");
+        // even: the pointer's height follows the clock along the way
+        foreach (var m in moves.Where(m => m.Time < 1.95))
+            Assert.InRange(m.At.Y, -540 + 600 * (m.Time - 1) - 25, -540 + 600 * (m.Time - 1) + 25);
+        Assert.Equal(new[] { "mid.png" }, shots);
+        Assert.Equal(new[] { "pad" }, clicks); // the click after the drag; the drag itself clicks nothing
+    }
+
+    [Fact]
+    public void A_click_node_that_cannot_land_stops_the_script_naming_its_line()
+    {
+        using var host = new HeadlessHost();
+        var (_, _, clicks) = UiFixture.Button(host.Scene.Root, "ok", 0, 0);
+        host.RunScript(ActionScript.Parse("at 0.2 click-node ok\nat 0.4 quit"));
+        Assert.Equal(new[] { "ok" }, clicks);
+
+        using var hidden = new HeadlessHost();
+        UiFixture.Button(hidden.Scene.Root, "ok", 0, 0).Node.SetActive(false);
+        var e = Assert.Throws<NodePressException>(() => hidden.RunScript(ActionScript.Parse("# hidden\nat 0.2 click-node ok\nat 1 quit")));
+        Assert.Contains("line 2", e.Message);
+        Assert.Contains("hidden", e.Message);
+        Assert.False(hidden.Scene.QuitRequested);
     }
 
     [Fact]

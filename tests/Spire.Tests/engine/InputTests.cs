@@ -31,7 +31,7 @@ public class InputTests
         host.ClickAt(Vector2.Zero);
         host.ClickAt(new Vector2(300, 0)); // outside the hole: the mask swallows it
         Assert.Equal(new[] { "mask", "under", "mask" }, clicks);
-        var e = Assert.Throws<InvalidOperationException>(() => host.Click("other"));
+        var e = Assert.Throws<NodePressException>(() => host.Click("other"));
         Assert.Contains("mask", e.Message);
     }
 
@@ -55,13 +55,13 @@ public class InputTests
     {
         using var host = new HeadlessHost();
         var (n, b, clicks) = UiFixture.Button(host.Scene.Root, "btn", 0, 0);
-        Assert.Contains("no node", Assert.Throws<InvalidOperationException>(() => host.Click("nope")).Message);
+        Assert.Contains("no node", Assert.Throws<NodePressException>(() => host.Click("nope")).Message);
         b.Interactable = false;
         host.Click("btn");
         Assert.Empty(clicks);
         Assert.Equal(b.DisabledColor, n.GetComponent<Image>()!.Tint);
         n.SetActive(false);
-        Assert.Contains("not active", Assert.Throws<InvalidOperationException>(() => host.Click("btn")).Message);
+        Assert.Contains("not active", Assert.Throws<NodePressException>(() => host.Click("btn")).Message);
     }
 
     [Fact]
