@@ -26,6 +26,9 @@ public class HeroManager : BattleManager
     /// <summary>The registered hero manager, or null before its node first became active.</summary>
     public static HeroManager? Instance => instance;
 
+    /// <summary>Forgets the registered one, for a scene dropped without destroying its nodes.</summary>
+    internal static void ResetInstance() => instance = null;
+
     public List<HeroAction> heroList = [];
     public Dictionary<int, HeroLocalDate> heroLocalDates = [];
     public Dictionary<int, float> heroTimeList = [];

@@ -26,6 +26,9 @@ public class NpcManager : BattleManager
     /// <summary>The registered monster manager, or null before its node first became active.</summary>
     public static NpcManager? Instance => instance;
 
+    /// <summary>Forgets the registered one, for a scene dropped without destroying its nodes.</summary>
+    internal static void ResetInstance() => instance = null;
+
     public Dictionary<int, NpcAction> npcList = [];
     public Dictionary<int, NpcData> npcDataList = [];
     public Dictionary<int, int> npcTimeList = [];

@@ -20,6 +20,9 @@ public class GameDataManager : Component
     /// <summary>The scene's saved-game manager, or null before it is created.</summary>
     public static GameDataManager? Instance => instance;
 
+    /// <summary>Forgets the registered one, for a scene dropped without destroying its nodes.</summary>
+    internal static void ResetInstance() => instance = null;
+
     /// <summary>Name of the save file in the data folder.</summary>
     public string path = "";
 

@@ -14,6 +14,9 @@ public partial class SettingManager : Component
     /// <summary>The scene's settings manager, or null before it is created.</summary>
     public static SettingManager? Instance => instance;
 
+    /// <summary>Forgets the registered one, for a scene dropped without destroying its nodes.</summary>
+    internal static void ResetInstance() => instance = null;
+
     /// <summary>Setting rows by their key text.</summary>
     public Dictionary<string, SettingData> settingDataList = new(StringComparer.Ordinal);
 
