@@ -120,7 +120,7 @@ public static class DropList
         int named = entries.RemoveAll(e => !TableNumber.TryInt(e.Key, out _));
         if (named > 0)
         {
-            Log.Warn($"box kind '{kind}': {named} entries name no equipment id; left out");
+            Log.Warn($"box kind '{kind}': entries naming no equipment id left out: {named}");
         }
         if (Pick(entries, random) is not { } entry)
         {
