@@ -75,8 +75,7 @@ public class BattleBenchmarks
     public void Cleanup()
     {
         host?.Dispose();
-        LoadDataManager.ResetInstance();
-        Define.Reset();
+        ProcessState.Reset();
     }
 
     /// <summary>The battle's logic for one frame at 60 fps.</summary>

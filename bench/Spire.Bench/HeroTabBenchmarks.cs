@@ -29,7 +29,7 @@ public class HeroTabBenchmarks
     public void Setup()
     {
         Log.Sink = static (_, _) => { };
-        Define.Reset();
+        ProcessState.Reset();
         var folder = new MemoryDataFolder();
         var heroes = string.Join(",", Levels.Select((level, i) => Saved(i + 1, level)));
         folder.WriteAllText(GameDataManager.game_data_name,
@@ -55,9 +55,7 @@ public class HeroTabBenchmarks
     public void Cleanup()
     {
         host.Dispose();
-        LoadDataManager.ResetInstance();
-        TimerManager.ResetInstance();
-        Define.Reset();
+        ProcessState.Reset();
     }
 
     /// <summary>10,000 chained prices and their sum, for a hero at level 60,000.</summary>

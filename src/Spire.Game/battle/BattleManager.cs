@@ -6,8 +6,6 @@ namespace Spire.Game;
 /// <summary>What the hero and monster managers share: the saved game, the tower view and the draws.</summary>
 public abstract class BattleManager : Component
 {
-    private static readonly IRandom FallbackRandom = new SeededRandom(0);
-
     private IRandom? random;
 
     /// <summary>The saved game; taken from the saved-game manager when not given.</summary>
@@ -19,7 +17,7 @@ public abstract class BattleManager : Component
     /// <summary>The battle's draws: the scene's, unless one is given.</summary>
     public IRandom Random
     {
-        get => random ?? Scene?.Random ?? FallbackRandom;
+        get => random ?? Scene?.Random ?? FallbackRandom.Draws;
         set => random = value;
     }
 

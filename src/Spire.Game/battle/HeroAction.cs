@@ -52,12 +52,10 @@ public class HeroAction : SpriteFigure, IAttackTarget
     /// <summary>The tower view the floors live in; found through the panel manager when not given.</summary>
     public TowerPanel? towerPanel;
 
-    private static readonly IRandom FallbackRandom = new SeededRandom(0);
-
     private TowerPanel? Tower =>
         towerPanel ??= PanelManager.Instance?.GetPanel(PanelManager.PanelType.tower)?.GetComponent<TowerPanel>();
 
-    private IRandom Random => Scene?.Random ?? FallbackRandom;
+    private IRandom Random => Scene?.Random ?? FallbackRandom.Draws;
 
     protected override void Awake() => downPos.Y = down_speed;
 

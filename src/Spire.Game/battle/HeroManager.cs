@@ -26,6 +26,9 @@ public class HeroManager : BattleManager
     /// <summary>The registered hero manager, or null before its node first became active.</summary>
     public static HeroManager? Instance => instance;
 
+    /// <summary>Forgets the registered one, for a scene dropped without destroying its nodes.</summary>
+    internal static void ResetInstance() => instance = null;
+
     public List<HeroAction> heroList = [];
     public Dictionary<int, HeroLocalDate> heroLocalDates = [];
     public Dictionary<int, float> heroTimeList = [];
@@ -140,12 +143,7 @@ public class HeroManager : BattleManager
             Log.Warn("GetHeroSpeed this hero json speed is null");
             birth = "100";
         }
-        if (float.TryParse(birth, NumberStyles.Float, CultureInfo.InvariantCulture, out float s))
-        {
-            return s;
-        }
-        Log.Error($"hero {id} birth '{birth}' is not a number; summoning every 100 seconds");
-        return 100;
+        return TableNumber.Float(birth, 100, $"summon interval of hero {id}");
     }
 
     /// <summary>A companion's interval after the cordial skill, the equipment and the call-speed skill.</summary>
@@ -177,9 +175,9 @@ public class HeroManager : BattleManager
             }
             for (int i = 0; i < spain_max_hero; i++)
             {
-                if (count < HERO_COUNT_MAX)
+                // a hero that could not be placed is not on the tower, so it takes no place under the cap
+                if (count < HERO_COUNT_MAX && CreateHero(id, Define.less_level) != null)
                 {
-                    CreateHero(id, Define.less_level);
                     count++;
                     heroCountList[id] = count;
                 }
@@ -206,17 +204,9 @@ public class HeroManager : BattleManager
             Log.Warn($"no active floor {level} for hero {id}");
             return null;
         }
-        var node = NewHeroNode(id);
-        var action = node.GetComponent<HeroAction>()!;
-        action.gameData = Data;
-        action.towerPanel = Tower;
-        var row = heroDataList.GetValueOrDefault(id);
+        // a companion not yet owned has no level, so no equipment bonus
         bool saved = heroLocalDates.TryGetValue(id, out var local);
-        action.SetSpriteAnimation(spriteAtlas, row?.icon);
-        action.SetSpeed((row?.speed ?? 4000) / 1000f);
-        action.SetEquitAddAttack(saved ? GetEquitAddAttack(local!.level) : 0);
-        action.SetEquitAddHp(saved ? GetEquitAddHp(local!.level) : 0);
-        action.SetEquitAddSpeed(equit_add_speed);
+        var action = NewHero(id, saved ? local!.level : null);
         action.SetHeroProperty(id, 0, 0);
         Place(action, item, level);
         return action;
@@ -241,19 +231,9 @@ public class HeroManager : BattleManager
             return null;
         }
         int id = Define.player_id;
-        var node = NewHeroNode(id);
-        var action = node.GetComponent<HeroAction>()!;
-        action.gameData = Data;
-        action.towerPanel = Tower;
-        var row = heroDataList.GetValueOrDefault(id);
-        int heroLevel = heroLocalDates.TryGetValue(id, out var local) ? local.level : 1;
-        action.SetEquitAddAttack(GetEquitAddAttack(heroLevel));
-        action.SetEquitAddHp(GetEquitAddHp(heroLevel));
+        var action = NewHero(id, heroLocalDates.TryGetValue(id, out var local) ? local.level : 1);
         action.SetPosHight(PlayerGround);
-        action.SetSpriteAnimation(spriteAtlas, row?.icon);
         action.SetEquitAddImmuneHarm(equit_add_immune_harm / 10);
-        action.SetSpeed((row?.speed ?? 4000) / 1000f);
-        action.SetEquitAddSpeed(equit_add_speed);
         action.SetHeroProperty(id, equit_add_super_player_rota / 10, equit_add_super_player_atc);
         Define.current_player_count++;
         PanelManager.Instance?.RefleshUI();
@@ -261,12 +241,29 @@ public class HeroManager : BattleManager
         return action;
     }
 
-    private Node NewHeroNode(int id)
+    /// <summary>
+    /// What every hero gets before its own stats: the node, the battle it belongs to, its picture,
+    /// its walking speed and the equipment bonuses of a hero at <paramref name="heroLevel"/>
+    /// (null: none, for a hero the player does not own).
+    /// </summary>
+    private HeroAction NewHero(int id, int? heroLevel)
     {
         var node = Resources.Instantiate(HeroPrefab) ?? BareHero();
         node.Name = id.ToString(CultureInfo.InvariantCulture);
         node.Layer = Scene?.Physics.Layers.Register(GameScene.HeroLayer) ?? 0;
-        return node;
+        var action = node.GetComponent<HeroAction>()!;
+        action.gameData = Data;
+        action.towerPanel = Tower;
+        var row = heroDataList.GetValueOrDefault(id);
+        action.SetSpriteAnimation(spriteAtlas, row?.icon);
+        action.SetSpeed((row?.speed ?? 4000) / 1000f);
+        if (heroLevel is { } level)
+        {
+            action.SetEquitAddAttack(GetEquitAddAttack(level));
+            action.SetEquitAddHp(GetEquitAddHp(level));
+        }
+        action.SetEquitAddSpeed(equit_add_speed);
+        return action;
     }
 
     // without the template a hero is still whole, only plain

@@ -152,12 +152,7 @@ public class NpcAction : SpriteFigure
     /// <summary>The respawn delay in whole seconds.</summary>
     public int GetSpeed()
     {
-        if (int.TryParse(npc.speed, NumberStyles.Integer, CultureInfo.InvariantCulture, out int s))
-        {
-            return s;
-        }
-        Log.Error($"monster speed '{npc.speed}' is not a whole number; respawning after 100 seconds");
-        return 100;
+        return TableNumber.Int(npc.speed, 100, "monster respawn delay");
     }
 
     public void ReceiveAttack(string atc)
@@ -368,11 +363,6 @@ public class NpcAction : SpriteFigure
     private static float ReadRegeneration()
     {
         string text = SettingManager.Instance?.GetValue(Define.SettingKey.npc_reply_hp) ?? "";
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v))
-        {
-            return v;
-        }
-        Log.Warn($"setting npc_reply_hp '{text}' is not a number; monsters do not regenerate");
-        return 0;
+        return TableNumber.Float(text, 0, "setting 'npc_reply_hp' (monster regeneration)");
     }
 }

@@ -16,9 +16,8 @@ namespace Spire.Game;
 public class NpcManager : BattleManager
 {
     public const string BossLayer = "boss";
-    public const string NormalBox = "10001";
     /// <summary>Drop chances are out of this.</summary>
-    public const int ChanceScale = 10000;
+    public const int ChanceScale = DropList.ChanceScale;
     /// <summary>Seconds a killed monster's node stays while it fades out.</summary>
     public const float DeathRemoveSeconds = 0.5f;
 
@@ -26,6 +25,9 @@ public class NpcManager : BattleManager
 
     /// <summary>The registered monster manager, or null before its node first became active.</summary>
     public static NpcManager? Instance => instance;
+
+    /// <summary>Forgets the registered one, for a scene dropped without destroying its nodes.</summary>
+    internal static void ResetInstance() => instance = null;
 
     public Dictionary<int, NpcAction> npcList = [];
     public Dictionary<int, NpcData> npcDataList = [];
@@ -341,54 +343,30 @@ public class NpcManager : BattleManager
         {
             return;
         }
-        string? kind = null;
-        switch (GetNpcType(level))
+        var type = GetNpcType(level);
+        // normal floors read one entry and take the equipment bonus; elites and bosses two, without it
+        var key = type switch
         {
-            case SettingManager.NpcType.normal:
-            {
-                string value = Setting(Define.SettingKey.npc_pt_drop);
-                string[] fields = value.Split(';');
-                if (fields.Length < 3 || !TryInt(fields[2], out int chance))
-                {
-                    Log.Warn($"npc_pt_drop '{value}' is not 'n;kind;chance': normal floors drop nothing");
-                    return;
-                }
-                int r = Random.Range(1, ChanceScale + 1);
-                if (r <= chance + equit_add_box_rota / 10)
-                {
-                    kind = fields[1];
-                }
-                break;
-            }
-            case SettingManager.NpcType.elite:
-            case SettingManager.NpcType.boss:
-            {
-                bool elite = GetNpcType(level) == SettingManager.NpcType.elite;
-                var key = elite ? Define.SettingKey.npc_jy_drop : Define.SettingKey.npc_boss_drop;
-                string value = Setting(key);
-                string[] entries = value.Split('|');
-                string[] first = entries[0].Split(';');
-                string[] second = entries.Length > 1 ? entries[1].Split(';') : [];
-                if (first.Length < 3 || second.Length < 3 || !TryInt(first[2], out int a) || !TryInt(second[2], out int b))
-                {
-                    Log.Warn($"{key} '{value}' is not two 'n;kind;chance' entries: these floors drop nothing");
-                    return;
-                }
-                int r = Random.Range(1, ChanceScale + 1);
-                if (r <= a)
-                {
-                    kind = first[1];
-                }
-                else if (r <= a + b)
-                {
-                    kind = second[1];
-                }
-                if (elite && kind != null)
-                {
-                    Log.Info("box type:" + kind);
-                }
-                break;
-            }
+            SettingManager.NpcType.normal => Define.SettingKey.npc_pt_drop,
+            SettingManager.NpcType.elite => Define.SettingKey.npc_jy_drop,
+            SettingManager.NpcType.boss => Define.SettingKey.npc_boss_drop,
+            _ => (Define.SettingKey?)null,
+        };
+        if (key is not { } dropKey)
+        {
+            return;
+        }
+        bool normal = type == SettingManager.NpcType.normal;
+        string value = Setting(dropKey);
+        if (!DropList.TryParseLeading(value, normal ? 1 : 2, out var entries))
+        {
+            Log.Warn($"{dropKey} '{value}' is not {(normal ? "'n;kind;chance'" : "two 'n;kind;chance' entries")}: these floors drop nothing");
+            return;
+        }
+        string? kind = DropList.RollChance(entries, Random, normal ? equit_add_box_rota / 10 : 0);
+        if (type == SettingManager.NpcType.elite && kind != null)
+        {
+            Log.Info("box type:" + kind);
         }
         if (kind != null)
         {
@@ -399,56 +377,14 @@ public class NpcManager : BattleManager
     /// <summary>What the box of kind <paramref name="key"/> holds, by the weights of its setting.</summary>
     public void DropoutBox(string key, int level)
     {
-        string value = Setting(key);
-        var ids = new List<int>();
-        var weights = new List<int>();
-        foreach (string entry in value.Split('|'))
+        if (DropList.PickEquipment(key, Setting(key), Random) is { } id)
         {
-            string[] fields = entry.Split(';');
-            if (fields.Length < 3 || !TryInt(fields[1], out int id) || !TryInt(fields[2], out int weight))
-            {
-                Log.Warn($"box kind '{key}': entry '{entry}' is not 'n;equipment;weight'; skipped");
-                continue;
-            }
-            ids.Add(id);
-            weights.Add(weight);
+            CreateBox(id, key, level);
         }
-        if (ids.Count == 0)
-        {
-            Log.Warn($"box kind '{key}' lists no equipment: no box");
-            return;
-        }
-        int index = Rand([.. weights], weights.Sum());
-        if (index >= ids.Count)
-        {
-            Log.Error("random index > box values");
-            return;
-        }
-        CreateBox(ids[index], key, level);
     }
 
-    /// <summary>
-    /// The weighted pick: a draw r from 1 to <paramref name="total_num"/>, the first entry whose
-    /// running sum exceeds r, and entry 0 when none does (r is the total).
-    /// </summary>
-    public int Rand(int[] rate, int total_num)
-    {
-        if (total_num <= 0 || rate.Length == 0)
-        {
-            return 0;
-        }
-        int r = Random.Range(1, total_num + 1);
-        int sum = 0;
-        for (int i = 0; i < rate.Length; i++)
-        {
-            sum += rate[i];
-            if (sum > r)
-            {
-                return i;
-            }
-        }
-        return 0;
-    }
+    /// <summary>The weighted pick of every random award, with this manager's draws.</summary>
+    public int Rand(int[] rate, int total_num) => WeightedPick.Rand(Random, rate, total_num);
 
     /// <summary>The box lies beside the floor's monster, which has just been made.</summary>
     public void CreateBox(int box_id, string box_type, int level)
@@ -468,7 +404,7 @@ public class NpcManager : BattleManager
         node.LocalPosition = npc.Node.LocalPosition + box_pos_offset;
         box.id = box_id;
         box.box_type = box_type;
-        bool normal = box_type == NormalBox;
+        bool normal = BoxKind.IsNormal(box_type);
         box.normal_box?.SetActive(normal);
         box.advance_box?.SetActive(!normal);
         box.SetBoxEvent(box_item_event);
@@ -561,7 +497,4 @@ public class NpcManager : BattleManager
     private static string Setting(Define.SettingKey key) => SettingManager.Instance?.GetValue(key) ?? "";
 
     private static string Setting(string key) => SettingManager.Instance?.GetValue(key) ?? "";
-
-    private static bool TryInt(string text, out int value) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 }

@@ -20,6 +20,9 @@ public class GameDataManager : Component
     /// <summary>The scene's saved-game manager, or null before it is created.</summary>
     public static GameDataManager? Instance => instance;
 
+    /// <summary>Forgets the registered one, for a scene dropped without destroying its nodes.</summary>
+    internal static void ResetInstance() => instance = null;
+
     /// <summary>Name of the save file in the data folder.</summary>
     public string path = "";
 
@@ -83,15 +86,15 @@ public class GameDataManager : Component
             {
                 MoveAside(fault);
             }
+            else
+            {
+                FillNewGameCounts(json, datas);
+            }
         }
         if (datas == null)
         {
             Log.Info("not game data,new");
-            datas = new GameData
-            {
-                turntable_ad_count = SettingInt.Parse(nameof(Define.SettingKey.turntable_ad),
-                    Tables.GetSettingValue(nameof(Define.SettingKey.turntable_ad))),
-            };
+            datas = new GameData { turntable_ad_count = NewGameSpins() };
             SetDefault();
         }
         yield return new WaitForSeconds(1f);
@@ -134,8 +137,7 @@ public class GameDataManager : Component
         }
 
         data.gold_auto = tables.GetDataBase(LoadDataManager.JsonNames.npc, 1) is NpcData npc ? npc.gold_aoto : "0";
-        data.player_max_count = SettingInt.Parse(nameof(Define.SettingKey.summon_initial),
-            tables.GetSettingValue(nameof(Define.SettingKey.summon_initial)));
+        data.player_max_count = NewGameHeroCap();
         if (string.IsNullOrEmpty(data.first_login))
         {
             data.first_login = DateTimeText.Format(Clock.Now);
@@ -275,6 +277,61 @@ public class GameDataManager : Component
         fault = "";
         return data;
     }
+
+    /// <summary>
+    /// Counts a new game takes from the settings, for a save that lacks them (an older file, or one
+    /// cut by hand): read as 0 they would stop play, with a hero cap of 0 nothing can be summoned.
+    /// A cap below 1 is never the player's progress, so it is mended too; a spin count of 0 is
+    /// (all spins used today) and is kept.
+    /// </summary>
+    internal static void FillNewGameCounts(string json, GameData data)
+    {
+        var keys = SavedKeys(json);
+        if (!keys.Contains(nameof(GameData.player_max_count)) || data.player_max_count < 1)
+        {
+            int cap = NewGameHeroCap();
+            Log.Warn(string.Create(CultureInfo.InvariantCulture,
+                $"saved game: hero cap {(keys.Contains(nameof(GameData.player_max_count)) ? data.player_max_count.ToString(CultureInfo.InvariantCulture) : "missing")}; taken as the new game's {cap}"));
+            data.player_max_count = cap;
+        }
+        if (!keys.Contains(nameof(GameData.turntable_ad_count)))
+        {
+            data.turntable_ad_count = NewGameSpins();
+            Log.Warn(string.Create(CultureInfo.InvariantCulture,
+                $"saved game: wheel spins missing; taken as the new game's {data.turntable_ad_count}"));
+        }
+    }
+
+    private static HashSet<string> SavedKeys(string json)
+    {
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        try
+        {
+            using var doc = JsonDocument.Parse(json);
+            if (doc.RootElement.ValueKind == JsonValueKind.Object)
+            {
+                foreach (var property in doc.RootElement.EnumerateObject())
+                {
+                    // a null count reads as 0 just as a missing one does
+                    if (property.Value.ValueKind != JsonValueKind.Null)
+                    {
+                        keys.Add(property.Name);
+                    }
+                }
+            }
+        }
+        catch (JsonException)
+        {
+            // Read has accepted it already; with no keys known, every count is taken as missing
+        }
+        return keys;
+    }
+
+    private static int NewGameHeroCap() =>
+        TableNumber.Setting(nameof(Define.SettingKey.summon_initial), Tables.GetSettingValue(nameof(Define.SettingKey.summon_initial)));
+
+    private static int NewGameSpins() =>
+        TableNumber.Setting(nameof(Define.SettingKey.turntable_ad), Tables.GetSettingValue(nameof(Define.SettingKey.turntable_ad)));
 
     // A null where a map, a list or an entry belongs would crash whoever walks it later; such
     // a file is still the player's progress, so drop the holes instead of the whole file.

@@ -14,6 +14,9 @@ public partial class SettingManager : Component
     /// <summary>The scene's settings manager, or null before it is created.</summary>
     public static SettingManager? Instance => instance;
 
+    /// <summary>Forgets the registered one, for a scene dropped without destroying its nodes.</summary>
+    internal static void ResetInstance() => instance = null;
+
     /// <summary>Setting rows by their key text.</summary>
     public Dictionary<string, SettingData> settingDataList = new(StringComparer.Ordinal);
 
@@ -67,7 +70,7 @@ public partial class SettingManager : Component
         {
             entry.day_count = entry.day_max;
         }
-        gameData.turntable_ad_count = SettingInt.Parse(nameof(Define.SettingKey.turntable_ad), GetValue(Define.SettingKey.turntable_ad));
+        gameData.turntable_ad_count = TableNumber.Setting(nameof(Define.SettingKey.turntable_ad), GetValue(Define.SettingKey.turntable_ad));
         gameData.is_sign_double_award = false;
         gameData.last_day_time = DateTimeText.Format(now);
     }
@@ -85,8 +88,8 @@ public partial class SettingManager : Component
     {
         if (npc_pt < 0 || npc_boss < 0)
         {
-            npc_pt = SettingInt.Parse(nameof(Define.SettingKey.npc_pt_icon), GetValue(Define.SettingKey.npc_pt_icon));
-            npc_boss = SettingInt.Parse(nameof(Define.SettingKey.npc_boss_icon), GetValue(Define.SettingKey.npc_boss_icon));
+            npc_pt = TableNumber.Setting(nameof(Define.SettingKey.npc_pt_icon), GetValue(Define.SettingKey.npc_pt_icon));
+            npc_boss = TableNumber.Setting(nameof(Define.SettingKey.npc_boss_icon), GetValue(Define.SettingKey.npc_boss_icon));
         }
         if (!IsMultiple(level, npc_pt))
         {

@@ -39,11 +39,7 @@ public partial class MainPanel
     /// <summary>The summon interval in seconds after the skill and equipment shortening, at most one decimal.</summary>
     public string GetSpainTime(string? birth_time)
     {
-        if (!float.TryParse(birth_time, NumberStyles.Float, CultureInfo.InvariantCulture, out float birth))
-        {
-            Spire.Engine.Services.Log.Warn($"MainPanel: summon interval '{birth_time}' is not a number");
-            birth = 0;
-        }
+        float birth = TableNumber.Float(birth_time, 0, "summon interval on the hero list");
         float t = birth * (1 - Data.call_speed / 1000f - equit_add_hero_spain_time / 1000f);
         return t.ToString("0.#", CultureInfo.InvariantCulture);
     }

@@ -16,7 +16,6 @@ public partial class MainPanel : PanelBase
 {
     public const string NoCost = "999zz";
     public const string PerMinute = "/分钟";
-    public const string NormalBox = "10001", AdvancedBox = "20001";
 
     public Node? top_panel, middle_panel, right_panel, left_panel, bottom_panel, detail_panel;
     public GameData? gameData;
@@ -230,7 +229,7 @@ public partial class MainPanel : PanelBase
         int normal = 0, advanced = 0;
         foreach (var box in boxes)
         {
-            if (int.TryParse(box.box_type, NumberStyles.Integer, CultureInfo.InvariantCulture, out int kind) && kind == 10001)
+            if (BoxKind.IsNormal(box.box_type))
             {
                 normal++;
             }
@@ -359,9 +358,9 @@ public partial class MainPanel : PanelBase
 
     public void OnBoxBtnListener(string box_type) => Raise(Define.MainBtnType.box_btn, box_type);
 
-    private void OnAdvancedBoxBtnListener() => OnBoxBtnListener(AdvancedBox);
+    private void OnAdvancedBoxBtnListener() => OnBoxBtnListener(BoxKind.Advanced);
 
-    private void OnNormalBoxBtnListener() => OnBoxBtnListener(NormalBox);
+    private void OnNormalBoxBtnListener() => OnBoxBtnListener(BoxKind.Normal);
 
     // The three advert boosts start their videos here once the boosts are built.
     public void OnSpeedBtnListener() => PlayBtnClickSound();

@@ -37,10 +37,9 @@ public sealed class StagedBattle
     public static StagedBattle Build(Scene scene, int floors, int heroesPerFloor, Action<float> frame, int topFloor = TopFloor)
     {
         floors = Math.Clamp(floors, 1, topFloor);
-        Define.Reset();
+        ProcessState.Reset();
         Define.level = topFloor;
         Define.less_level = topFloor - floors + 1;
-        LoadDataManager.ResetInstance();
         LoadDataManager.Instance.LoadTables(GameContent.ReadText);
         var data = new GameData
         {

@@ -12,6 +12,9 @@ public class MainManager : Component
     /// <summary>The registered coordinator, or null before it is created.</summary>
     public static MainManager? Instance => instance;
 
+    /// <summary>Forgets the registered one, for a scene dropped without destroying its nodes.</summary>
+    internal static void ResetInstance() => instance = null;
+
     /// <summary>The saved record, taken at login.</summary>
     public GameData? gameData;
 

@@ -21,6 +21,9 @@ public partial class PanelManager : Component
     /// <summary>The registered panel manager, or null before it is created.</summary>
     public static PanelManager? Instance => instance;
 
+    /// <summary>Forgets the registered one, for a scene dropped without destroying its nodes.</summary>
+    internal static void ResetInstance() => instance = null;
+
     public Node? loginPanel, offlinePanel, towerPanel, mainPanel, settingPanel, recordPanel,
         dialogPanel, signInPanel, turntablePanel, guidePanel;
 

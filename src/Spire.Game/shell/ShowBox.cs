@@ -14,6 +14,9 @@ public class ShowBox : Component
     /// <summary>The registered toast, or null (none is made when missing).</summary>
     public static ShowBox? Instance => instance;
 
+    /// <summary>Forgets the registered one, for a scene dropped without destroying its nodes.</summary>
+    internal static void ResetInstance() => instance = null;
+
     public Label? msg;
     public bool is_show;
 

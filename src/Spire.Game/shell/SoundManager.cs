@@ -15,6 +15,9 @@ public class SoundManager : Component
     /// <summary>The registered sound manager, or null before it is created.</summary>
     public static SoundManager? Instance => instance;
 
+    /// <summary>Forgets the registered one, for a scene dropped without destroying its nodes.</summary>
+    internal static void ResetInstance() => instance = null;
+
     public AudioSource? bg_sound;
     public SoundData? menu_clip;
 

@@ -12,7 +12,6 @@ internal static class BattleStage
         foreach (var node in host.Scene.Root.Children.ToList()) node.Destroy();
         host.Frame();
         host.Dispose();
-        LoadDataManager.ResetInstance();
-        Define.Reset();
+        ProcessState.Reset();
     }
 }

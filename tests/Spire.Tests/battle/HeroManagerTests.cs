@@ -60,6 +60,25 @@ public class HeroManagerTests
     }
 
     [Fact]
+    public void A_companion_that_finds_no_floor_takes_no_place_under_its_cap()
+    {
+        using var run = new HeroRun(level: 3, lessLevel: 2).Start();
+        run.Heroes.equit_add_double_hero_rota = 1000f;
+        run.Main.SetHeroAuto(HeroRun.Companion, true);
+        // a lowest floor the tower view has no item for: every summon fails
+        Define.less_level = 40;
+
+        run.Steps(500); // four countdowns of 2 seconds, two heroes each
+
+        Assert.Empty(run.Heroes.heroList);
+        Assert.Equal(0, run.Heroes.heroCountList[HeroRun.Companion]);
+        Define.less_level = 2;
+        run.Steps(120);
+        Assert.Equal(2, run.Heroes.heroList.Count);
+        Assert.Equal(2, run.Heroes.heroCountList[HeroRun.Companion]);
+    }
+
+    [Fact]
     public void A_companion_switched_off_keeps_its_copies_and_switched_on_again_starts_from_its_base_interval()
     {
         using var run = new HeroRun().Start();

@@ -31,7 +31,7 @@ internal sealed class NpcStage : IDisposable
     public NpcStage(string regeneration = "3")
     {
         var scene = Host.Scene;
-        LoadDataManager.ResetInstance();
+        ProcessState.Reset();
         LoadDataManager.Instance.LoadTables(path => path == "Json/npc" ? NpcTable : null);
         new Node("data", scene.Root).AddComponent<GameDataManager>().datas = Saved;
         var settings = new Node("settings", scene.Root).AddComponent<SettingManager>();
@@ -90,7 +90,7 @@ internal sealed class NpcStage : IDisposable
         Scene.Find("settings")?.Destroy();
         Host.Frame();
         Host.Dispose();
-        LoadDataManager.ResetInstance();
+        ProcessState.Reset();
         Log.Dispose();
     }
 }

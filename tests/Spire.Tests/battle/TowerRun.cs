@@ -14,7 +14,7 @@ internal sealed class TowerRun : IDisposable
 {
     public TowerRun()
     {
-        Define.Reset();
+        ProcessState.Reset();
         Host = new HeadlessHost();
         Host.Scene.RethrowExceptions = true;
         GameAssets.RegisterWith(Scene.Resources);
@@ -69,6 +69,6 @@ internal sealed class TowerRun : IDisposable
         foreach (var node in Scene.Root.Children.ToList()) node.Destroy();
         Host.Frame();
         Host.Dispose();
-        Define.Reset();
+        ProcessState.Reset();
     }
 }

@@ -14,10 +14,12 @@ public class ContentTablesTests
 {
     private static readonly LoadDataManager Tables = LoadOnce();
 
+    // its own loader: the game's one belongs to whichever run is going, and is reset under it
     private static LoadDataManager LoadOnce()
     {
-        LoadDataManager.Instance.LoadTables(GameContent.ReadText);
-        return LoadDataManager.Instance;
+        var tables = new LoadDataManager();
+        tables.LoadTables(GameContent.ReadText);
+        return tables;
     }
 
     private static List<DataBase> Records(JsonNames table) => Tables.GetDataBase(table).ToList();

@@ -15,7 +15,7 @@ internal sealed class GameRun : IDisposable
 {
     public GameRun(IDataFolder? folder = null, DateTime? start = null, Dictionary<string, string>? settings = null)
     {
-        Define.Reset();
+        ProcessState.Reset();
         Host = new HeadlessHost(start: start, dataFolder: folder);
         GameBootstrap.Build(Host.Scene, settings == null ? null : Tables(settings));
         GameDataManager.Instance!.Initialised += _ =>
@@ -57,8 +57,6 @@ internal sealed class GameRun : IDisposable
         foreach (var node in Host.Scene.Root.Children.ToList()) node.Destroy();
         Host.Frame();
         Host.Dispose();
-        LoadDataManager.ResetInstance();
-        TimerManager.ResetInstance();
-        Define.Reset();
+        ProcessState.Reset();
     }
 }

@@ -103,6 +103,28 @@ public sealed class StartUpTests : IDisposable
         Assert.Empty(run.Data.heroLocalDates);
     }
 
+    [Theory]
+    // -1 stands for the new game's value from the settings
+    [InlineData("", -1, -1)]
+    [InlineData("\"player_max_count\": 0,", -1, -1)]
+    [InlineData("\"player_max_count\": -3,", -1, -1)]
+    [InlineData("\"player_max_count\": 7,", 7, -1)]
+    // no spins left today is the player's progress
+    [InlineData("\"turntable_ad_count\": 0,", -1, 0)]
+    [InlineData("\"player_max_count\": 12, \"turntable_ad_count\": 2,", 12, 2)]
+    public void ASaveWithoutAHeroCapOrSpinCountGetsTheNewGamesValue(string fields, int cap, int spins)
+    {
+        // stamped today, so the daily reset does not refill the spins itself
+        var run = Run(FolderWith("{" + fields + "\"player_name\": \"勇者\", \"last_day_time\": \"2024-01-01 08:00:00\"}")).Start();
+
+        var tables = LoadDataManager.Instance;
+        int newCap = int.Parse(tables.GetSettingValue("summon_initial"));
+        int newSpins = int.Parse(tables.GetSettingValue("turntable_ad"));
+        Assert.True(newCap > 0 && newSpins > 0, "the shipped settings give a new game heroes and spins");
+        Assert.Equal((cap < 0 ? newCap : cap, spins < 0 ? newSpins : spins),
+            (run.Data.player_max_count, run.Data.turntable_ad_count));
+    }
+
     [Fact]
     public void TheFileIsWrittenOnFocusLossAndQuitOnly()
     {

@@ -17,7 +17,7 @@ internal sealed class ShellRun : IDisposable
 
     public ShellRun(IDataFolder? folder = null, bool network = true)
     {
-        Define.Reset();
+        ProcessState.Reset();
         Folder = folder ?? new MemoryDataFolder();
         Host = new HeadlessHost(start: Start, dataFolder: Folder);
         Host.Scene.IsNetworkReachable = () => network;
@@ -71,8 +71,6 @@ internal sealed class ShellRun : IDisposable
         foreach (var node in Scene.Root.Children.ToList()) node.Destroy();
         Host.Frame();
         Host.Dispose();
-        LoadDataManager.ResetInstance();
-        TimerManager.ResetInstance();
-        Define.Reset();
+        ProcessState.Reset();
     }
 }

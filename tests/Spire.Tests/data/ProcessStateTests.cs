@@ -1,0 +1,42 @@
+using System.Reflection;
+using Spire.Engine;
+using Spire.Engine.Services;
+using Spire.Game;
+
+namespace Spire.Tests;
+
+[Collection(LogCaptureCollection.Name)]
+public class ProcessStateTests
+{
+    // every static field of the game that can hold a component: a manager's registered instance
+    private static IEnumerable<FieldInfo> ComponentStatics() =>
+        typeof(GameDataManager).Assembly.GetTypes()
+            .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Where(f => !f.IsLiteral && typeof(Component).IsAssignableFrom(f.FieldType) && !f.FieldType.IsGenericTypeDefinition);
+
+    [Fact]
+    public void After_a_game_every_manager_instance_the_loader_the_timers_and_the_run_time_state_start_afresh()
+    {
+        using var run = new ShellRun().Open();
+        run.EnterAsNewPlayer("甲");
+        run.Host.RunFrames(5);
+        var held = ComponentStatics().Where(f => f.GetValue(null) != null).Select(f => f.DeclaringType!.Name).ToList();
+        Assert.Contains(nameof(HeroManager), held);
+        Assert.Contains(nameof(NpcManager), held);
+        Assert.Contains(nameof(PanelManager), held);
+        var loader = LoadDataManager.Instance;
+        var timers = TimerManager.Instance;
+        FallbackRandom.Draws.Range(0, 1000);
+
+        // the scene is dropped as it is, the way a second game in the process would find it
+        ProcessState.Reset();
+
+        Assert.All(ComponentStatics(), f => Assert.True(f.GetValue(null) == null, $"{f.DeclaringType!.Name}.{f.Name} outlives the reset"));
+        Assert.NotSame(loader, LoadDataManager.Instance);
+        Assert.Empty(LoadDataManager.Instance.jsonDataList);
+        Assert.NotSame(timers, TimerManager.Instance);
+        Assert.Null(TimerManager.Instance.timerList);
+        Assert.Equal((1, 1, 0, "0", 101), (Define.level, Define.less_level, Define.current_player_count, Define.coin, Define.player_id));
+        Assert.Equal(new SeededRandom(0).Range(0, 1000), FallbackRandom.Draws.Range(0, 1000));
+    }
+}

@@ -1,0 +1,92 @@
+using Spire.Engine.Services;
+using Spire.Game;
+
+namespace Spire.Tests;
+
+public class WeightedPickTests
+{
+    public static TheoryData<int[], double[]> Shares => new()
+    {
+        { [100, 900], [0.1, 0.9] },
+        { [1, 1, 2], [0.25, 0.25, 0.5] },
+        // an entry of weight 0 never comes up, wherever it stands
+        { [0, 3, 0, 1], [0, 0.75, 0, 0.25] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shares))]
+    public void Each_entry_comes_up_with_its_weight_over_the_total(int[] weights, double[] shares)
+    {
+        const int Draws = 40000;
+        var random = new SeededRandom(7);
+        var seen = new int[weights.Length];
+        for (int i = 0; i < Draws; i++)
+        {
+            seen[WeightedPick.Rand(random, weights, weights.Sum())]++;
+        }
+
+        for (int i = 0; i < weights.Length; i++)
+        {
+            // about four standard deviations of the count at this many draws
+            double slack = 4 * Math.Sqrt(Draws * shares[i] * (1 - shares[i])) + 1;
+            Assert.InRange(seen[i], Draws * shares[i] - slack, Draws * shares[i] + slack);
+        }
+    }
+
+    public static TheoryData<int[], int> Degenerate => new()
+    {
+        { [], 0 },
+        { [], 10 },
+        { [0, 0, 0], 0 },
+        { [5, 5], -3 },
+        { [-4, -1], 0 },
+        // a total above the weights: a draw past them all falls back to entry 0
+        { [1, 1], 50 },
+        { [int.MaxValue, int.MaxValue], int.MaxValue },
+    };
+
+    [Theory]
+    [MemberData(nameof(Degenerate))]
+    public void Empty_zero_negative_and_huge_lists_give_an_index_in_range_and_never_throw(int[] weights, int total)
+    {
+        var random = new SeededRandom(3);
+        for (int i = 0; i < 200; i++)
+        {
+            int index = WeightedPick.Rand(random, weights, total);
+            Assert.InRange(index, 0, Math.Max(0, weights.Length - 1));
+        }
+        Assert.InRange(WeightedPick.Rand(random, weights), 0, Math.Max(0, weights.Length - 1));
+    }
+
+    [Theory]
+    // a negative weight is bad data: it takes nothing from the entries after it
+    [InlineData(new[] { 4, -2, 6 }, 1, 0)]
+    [InlineData(new[] { 4, -2, 6 }, 4, 2)]
+    [InlineData(new[] { -9, 2, 3 }, 1, 1)]
+    [InlineData(new[] { -9, 2, 3 }, 2, 2)]
+    public void The_pick_over_a_whole_list_leaves_negative_weights_out_of_the_total_and_the_walk(int[] weights, int draw, int index)
+    {
+        var random = new ScriptedRandom(draw);
+
+        Assert.Equal(index, WeightedPick.Rand(random, weights));
+        Assert.Equal([(1, WeightedPick.Total(weights) + 1)], random.Asked);
+    }
+
+    [Theory]
+    // weights 0, 3 and 1: the draw of the total goes to the first weighted entry, not to entry 0
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(3, 2)]
+    [InlineData(4, 1)]
+    public void An_entry_of_weight_0_at_the_head_of_the_list_is_never_picked(int draw, int index)
+    {
+        Assert.Equal(index, WeightedPick.Rand(new ScriptedRandom(draw), [0, 3, 1], 4));
+    }
+
+    [Fact]
+    public void The_total_of_weights_too_large_for_an_int_stops_at_the_largest_int()
+    {
+        Assert.Equal(int.MaxValue, WeightedPick.Total([int.MaxValue, 5, -1]));
+        Assert.Equal(10, WeightedPick.Total([3, -100, 7]));
+    }
+}
