@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Spire.Engine.Services;
 using Material = Spire.Engine.UI.Material;
 
 namespace Spire.Desktop;
@@ -80,7 +81,7 @@ internal sealed class GuideMaskShader : IDisposable
         Shader s = Raylib.LoadShaderFromMemory(Vertex, Fragment);
         if (!Raylib.IsShaderValid(s) || s.Id == Rlgl.GetShaderIdDefault())
         {
-            Spire.Engine.Services.Log.Warn($"shader {Name} did not compile: the guide mask draws without its hole");
+            Log.Warn($"shader {Name} did not compile: the guide mask draws without its hole");
             return null;
         }
         return new GuideMaskShader(s);

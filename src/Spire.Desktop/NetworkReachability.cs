@@ -1,4 +1,5 @@
 using System.Net.NetworkInformation;
+using Spire.Engine.Services;
 
 namespace Spire.Desktop;
 
@@ -28,7 +29,7 @@ internal static class NetworkReachability
         catch (NetworkInformationException e)
         {
             // The system would not list its interfaces: say so, and answer as if offline.
-            Spire.Engine.Services.Log.Warn($"network interfaces could not be listed: {e.Message}");
+            Log.Warn($"network interfaces could not be listed: {e.Message}");
         }
         return false;
     }

@@ -32,13 +32,13 @@ public class DialogPanel : PanelBase
         showEquit = Node.FindChild("show_equit");
         if (content == null)
         {
-            Spire.Engine.Services.Log.Warn("DialogPanel: no 'Scroll View'; the feed shows nothing");
+            Warn("no 'Scroll View'; the feed shows nothing");
         }
         foreach (var path in new[] { GetHeroPrefab, UpGradePrefab })
         {
             if (!Resources.HasTemplate(path))
             {
-                Spire.Engine.Services.Log.Warn($"DialogPanel: no template '{path}'");
+                Warn($"no template '{path}'");
             }
         }
     }

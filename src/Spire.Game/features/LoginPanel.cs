@@ -52,36 +52,26 @@ public class LoginPanel : PanelBase
         cadpaPanel = Node.Find("cadpa_tip");
         bg_panel = cadpaPanel?.Find("bg");
         internet_warnning_panel = Node.Find("Internet_warnning");
-        showNameText = inputPanel?.Find("InputName")?.GetComponent<InputField>();
+        showNameText = Find<InputField>(inputPanel, "InputName");
         playBtn = Find<Button>("play_btn");
-        combinBtn = inputPanel?.Find("combin_btn")?.GetComponent<Button>();
-        diceBtn = inputPanel?.Find("dice_btn")?.GetComponent<Button>();
+        combinBtn = Find<Button>(inputPanel, "combin_btn");
+        diceBtn = Find<Button>(inputPanel, "dice_btn");
         cadpaBtn = Find<Button>("cadpa_btn");
-        close_cadpa_btn = cadpaPanel?.Find("close_btn")?.GetComponent<Button>();
-        quit_btn = internet_warnning_panel?.Find("quit_btn")?.GetComponent<Button>();
+        close_cadpa_btn = Find<Button>(cadpaPanel, "close_btn");
+        quit_btn = Find<Button>(internet_warnning_panel, "quit_btn");
         cam = Scene?.FindWithTag(SoundManager.CameraTag);
         loading = Find<Label>("loading");
-        cadpa_age = cadpaPanel?.Find("age")?.GetComponent<Label>();
+        cadpa_age = Find<Label>(cadpaPanel, "age");
     }
 
     protected override void SetListener()
     {
-        playBtn?.onClick.AddListener(OnCreateBtnListener);
-        combinBtn?.onClick.AddListener(OnCombinBtnListener);
-        diceBtn?.onClick.AddListener(OnDiceBtnListener);
-        cadpaBtn?.onClick.AddListener(OnCadpaBtnListener);
-        close_cadpa_btn?.onClick.AddListener(OnCloseCadpaBtnListener);
-        quit_btn?.onClick.AddListener(OnQuitBtnListener);
-    }
-
-    protected override void RemoveListener()
-    {
-        playBtn?.onClick.RemoveListener(OnCreateBtnListener);
-        combinBtn?.onClick.RemoveListener(OnCombinBtnListener);
-        diceBtn?.onClick.RemoveListener(OnDiceBtnListener);
-        cadpaBtn?.onClick.RemoveListener(OnCadpaBtnListener);
-        close_cadpa_btn?.onClick.RemoveListener(OnCloseCadpaBtnListener);
-        quit_btn?.onClick.RemoveListener(OnQuitBtnListener);
+        Bind(playBtn, OnCreateBtnListener);
+        Bind(combinBtn, OnCombinBtnListener);
+        Bind(diceBtn, OnDiceBtnListener);
+        Bind(cadpaBtn, OnCadpaBtnListener);
+        Bind(close_cadpa_btn, OnCloseCadpaBtnListener);
+        Bind(quit_btn, OnQuitBtnListener);
     }
 
     /// <summary>End of the start-up chain: the play button, or the warning when there is no network.</summary>
@@ -206,7 +196,7 @@ public class LoginPanel : PanelBase
         isCheck = true;
         var age = SettingManager.Instance?.GetValue(Define.SettingKey.age)
             ?? LoadDataManager.Instance.GetSettingValue(nameof(Define.SettingKey.age));
-        Spire.Engine.Services.Log.Info(age);
+        Log(age);
         if (cadpa_age != null)
         {
             cadpa_age.Text = age.Replace("\\n", "\n", StringComparison.Ordinal);
@@ -215,7 +205,7 @@ public class LoginPanel : PanelBase
 
     public void OnCloseCadpaBtnListener()
     {
-        Spire.Engine.Services.Log.Info("close\n cadpa");
+        Log("close\n cadpa");
         PlayBtnClickSound();
         cadpaPanel?.SetActive(false);
         cadpaBtn?.Node.SetActive(true);

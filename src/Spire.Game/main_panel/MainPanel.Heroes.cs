@@ -131,7 +131,7 @@ public partial class MainPanel
         var row = node?.GetComponent<HeroItem>();
         if (row?.duation == null)
         {
-            Spire.Engine.Services.Log.Error($"MainPanel: no usable template '{HeroItem.Prefab}'; the hero list stays empty");
+            Error($"no usable template '{HeroItem.Prefab}'; the hero list stays empty");
             node?.Destroy();
             return null;
         }
@@ -156,25 +156,25 @@ public partial class MainPanel
     private void WireRow(HeroItem row)
     {
         int id = row.id;
-        row.grade_btn?.onClick.AddListener(() => OnGradeBtnListener(id));
-        row.get_btn?.onClick.AddListener(() => OnGetBtnListener(id));
-        row.ten_grade_btn?.onClick.AddListener(() => OnGradeTenBtnListener(id));
-        row.handred_grade_btn?.onClick.AddListener(() => OnGradeHundredBtnListener(id));
-        row.thousand_grade_btn?.onClick.AddListener(() => OnGradeThousandBtnListener(id));
-        row.tenthousand_grade_btn?.onClick.AddListener(() => OnGradeTenThousandBtnListener(id));
-        row.next_level_btn?.onClick.AddListener(() => OnShowNextLevelBtnListener(row));
+        Bind(row.grade_btn, () => OnGradeBtnListener(id));
+        Bind(row.get_btn, () => OnGetBtnListener(id));
+        Bind(row.ten_grade_btn, () => OnGradeTenBtnListener(id));
+        Bind(row.handred_grade_btn, () => OnGradeHundredBtnListener(id));
+        Bind(row.thousand_grade_btn, () => OnGradeThousandBtnListener(id));
+        Bind(row.tenthousand_grade_btn, () => OnGradeTenThousandBtnListener(id));
+        Bind(row.next_level_btn, () => OnShowNextLevelBtnListener(row));
     }
 
     private void WireAuto(HeroItem row)
     {
-        row.auto_btn?.onClick.AddListener(() => OnHeroAutoBtnListener(row, false));
-        row.not_auto_btn?.onClick.AddListener(() => OnHeroAutoBtnListener(row, true));
+        Bind(row.auto_btn, () => OnHeroAutoBtnListener(row, false));
+        Bind(row.not_auto_btn, () => OnHeroAutoBtnListener(row, true));
     }
 
     private void WireAllAuto(HeroItem row)
     {
-        row.one_open_btn?.onClick.AddListener(() => OnHeroAutoBtnListener(true));
-        row.one_close_btn?.onClick.AddListener(() => OnHeroAutoBtnListener(false));
+        Bind(row.one_open_btn, () => OnHeroAutoBtnListener(true));
+        Bind(row.one_close_btn, () => OnHeroAutoBtnListener(false));
     }
 
     /// <summary>The row of the next hero to unlock, once <paramref name="hero_list_len"/> heroes are owned.</summary>
@@ -186,7 +186,7 @@ public partial class MainPanel
         }
         if (LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.hero, hero_list_len) is not HeroData hd)
         {
-            Spire.Engine.Services.Log.Warn($"MainPanel: no hero record {hero_list_len} to unlock next");
+            Warn($"no hero record {hero_list_len} to unlock next");
             return;
         }
         heroAtlas ??= Resources.LoadAtlas(GameArt.HeroPath);
@@ -237,7 +237,7 @@ public partial class MainPanel
     {
         if (LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.hero, id) is not HeroData hd)
         {
-            Spire.Engine.Services.Log.Warn($"MainPanel: no hero record {id} to add");
+            Warn($"no hero record {id} to add");
             return;
         }
         var hld = new HeroLocalDate
@@ -253,7 +253,7 @@ public partial class MainPanel
         }
         else
         {
-            Spire.Engine.Services.Log.Info("hero get event is null");
+            Log("hero get event is null");
         }
     }
 
@@ -314,7 +314,7 @@ public partial class MainPanel
         if (!string.IsNullOrEmpty(price) && NumberUtil.Compare(price, lowest_hero_cost) < 0)
         {
             lowest_hero_cost = price;
-            Spire.Engine.Services.Log.Info("lowest_hero_cost:" + price);
+            Log("lowest_hero_cost:" + price);
         }
     }
 

@@ -40,12 +40,12 @@ public partial class MainPanel
             var select = tab.FindChild(SelectBtn);
             if (normal == null || select == null)
             {
-                Spire.Engine.Services.Log.Warn($"MainPanel: tab '{tab.Name}' lacks its buttons");
+                Warn($"tab '{tab.Name}' lacks its buttons");
                 continue;
             }
             var pn = tab;
-            normal.GetComponent<Button>()?.onClick.AddListener(() => NormalBtnListener(pn, NormalBtn));
-            select.GetComponent<Button>()?.onClick.AddListener(() => NormalBtnListener(pn, SelectBtn));
+            Bind(normal.GetComponent<Button>(), () => NormalBtnListener(pn, NormalBtn));
+            Bind(select.GetComponent<Button>(), () => NormalBtnListener(pn, SelectBtn));
             normalBtnList.Add(normal);
             selectBtnList.Add(select);
             int dot = Enum.TryParse<Define.DotId>(tab.Name, out var id) ? (int)id : -1;
@@ -59,7 +59,7 @@ public partial class MainPanel
     private void InitDetail()
     {
         detail_parent = detail_panel?.Find("Scroll View/Viewport/Content");
-        close_btn = FindIn<Button>(detail_panel, "close_btn");
+        close_btn = Find<Button>(detail_panel, "close_btn");
         scroll_view = detail_panel?.Find("Scroll View");
         InitHero();
         // the equipment tab's start-up ends with the box buttons' refresh
@@ -89,7 +89,7 @@ public partial class MainPanel
         pn.FindChild(opening ? SelectBtn : NormalBtn)?.SetActive(true);
         if (!Enum.TryParse<BottomBtnName>(pn.Name, out var name))
         {
-            Spire.Engine.Services.Log.Warn($"MainPanel: '{pn.Name}' is not a tab");
+            Warn($"'{pn.Name}' is not a tab");
             return;
         }
         if (opening)
@@ -220,7 +220,7 @@ public partial class MainPanel
                 return tab.LocalPosition;
             }
         }
-        Spire.Engine.Services.Log.Info("not this btn:" + btn_name);
+        Log("not this btn:" + btn_name);
         return Vector3.Zero;
     }
 
@@ -234,7 +234,7 @@ public partial class MainPanel
                 return normal;
             }
         }
-        Spire.Engine.Services.Log.Info("not this btn is null");
+        Log("not this btn is null");
         return null;
     }
 

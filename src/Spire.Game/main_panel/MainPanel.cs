@@ -55,7 +55,7 @@ public partial class MainPanel : PanelBase
         gameData = GameDataManager.Instance?.datas;
         if (gameData == null)
         {
-            Spire.Engine.Services.Log.Error("MainPanel: no saved game; the panel shows nothing");
+            Error("no saved game; the panel shows nothing");
             gameData = new GameData();
         }
         InitTop();
@@ -68,32 +68,17 @@ public partial class MainPanel : PanelBase
 
     protected override void SetListener()
     {
-        Wire(player_head_btn, OnPlayrHeadBtnListener);
-        Wire(coin_btn, OnCoinBtnListener);
-        Wire(ranking_btn, OnRankingBtnListener);
-        Wire(sign_in_btn, OnSignInBtnListener);
-        Wire(turntable_btn, OnTurntableBtnListener);
-        Wire(box_btn, OnAdvancedBoxBtnListener);
-        Wire(box_normal_btn, OnNormalBoxBtnListener);
-        Wire(speed_btn, OnSpeedBtnListener);
-        Wire(coinup_btn, OnCoinupBtnListener);
-        Wire(auto_btn, OnAutoBtnListener);
-        Wire(close_btn, OnCloseBtnListener);
-    }
-
-    protected override void RemoveListener()
-    {
-        Unwire(player_head_btn, OnPlayrHeadBtnListener);
-        Unwire(coin_btn, OnCoinBtnListener);
-        Unwire(ranking_btn, OnRankingBtnListener);
-        Unwire(sign_in_btn, OnSignInBtnListener);
-        Unwire(turntable_btn, OnTurntableBtnListener);
-        box_btn?.onClick.RemoveAllListeners();
-        box_normal_btn?.onClick.RemoveAllListeners();
-        Unwire(speed_btn, OnSpeedBtnListener);
-        Unwire(coinup_btn, OnCoinupBtnListener);
-        Unwire(auto_btn, OnAutoBtnListener);
-        Unwire(close_btn, OnCloseBtnListener);
+        Bind(player_head_btn, OnPlayrHeadBtnListener);
+        Bind(coin_btn, OnCoinBtnListener);
+        Bind(ranking_btn, OnRankingBtnListener);
+        Bind(sign_in_btn, OnSignInBtnListener);
+        Bind(turntable_btn, OnTurntableBtnListener);
+        Bind(box_btn, OnAdvancedBoxBtnListener);
+        Bind(box_normal_btn, OnNormalBoxBtnListener);
+        Bind(speed_btn, OnSpeedBtnListener);
+        Bind(coinup_btn, OnCoinupBtnListener);
+        Bind(auto_btn, OnAutoBtnListener);
+        Bind(close_btn, OnCloseBtnListener);
     }
 
     protected override void OnDestroy()
@@ -200,7 +185,7 @@ public partial class MainPanel : PanelBase
 
     public void SetCurrentHeroNum(int current, int max)
     {
-        hero_num_text ??= FindIn<Label>(middle_panel ?? Node.FindChild("Middle"), "hero/hero_num");
+        hero_num_text ??= Find<Label>(middle_panel ?? Node.FindChild("Middle"), "hero/hero_num");
         if (hero_num_text != null)
         {
             hero_num_text.Text = Fraction(current, max);
@@ -209,7 +194,7 @@ public partial class MainPanel : PanelBase
 
     public void SetCurrentLevel(int current, int max)
     {
-        level_num_text ??= FindIn<Label>(middle_panel ?? Node.FindChild("Middle"), "level/level_num");
+        level_num_text ??= Find<Label>(middle_panel ?? Node.FindChild("Middle"), "level/level_num");
         if (level_num_text != null)
         {
             level_num_text.Text = Fraction(current, max);
@@ -271,18 +256,18 @@ public partial class MainPanel : PanelBase
     /// <summary>Where dropped boxes fly to: the advanced-box button.</summary>
     public Vector3 GetBoxBtnPos()
     {
-        box_btn ??= FindIn<Button>(Node, "Left/box_btn");
+        box_btn ??= Find<Button>(Node, "Left/box_btn");
         return box_btn?.Node.Position ?? Vector3.Zero;
     }
 
     private void InitTop()
     {
-        player_head_btn = FindIn<Button>(top_panel, "player_detail/head_btn");
-        player_name_text = FindIn<Label>(top_panel, "player_detail/player_name");
-        coin_btn = FindIn<Button>(top_panel, "coin_detail/coin_btn");
-        coin_num_text = FindIn<Label>(top_panel, "coin_detail/coin_num");
-        coin_per_text = FindIn<Label>(top_panel, "coin_detail/coin_per");
-        ranking_btn = FindIn<Button>(top_panel, "ranking_detail/ranking_btn");
+        player_head_btn = Find<Button>(top_panel, "player_detail/head_btn");
+        player_name_text = Find<Label>(top_panel, "player_detail/player_name");
+        coin_btn = Find<Button>(top_panel, "coin_detail/coin_btn");
+        coin_num_text = Find<Label>(top_panel, "coin_detail/coin_num");
+        coin_per_text = Find<Label>(top_panel, "coin_detail/coin_per");
+        ranking_btn = Find<Button>(top_panel, "ranking_detail/ranking_btn");
         if (player_name_text != null)
         {
             // the player typed it: always literal
@@ -298,8 +283,8 @@ public partial class MainPanel : PanelBase
 
     private void InitMiddle()
     {
-        hero_num_text = FindIn<Label>(middle_panel, "hero/hero_num");
-        level_num_text = FindIn<Label>(middle_panel, "level/level_num");
+        hero_num_text = Find<Label>(middle_panel, "hero/hero_num");
+        level_num_text = Find<Label>(middle_panel, "level/level_num");
         skill_panel = middle_panel?.Find("skill");
         // the timed-skill buttons under "skill" are bound here with the active skills
         RefleshMiddleUI();
@@ -307,10 +292,10 @@ public partial class MainPanel : PanelBase
 
     private void InitLeft()
     {
-        sign_in_btn = FindIn<Button>(left_panel, "sign_in_btn");
-        turntable_btn = FindIn<Button>(left_panel, "turntable_btn");
-        box_btn = FindIn<Button>(left_panel, "box_btn");
-        box_normal_btn = FindIn<Button>(left_panel, "normal_btn");
+        sign_in_btn = Find<Button>(left_panel, "sign_in_btn");
+        turntable_btn = Find<Button>(left_panel, "turntable_btn");
+        box_btn = Find<Button>(left_panel, "box_btn");
+        box_normal_btn = Find<Button>(left_panel, "normal_btn");
         if (box_normal_btn != null)
         {
             normal_pos = box_normal_btn.Node.LocalPosition;
@@ -327,9 +312,9 @@ public partial class MainPanel : PanelBase
 
     private void InitRight()
     {
-        speed_btn = FindIn<Button>(right_panel, "speed_btn");
-        coinup_btn = FindIn<Button>(right_panel, "coinup_btn");
-        auto_btn = FindIn<Button>(right_panel, "auto_btn");
+        speed_btn = Find<Button>(right_panel, "speed_btn");
+        coinup_btn = Find<Button>(right_panel, "coinup_btn");
+        auto_btn = Find<Button>(right_panel, "auto_btn");
         // the advert boosts bind their buttons here with the boosts themselves
     }
 
@@ -377,19 +362,4 @@ public partial class MainPanel : PanelBase
 
     private static string Fraction(int current, int max) =>
         current.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture);
-
-    private static void Wire(Button? button, Action handler) => button?.onClick.AddListener(handler);
-
-    private static void Unwire(Button? button, Action handler) => button?.onClick.RemoveListener(handler);
-
-    /// <summary>A component at a path under a region; null with a warning when the scene lacks it.</summary>
-    private T? FindIn<T>(Node? root, string path) where T : class
-    {
-        var found = root?.Find(path)?.GetComponent<T>();
-        if (found == null)
-        {
-            Spire.Engine.Services.Log.Warn($"MainPanel: no {typeof(T).Name} at '{root?.Name}/{path}'");
-        }
-        return found;
-    }
 }

@@ -1,6 +1,7 @@
 using Spire.Engine;
-using Spire.Engine.Services;
 using Spire.Engine.UI;
+// Panels have their own Log(msg), which hides the engine's log type inside them.
+using EngineLog = Spire.Engine.Services.Log;
 
 namespace Spire.Game;
 
@@ -82,19 +83,28 @@ public abstract class PanelBase : Component
 
     public void ClosePanel() => Node.SetActive(false);
 
-    public void Log(string msg) => Spire.Engine.Services.Log.Info($"{Node.Name}--->{msg}");
+    public void Log(string msg) => EngineLog.Info($"{Node.Name}--->{msg}");
+
+    /// <summary>Something this panel handled but did not expect (a missing node, a bad saved value).</summary>
+    protected void Warn(string msg) => EngineLog.Warn($"{Node.Name}: {msg}");
+
+    /// <summary>Something this panel could not do as intended.</summary>
+    protected void Error(string msg) => EngineLog.Error($"{Node.Name}: {msg}");
 
     /// <summary>Whether a canvas point lies inside the node's rectangle (the canvas is the camera's view).</summary>
     protected static bool IsInside(Node? rect, System.Numerics.Vector2 pos) => rect != null && rect.ContainsWorldPoint(pos);
 
     /// <summary>The component at a path under the panel, or null with a warning.</summary>
-    protected T? Find<T>(string path) where T : class
+    protected T? Find<T>(string path) where T : class => Find<T>(Node, path);
+
+    /// <summary>The component at a path under <paramref name="root"/> (a part of the panel), or null with a warning.</summary>
+    protected T? Find<T>(Node? root, string path) where T : class
     {
-        var node = Node.Find(path);
-        var found = node?.GetComponent<T>();
+        var found = root?.Find(path)?.GetComponent<T>();
         if (found == null)
         {
-            Spire.Engine.Services.Log.Warn($"{Node.Name}: no {typeof(T).Name} at '{path}'");
+            var where = root == null || root == Node ? path : $"{root.Name}/{path}";
+            Warn($"no {typeof(T).Name} at '{where}'");
         }
         return found;
     }

@@ -40,9 +40,7 @@ public class RecordPanel : PanelBase
         isCheck = true;
     }
 
-    protected override void SetListener() => close_btn?.onClick.AddListener(OnCloseBtnListener);
-
-    protected override void RemoveListener() => close_btn?.onClick.RemoveListener(OnCloseBtnListener);
+    protected override void SetListener() => Bind(close_btn, OnCloseBtnListener);
 
     /// <summary>Minutes as "游戏时长：H小时M分钟", unpadded.</summary>
     public static string FormatDuration(int minutes) =>

@@ -54,20 +54,11 @@ public class SettingPanel : PanelBase
 
     protected override void SetListener()
     {
-        closeBtn?.onClick.AddListener(OnCloseBtnListener);
-        recordBtn?.onClick.AddListener(OnRecordBtnListener);
-        redeem_confirm_btn?.onClick.AddListener(OnRedeemConfirmListener);
-        musicBox?.onValueChanged.AddListener(OnMusicBoxListener);
-        soundBox?.onValueChanged.AddListener(OnSoundBoxListener);
-    }
-
-    protected override void RemoveListener()
-    {
-        closeBtn?.onClick.RemoveListener(OnCloseBtnListener);
-        recordBtn?.onClick.RemoveListener(OnRecordBtnListener);
-        redeem_confirm_btn?.onClick.RemoveListener(OnRedeemConfirmListener);
-        musicBox?.onValueChanged.RemoveListener(OnMusicBoxListener);
-        soundBox?.onValueChanged.RemoveListener(OnSoundBoxListener);
+        Bind(closeBtn, OnCloseBtnListener);
+        Bind(recordBtn, OnRecordBtnListener);
+        Bind(redeem_confirm_btn, OnRedeemConfirmListener);
+        Bind(musicBox, OnMusicBoxListener);
+        Bind(soundBox, OnSoundBoxListener);
     }
 
     public void OnCloseBtnListener() => ClosePanel();
