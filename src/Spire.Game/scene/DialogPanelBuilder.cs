@@ -12,7 +12,7 @@ public static class DialogPanelBuilder
 {
     public const float FeedWidth = 660, FeedCardHeight = 120, FeedSpacing = 10;
 
-    public static void Build(Node panel)
+    public static Node Build(Node panel)
     {
         float h = 3 * FeedCardHeight + 2 * FeedSpacing;
         var scroll = Ui.Under(panel, "Scroll View").At(0, 700 - h / 2, FeedWidth, h).Node;
@@ -35,5 +35,7 @@ public static class DialogPanelBuilder
         view.MovementType = MovementType.Clamped;
 
         Ui.Under(panel, "show_equit").Fill().Hidden();
+        panel.AddComponent<DialogPanel>();
+        return panel;
     }
 }

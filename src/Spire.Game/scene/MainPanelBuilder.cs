@@ -30,7 +30,7 @@ public static class MainPanelBuilder
     private static readonly Color32 Pale = new(0xD8, 0xDE, 0xFF);
     private static readonly ConditionalWeakTable<Sprite, ImageData> Heads = new();
 
-    public static void Build(Node panel)
+    public static Node Build(Node panel)
     {
         BuildTop(Ui.Under(panel, Top).At(0, 895, Scene.CanvasWidth, 130).Node);
         BuildMiddle(Ui.Under(panel, Middle).At(0, 772, Scene.CanvasWidth, 90).Node);
@@ -38,6 +38,8 @@ public static class MainPanelBuilder
         BuildLeft(Ui.Under(panel, Left).At(-466, 415, 148, 640).Node);
         BuildBottom(Ui.Under(panel, Bottom).At(0, (TowerPanelBuilder.BottomBand - Scene.CanvasHeight) / 2, Scene.CanvasWidth, TowerPanelBuilder.BottomBand).Node);
         BuildDetail(Ui.Under(panel, Detail).Fill().Node);
+        panel.AddComponent<MainPanel>();
+        return panel;
     }
 
     private static void BuildTop(Node top)

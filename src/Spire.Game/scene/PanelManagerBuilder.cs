@@ -4,37 +4,50 @@ using Spire.Engine.Audio;
 namespace Spire.Game;
 
 /// <summary>
-/// The panel manager's node with its ten panels. Panels not built yet are named, empty and
-/// hidden; the draw order puts pop-ups above the tower and main panels and login above all.
+/// The panel manager's node with its ten panels, built from one table. The table's order is the
+/// draw order: pop-ups above the tower and main panels, login above all.
 /// </summary>
 public static class PanelManagerBuilder
 {
     public const string NodeName = "PanelManager";
 
-    public static PanelManager Build(Node parent, AudioSource music)
+    /// <summary>
+    /// Every panel once. A new panel is one row here plus its builder; the manager finds it, asks
+    /// for it by its type and counts it as covering the tower from this row alone.
+    /// </summary>
+    public static readonly IReadOnlyList<PanelSlot> Panels =
+    [
+        new(PanelManager.TowerName, PanelManager.PanelType.tower, CoversTower: false, TowerPanelBuilder.Build),
+        new(PanelManager.MainName, PanelManager.PanelType.main, CoversTower: false, MainPanelBuilder.Build),
+        new(PanelManager.OfflineName, PanelManager.PanelType.offline, CoversTower: true, Build: null),
+        new(PanelManager.DialogName, PanelManager.PanelType.dialog, CoversTower: false, DialogPanelBuilder.Build, ShownAtStart: true),
+        new(PanelManager.SignInName, PanelManager.PanelType.sign, CoversTower: true, Build: null),
+        new(PanelManager.TurntableName, Type: null, CoversTower: false, Build: null),
+        new(PanelManager.SettingName, Type: null, CoversTower: true, SettingPanelBuilder.Build),
+        new(PanelManager.RecordName, Type: null, CoversTower: true, RecordPanelBuilder.Build),
+        new(PanelManager.GuideName, PanelManager.PanelType.guide, CoversTower: false, Build: null),
+        new(PanelManager.LoginName, PanelManager.PanelType.login, CoversTower: true, LoginPanelBuilder.Build, ShownAtStart: true),
+    ];
+
+    public static PanelManager Build(Node parent, AudioSource music) => Build(parent, music, Panels);
+
+    /// <summary>The manager over the given panels (tests build it over a table of their own).</summary>
+    public static PanelManager Build(Node parent, AudioSource? music, IReadOnlyList<PanelSlot> panels)
     {
         var root = Ui.Under(parent, NodeName).Fill().Node;
-        TowerPanelBuilder.Build(Hidden(root, PanelManager.TowerName));
-        var main = Hidden(root, PanelManager.MainName);
-        MainPanelBuilder.Build(main);
-        main.AddComponent<MainPanel>();
-        Empty(root, PanelManager.OfflineName);
-        var dialog = Ui.Under(root, PanelManager.DialogName).Fill().Node;
-        DialogPanelBuilder.Build(dialog);
-        dialog.AddComponent<DialogPanel>();
-        Empty(root, PanelManager.SignInName);
-        Empty(root, PanelManager.TurntableName);
-        SettingPanelBuilder.Build(Hidden(root, PanelManager.SettingName));
-        RecordPanelBuilder.Build(Hidden(root, PanelManager.RecordName));
-        Empty(root, PanelManager.GuideName);
-        LoginPanelBuilder.Build(Ui.Under(root, PanelManager.LoginName).Fill().Node);
+        foreach (var slot in panels)
+        {
+            var panel = Ui.Under(root, slot.NodeName).Fill();
+            // hidden before building, so a hidden panel's component wakes only when it is first shown
+            if (!slot.ShownAtStart)
+            {
+                panel.Hidden();
+            }
+            slot.Build?.Invoke(panel.Node);
+        }
         // last, so it finds its panels already built
-        var manager = root.AddComponent<PanelManager>();
+        var manager = root.AddComponent(new PanelManager(panels));
         manager.bg_audio_source = music;
         return manager;
     }
-
-    private static Node Hidden(Node root, string name) => Ui.Under(root, name).Fill().Hidden().Node;
-
-    private static void Empty(Node root, string name) => Hidden(root, name);
 }

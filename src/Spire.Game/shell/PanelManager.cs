@@ -5,8 +5,8 @@ using Spire.Engine.Services;
 namespace Spire.Game;
 
 /// <summary>
-/// Owns the ten panels (child nodes found by name), hands each raising panel its event object
-/// and forwards the notifications to another panel or to the battle coordinator.
+/// Owns the ten panels (child nodes found by the names of its table), hands each raising panel
+/// its event object and forwards the notifications to another panel or to the battle coordinator.
 /// </summary>
 public partial class PanelManager : Component
 {
@@ -24,8 +24,22 @@ public partial class PanelManager : Component
     /// <summary>Forgets the registered one, for a scene dropped without destroying its nodes.</summary>
     internal static void ResetInstance() => instance = null;
 
-    public Node? loginPanel, offlinePanel, towerPanel, mainPanel, settingPanel, recordPanel,
-        dialogPanel, signInPanel, turntablePanel, guidePanel;
+    private readonly IReadOnlyList<PanelSlot> slots;
+    private readonly Dictionary<string, Node> panels = [];
+
+    /// <summary>A manager over the panels of <paramref name="slots"/>, found among its children when it wakes.</summary>
+    public PanelManager(IReadOnlyList<PanelSlot> slots) => this.slots = slots;
+
+    public Node? loginPanel => Panel(LoginName);
+    public Node? offlinePanel => Panel(OfflineName);
+    public Node? towerPanel => Panel(TowerName);
+    public Node? mainPanel => Panel(MainName);
+    public Node? settingPanel => Panel(SettingName);
+    public Node? recordPanel => Panel(RecordName);
+    public Node? dialogPanel => Panel(DialogName);
+    public Node? signInPanel => Panel(SignInName);
+    public Node? turntablePanel => Panel(TurntableName);
+    public Node? guidePanel => Panel(GuideName);
 
     /// <summary>The background-music player, handed to the sound manager at login.</summary>
     public AudioSource? bg_audio_source;
@@ -36,7 +50,7 @@ public partial class PanelManager : Component
     public MyIntBoolEvent? hero_auto_event;
     public MyIntEvent? guide_click_event;
 
-    /// <summary>The panels that cover the tower: login, offline, settings, records, sign-in.</summary>
+    /// <summary>The panels that cover the tower (login, offline, settings, records, sign-in), as the table marks them.</summary>
     public List<Node> over_tower_list = [];
 
     private bool wired;
@@ -44,24 +58,21 @@ public partial class PanelManager : Component
     protected override void Awake()
     {
         instance = this;
-        loginPanel = Child(LoginName);
-        offlinePanel = Child(OfflineName);
-        towerPanel = Child(TowerName);
-        mainPanel = Child(MainName);
-        settingPanel = Child(SettingName);
-        recordPanel = Child(RecordName);
-        dialogPanel = Child(DialogName);
-        signInPanel = Child(SignInName);
-        turntablePanel = Child(TurntableName);
-        guidePanel = Child(GuideName);
-        LoginPanel?.combinBtnEvent?.AddListener(OnLoginListener);
-        foreach (var panel in new[] { loginPanel, offlinePanel, settingPanel, recordPanel, signInPanel })
+        foreach (var slot in slots)
         {
-            if (panel != null)
+            var node = Node.FindChild(slot.NodeName);
+            if (node == null)
             {
-                over_tower_list.Add(panel);
+                Log.Warn($"PanelManager: no panel node '{slot.NodeName}'");
+                continue;
+            }
+            panels[slot.NodeName] = node;
+            if (slot.CoversTower)
+            {
+                over_tower_list.Add(node);
             }
         }
+        LoginPanel?.combinBtnEvent?.AddListener(OnLoginListener);
         // Wired here rather than at the first frame: the start-up chain may call Init before it.
         Wire();
     }
@@ -75,6 +86,9 @@ public partial class PanelManager : Component
             instance = null;
         }
     }
+
+    /// <summary>The panel node named <paramref name="nodeName"/>, or null when the scene has none.</summary>
+    public Node? Panel(string nodeName) => panels.GetValueOrDefault(nodeName);
 
     public LoginPanel? LoginPanel => loginPanel?.GetComponent<LoginPanel>();
 
@@ -99,17 +113,17 @@ public partial class PanelManager : Component
         }
     }
 
-    public Node? GetPanel(PanelType type) => type switch
+    public Node? GetPanel(PanelType type)
     {
-        PanelType.login => loginPanel,
-        PanelType.offline => offlinePanel,
-        PanelType.tower => towerPanel,
-        PanelType.main => mainPanel,
-        PanelType.dialog => dialogPanel,
-        PanelType.sign => signInPanel,
-        PanelType.guide => guidePanel,
-        _ => null,
-    };
+        foreach (var slot in slots)
+        {
+            if (slot.Type == type)
+            {
+                return Panel(slot.NodeName);
+            }
+        }
+        return null;
+    }
 
     public bool IsOverTowerPanel()
     {
@@ -252,14 +266,4 @@ public partial class PanelManager : Component
 
     /// <summary>A floor advance moves the automatic seal of the tower view.</summary>
     public void SetUpLevelSealFloor(bool is_auto) => towerPanel?.GetComponent<TowerPanel>()?.SetSealFloor(is_auto);
-
-    private Node? Child(string name)
-    {
-        var node = Node.FindChild(name);
-        if (node == null)
-        {
-            Log.Warn($"PanelManager: no panel node '{name}'");
-        }
-        return node;
-    }
 }
