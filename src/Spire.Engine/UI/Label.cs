@@ -34,6 +34,8 @@ public sealed class Label : Graphic
     private TextAnchor alignment = TextAnchor.MiddleCenter;
     private bool richText = true, wrap = true, truncate;
     private float lineSpacing = 1;
+    private TextFit fit;
+    private float minFontSize;
     private float preferredWidth, preferredHeight;
 
     /// <summary>Creates a label; labels do not take presses unless <see cref="Graphic.RaycastTarget"/> is set.</summary>
@@ -77,6 +79,15 @@ public sealed class Label : Graphic
 
     /// <summary>Drop lines that do not fit the rectangle's height (the first line always stays).</summary>
     public bool TruncateLines { get => truncate; set { if (truncate != value) { truncate = value; dirty = true; } } }
+
+    /// <summary>What happens to text wider than the rectangle; anything but <see cref="TextFit.Overflow"/> keeps it on one line.</summary>
+    public TextFit Fit { get => fit; set { if (fit != value) { fit = value; dirty = true; } } }
+
+    /// <summary>Smallest size <see cref="TextFit.Shrink"/> goes to before cutting (0: half the font size).</summary>
+    public float MinFontSize { get => minFontSize; set { if (minFontSize != value) { minFontSize = value; dirty = true; } } }
+
+    /// <summary>The character that ends a cut text.</summary>
+    public const char Ellipsis = '\u2026';
 
     /// <summary>Multiplier of the line height.</summary>
     public float LineSpacing { get => lineSpacing; set { if (lineSpacing != value) { lineSpacing = value; dirty = true; } } }
@@ -161,6 +172,7 @@ public sealed class Label : Graphic
             modifiers = new List<IMeshModifier>();
         }
         Parse();
+        if (fit != TextFit.Overflow && size.X > 0) FitToWidth(size.X);
         Layout(size);
         modifiers.Clear();
         Node.GetComponents(modifiers);
@@ -216,6 +228,65 @@ public sealed class Label : Graphic
             var col = colorDepth > 0 ? colors[colorDepth - 1] : baseColor.ToColor32();
             glyphs.Add(new Glyph { Codepoint = cp, Color = col, Size = sz, Advance = cp == '\n' ? 0 : metrics.Advance(cp, sz) });
         }
+    }
+
+    // One line that fits the width: smaller glyphs first (Shrink), then as many as fit followed by "…".
+    private void FitToWidth(float width)
+    {
+        var metrics = Metrics;
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            if (glyphs[i].Codepoint == '\n')
+            {
+                var g = glyphs[i];
+                g.Codepoint = ' ';
+                g.Advance = metrics.Advance(' ', g.Size);
+                glyphs[i] = g;
+            }
+        }
+        float used = GlyphWidth(0, glyphs.Count);
+        if (used <= width + 0.01f) return;
+        if (fit == TextFit.Shrink)
+        {
+            float floor = minFontSize > 0 ? minFontSize : fontSize / 2;
+            float smallest = MathF.Min(1, floor / fontSize);
+            float scale = MathF.Max(smallest, width / used);
+            // advances are not quite linear in the size (hinting, kerning of the face): step down until it fits
+            for (int tries = 0; tries < 12; tries++)
+            {
+                used = 0;
+                for (int i = 0; i < glyphs.Count; i++)
+                {
+                    var g = glyphs[i];
+                    used += metrics.Advance(g.Codepoint, g.Size * scale);
+                }
+                if (used <= width + 0.01f || scale <= smallest) break;
+                scale = MathF.Max(smallest, scale * MathF.Min(0.98f, width / used));
+            }
+            for (int i = 0; i < glyphs.Count; i++)
+            {
+                var g = glyphs[i];
+                g.Size *= scale;
+                g.Advance = metrics.Advance(g.Codepoint, g.Size);
+                glyphs[i] = g;
+            }
+            if (used <= width + 0.01f) return;
+        }
+        var last = glyphs[^1];
+        var dots = new Glyph { Codepoint = Ellipsis, Color = last.Color, Size = last.Size, Advance = metrics.Advance(Ellipsis, last.Size) };
+        int keep = glyphs.Count;
+        while (keep > 0 && GlyphWidth(0, keep) + dots.Advance > width + 0.01f) keep--;
+        // a cut text never ends on a blank before the "…"
+        while (keep > 0 && glyphs[keep - 1].Codepoint == ' ') keep--;
+        glyphs.RemoveRange(keep, glyphs.Count - keep);
+        glyphs.Add(dots);
+    }
+
+    private float GlyphWidth(int start, int end)
+    {
+        float w = 0;
+        for (int i = start; i < end; i++) w += glyphs[i].Advance;
+        return w;
     }
 
     private static bool Starts(ReadOnlySpan<char> s, int i, string what) => s[i..].StartsWith(what, StringComparison.Ordinal);
@@ -278,7 +349,7 @@ public sealed class Label : Graphic
     {
         lines.Clear();
         vertices.Clear();
-        float maxWidth = wrap && rect.X > 0 ? rect.X : float.PositiveInfinity;
+        float maxWidth = wrap && fit == TextFit.Overflow && rect.X > 0 ? rect.X : float.PositiveInfinity;
         int start = 0, lastSpace = -1;
         float width = 0, lineSize = 0;
         for (int i = 0; i < glyphs.Count; i++)

@@ -61,7 +61,9 @@ public static class MainPanelBuilder
         head.Button();
         var name = Ui.Under(player, "player_name").At(72, 0, 220, 56).Text("", 34, Color32.White, TextAnchor.MiddleLeft);
         name.SupportRichText = false;
-        name.TruncateLines = true;
+        // a long name gets smaller, then is cut, rather than run under the gold display
+        name.Fit = TextFit.Shrink;
+        name.MinFontSize = 24;
 
         var coin = Ui.Under(top, "coin_detail").At(108, 6, 400, 120).Node;
         Ui.Under(coin, "plate").At(28, 0, 330, 92).Sliced("pill");

@@ -20,7 +20,8 @@ public static class SettingPanelBuilder
         Ui.Under(plate, "portrait_frame").At(-310, 0, 124, 124).Sliced("panel_item");
         Widgets.Creature(plate, "portrait", GameArt.HeroPath, Define.player_id, -310, -56, 1.0f, 0.45f);
         var name = Ui.Under(panel, NamePath).At(70, 370, 560, 100).Text(SettingPanel.name_prefix, 44, Color32.White, TextAnchor.MiddleLeft);
-        name.TruncateLines = true;
+        name.Fit = TextFit.Shrink;
+        name.MinFontSize = 26;
 
         Row(panel, "music_row", "音乐", "lightning", 180);
         Widgets.Switch(panel, MusicPath, 260, 180);

@@ -55,6 +55,9 @@ public static class Widgets
         var field = n.AddComponent<InputField>();
         var typed = Ui.Under(n, "Text").At(0, 0, w - 50, h - 10).Text("", 46, SceneArt.Ink, TextAnchor.MiddleLeft);
         typed.SupportRichText = false;
+        // a long entry shrinks to stay inside the frame: the whole of it stays in view while typing
+        typed.Fit = TextFit.Shrink;
+        typed.MinFontSize = 24;
         var placeholder = Ui.Under(n, "Placeholder").At(0, 0, w - 50, h - 10).Text(hint, 42, new Color32(0xA8, 0x9C, 0xC8), TextAnchor.MiddleLeft);
         field.TextComponent = typed;
         field.Placeholder = placeholder;

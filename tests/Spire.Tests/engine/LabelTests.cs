@@ -92,3 +92,57 @@ public class LabelTests
         public void ModifyMesh(List<UIVertex> vertices) => Calls++;
     }
 }
+
+public class LabelFitTests
+{
+    // Approximate metrics: hanzi are one size wide, latin letters 0.55 of it.
+    [Theory]
+    // fits as it is: nothing changes
+    [InlineData(TextFit.Shrink, "一二三", 100f, "一二三", 32f)]
+    // five hanzi at 32 need 160: shrunk to 20 they fit 100
+    [InlineData(TextFit.Shrink, "一二三四五", 100f, "一二三四五", 20f)]
+    // twenty hanzi would need 5: at the floor of 16 five fit before the dots (8.8 wide)
+    [InlineData(TextFit.Shrink, "一二三四五六七八九十一二三四五六七八九十", 100f, "一二三四五…", 16f)]
+    [InlineData(TextFit.Ellipsis, "一二三四五", 100f, "一二…", 32f)]
+    // a cut never leaves a blank before the dots
+    [InlineData(TextFit.Ellipsis, "一二 abcdef", 100f, "一二…", 32f)]
+    // a line break is laid out as a blank on the one line
+    [InlineData(TextFit.Shrink, "一二\n三", 200f, "一二 三", 32f)]
+    public void Text_wider_than_its_box_shrinks_or_is_cut(TextFit fit, string text, float width, string visible, float size)
+    {
+        using var host = new HeadlessHost();
+        var l = new Node("l", host.Scene.Root) { Size = new Vector2(width, 60) }.AddComponent<Label>();
+        l.FontSize = 32;
+        l.MinFontSize = 16;
+        l.Alignment = TextAnchor.MiddleLeft;
+        l.Fit = fit;
+        l.Text = text;
+
+        Assert.Equal(visible, l.VisibleText);
+        Assert.Equal(size, l.Vertices[0].FontSize, 3);
+        Assert.True(l.PreferredWidth <= width + 0.01f, $"{l.PreferredWidth} wide in {width}");
+        Assert.All(l.Vertices, v => Assert.InRange(v.Position.X, -width / 2 - 0.01f, width / 2 + 0.01f));
+        // one line
+        Assert.Single(l.Vertices.Select(v => v.Position.Y).Where(y => y > 0).Distinct());
+    }
+
+    [Fact]
+    public void A_fitted_label_grows_back_when_the_text_gets_shorter_or_the_box_wider()
+    {
+        using var host = new HeadlessHost();
+        var node = new Node("l", host.Scene.Root) { Size = new Vector2(100, 60) };
+        var l = node.AddComponent<Label>();
+        l.FontSize = 32;
+        l.Fit = TextFit.Shrink;
+        l.Text = "一二三四五";
+        Assert.Equal(20f, l.Vertices[0].FontSize, 3);
+
+        l.Text = "一二";
+        Assert.Equal(32f, l.Vertices[0].FontSize, 3);
+
+        l.Text = "一二三四五";
+        node.Size = new Vector2(200, 60);
+        Assert.Equal(32f, l.Vertices[0].FontSize, 3);
+        Assert.Equal("一二三四五", l.VisibleText);
+    }
+}
