@@ -154,7 +154,7 @@ public class LoginPanel : PanelBase
         var name = showNameText?.Text ?? "";
         if (name.Length == 0)
         {
-            ShowBox.Instance?.SetShowBox(empty_name_tip);
+            ShowBox.Instance?.SetShowBox(empty_name_tip, combinBtn?.Node, showNameText?.Node);
             return;
         }
         Define.login_time = Now();

@@ -74,7 +74,7 @@ public class SettingPanel : PanelBase
         PlayBtnClickSound();
         var code = redeemCodeInput?.Text ?? "";
         // codes are not redeemed yet
-        ShowBox.Instance?.SetShowBox(code.Length == 0 ? empty_code_tip : not_open_tip);
+        ShowBox.Instance?.SetShowBox(code.Length == 0 ? empty_code_tip : not_open_tip, redeem_confirm_btn?.Node, redeemCodeInput?.Node);
     }
 
     public void OnMusicBoxListener(bool isOn)

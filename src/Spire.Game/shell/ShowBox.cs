@@ -1,13 +1,23 @@
 using System.Collections;
+using System.Numerics;
 using Spire.Engine;
 using Spire.Engine.UI;
 
 namespace Spire.Game;
 
-/// <summary>The one-line toast: shows a message for one second; a message that comes while one shows is dropped.</summary>
+/// <summary>
+/// The one-line toast: shows a message for one second; a message that comes while one shows is
+/// dropped. It sits at its usual place unless that would cover the control that raised it (the
+/// one just pressed, and any the raiser names): then it moves to the nearest clear place.
+/// </summary>
 public class ShowBox : Component
 {
     public const float show_seconds = 1f;
+
+    /// <summary>Space kept between the toast and a control it keeps clear of.</summary>
+    public const float clear_gap = 24f;
+
+    private Vector3 home;
 
     private static ShowBox? instance;
 
@@ -28,6 +38,7 @@ public class ShowBox : Component
             msg.Color = Color.White;
         }
         instance = this;
+        home = Node.LocalPosition;
         Node.SetActive(false);
     }
 
@@ -39,12 +50,16 @@ public class ShowBox : Component
         }
     }
 
-    public void SetShowBox(string message)
+    public void SetShowBox(string message) => SetShowBox(message, []);
+
+    /// <summary>Shows the toast clear of <paramref name="clear_of"/> and of the control just pressed.</summary>
+    public void SetShowBox(string message, params ReadOnlySpan<Node?> clear_of)
     {
         if (is_show)
         {
             return;
         }
+        PlaceClearOf(clear_of);
         Node.SetActive(true);
         is_show = true;
         if (msg != null)
@@ -52,6 +67,71 @@ public class ShowBox : Component
             msg.Text = message;
         }
         StartCoroutine(HideLater());
+    }
+
+    private void PlaceClearOf(ReadOnlySpan<Node?> controls)
+    {
+        Node.LocalPosition = home;
+        var (min, max) = Node.WorldBounds;
+        var blocked = new List<(float Bottom, float Top)>();
+        foreach (var control in controls)
+        {
+            AddBlock(control);
+        }
+        // a toast raised by a tap keeps clear of what was tapped
+        if (Scene is { } scene && (Input.PointerDown || Input.PointerUp))
+        {
+            AddBlock(scene.PressTargetAt(Input.PointerPosition)?.Node);
+        }
+        float half = (max.Y - min.Y) / 2, centre = (max.Y + min.Y) / 2;
+        float limit = Scene.CanvasHeight / 2 - half;
+        bool Clear(float y)
+        {
+            if (y < -limit || y > limit)
+            {
+                return false;
+            }
+            foreach (var (bottom, top) in blocked)
+            {
+                if (y - half < top + clear_gap && y + half > bottom - clear_gap)
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
+        if (Clear(centre))
+        {
+            return;
+        }
+        float best = centre;
+        float bestDistance = float.PositiveInfinity;
+        foreach (var (bottom, top) in blocked)
+        {
+            foreach (float y in (ReadOnlySpan<float>)[top + clear_gap + half, bottom - clear_gap - half])
+            {
+                if (Clear(y) && MathF.Abs(y - centre) < bestDistance)
+                {
+                    best = y;
+                    bestDistance = MathF.Abs(y - centre);
+                }
+            }
+        }
+        Node.LocalPosition = home + new Vector3(0, best - centre, 0);
+
+        void AddBlock(Node? control)
+        {
+            if (control == null || control == Node || control.IsDescendantOf(Node))
+            {
+                return;
+            }
+            var (cmin, cmax) = control.WorldBounds;
+            // only what lies across the toast's width can be covered by it
+            if (cmax.X > min.X && cmin.X < max.X)
+            {
+                blocked.Add((cmin.Y, cmax.Y));
+            }
+        }
     }
 
     private IEnumerator HideLater()
