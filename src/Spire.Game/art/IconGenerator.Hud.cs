@@ -104,4 +104,34 @@ public static partial class IconGenerator
         c.Fill(Shape.Rect(46, 56, 47.5, 64), H("#c07040"));
         c.Fill(Shape.Rect(57, 58, 58.5, 66), H("#c07040"));
     }
+
+    private static void MusicNote(Canvas c)
+    {
+        // two beamed notes: the music switch
+        var headL = Shape.Ellipse(30, 72, 13, 10).Rotate(-0.4, 30, 72);
+        var headR = Shape.Ellipse(68, 64, 13, 10).Rotate(-0.4, 68, 64);
+        var stemL = Shape.Rect(38, 22, 44, 70);
+        var stemR = Shape.Rect(76, 14, 82, 62);
+        var beam = Shape.Polygon(38, 20, 82, 10, 82, 24, 38, 34);
+        var note = headL.Union(headR).Union(stemL).Union(stemR).Union(beam);
+        c.Badge(note, Paint.Vertical(10, H("#9fe8ff"), 84, H("#6a4cff")), H("#1a1446"), 4, 0.3);
+        c.Fill(Shape.Ellipse(26, 68, 5, 3).Rotate(-0.4, 26, 68), Shine);
+        c.Fill(Shape.Ellipse(64, 60, 5, 3).Rotate(-0.4, 64, 60), Shine);
+    }
+
+    private static void Speaker(Canvas c)
+    {
+        // a speaker with its sound waves: the sound switch
+        var box = Shape.RoundRect(10, 36, 30, 60, 3);
+        var cone = Shape.Polygon(28, 36, 52, 16, 52, 80, 28, 60);
+        var body = box.Union(cone);
+        c.Badge(body, Paint.Vertical(16, H("#ffe27a"), 80, H("#e0851a")), H("#4a2208"), 4, 0.3);
+        var right = Shape.Polygon(56, 48, 100, 4, 100, 92);
+        foreach (var (r, w) in new[] { (16.0, 4.0), (30.0, 4.5) })
+        {
+            var wave = Shape.Circle(52, 48, r).Shell(w).Intersect(right);
+            c.Fill(wave.Grow(3), H("#4a2208"));
+            c.Fill(wave, Paint.Vertical(14, H("#ffffff"), 82, H("#cfe6ff")));
+        }
+    }
 }

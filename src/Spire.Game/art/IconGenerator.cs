@@ -45,6 +45,8 @@ public static partial class IconGenerator
         ("cycle", Cycle),
         ("book", SkillBook),
         ("tap", Tap),
+        ("music", MusicNote),
+        ("sound", Speaker),
     ];
 
     // A method, not a field: the tables live in other files of this class, and static

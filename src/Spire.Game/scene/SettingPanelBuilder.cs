@@ -23,9 +23,9 @@ public static class SettingPanelBuilder
         name.Fit = TextFit.Shrink;
         name.MinFontSize = 26;
 
-        Row(panel, "music_row", "音乐", "lightning", 180);
+        Row(panel, "music_row", "音乐", "music", 180);
         Widgets.Switch(panel, MusicPath, 260, 180);
-        Row(panel, "sound_row", "音效", "star", 40);
+        Row(panel, "sound_row", "音效", "sound", 40);
         Widgets.Switch(panel, SoundPath, 260, 40);
 
         Ui.Under(panel, "redeem_title").At(-250, -90, 300, 60).Text("兑换码", 42, SceneArt.Ink, TextAnchor.MiddleLeft);
