@@ -21,6 +21,9 @@ internal sealed class TextureCache : IDisposable
         if (textures.TryGetValue(page, out Texture2D t)) return t;
         t = Upload(page);
         Raylib.SetTextureFilter(t, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        // Nothing tiles: with the default repeat, smooth sampling at a picture's edge blends in the
+        // opposite edge (the hills' dark foot drew a line along their top).
+        Raylib.SetTextureWrap(t, TextureWrap.Clamp);
         textures[page] = t;
         return t;
     }
