@@ -194,8 +194,10 @@ public class LoginPanel : PanelBase
         cadpaPanel?.SetActive(true);
         cadpaBtn?.Node.SetActive(false);
         isCheck = true;
-        var age = SettingManager.Instance?.GetValue(Define.SettingKey.age)
-            ?? LoadDataManager.Instance.GetSettingValue(nameof(Define.SettingKey.age));
+        // the settings lookup is filled a second into start-up; the tip can be opened before that
+        var age = SettingManager.Instance?.GetValue(Define.SettingKey.age) is { Length: > 0 } known
+            ? known
+            : LoadDataManager.Instance.GetSettingValue(nameof(Define.SettingKey.age));
         Log(age);
         if (cadpa_age != null)
         {

@@ -146,6 +146,21 @@ public sealed class LoginPanelTests : IDisposable
     }
 
     [Fact]
+    public void TheAgeTipOpenedWhileLoadingShowsItsText()
+    {
+        var run = Track(new ShellRun());
+        // a few frames in: the tables are read, the settings lookup is not filled yet
+        run.Host.RunFrames(3);
+        Assert.True(run.Active(ShellRun.Login + "loading"));
+
+        run.Host.Click(ShellRun.Login + "cadpa_btn");
+
+        var expected = LoadDataManager.Instance.GetSettingValue("age").Replace("\\n", "\n", StringComparison.Ordinal);
+        Assert.NotEmpty(expected);
+        Assert.Equal(expected, run.Get<Label>(ShellRun.Login + "cadpa_tip/age").Text);
+    }
+
+    [Fact]
     public void ANameWithMarkupIsShownLiterallyAndSavedByteForByte()
     {
         const string name = "<color=red>x</color>";
