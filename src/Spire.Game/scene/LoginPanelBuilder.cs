@@ -87,9 +87,10 @@ public static class LoginPanelBuilder
     {
         var tip = Ui.Under(panel, "cadpa_tip").Fill().Dim().Node;
         var bg = Widgets.Frame(tip, "适龄提示", 0, 0, 940, 1240);
-        var age = Ui.Under(tip, "age").At(0, -40, 800, 1040).Text("", 38, SceneArt.Ink, TextAnchor.UpperLeft);
+        // sized so the whole of the shipped tip stays inside the frame
+        var age = Ui.Under(tip, "age").At(0, -40, 820, 1040).Text("", 34, SceneArt.Ink, TextAnchor.UpperLeft);
         age.WrapLines = true;
-        age.LineSpacing = 1.25f;
+        age.LineSpacing = 1.15f;
         Widgets.CloseButton(tip, bg);
         tip.SetActive(false);
     }

@@ -8,7 +8,8 @@ namespace Spire.Game;
 /// <summary>
 /// The one-line toast: shows a message for one second; a message that comes while one shows is
 /// dropped. It sits at its usual place unless that would cover the control that raised it (the
-/// one just pressed, and any the raiser names): then it moves to the nearest clear place.
+/// one just pressed, and any the raiser names) or another control of the same panel: then it
+/// moves to the nearest clear place.
 /// </summary>
 public class ShowBox : Component
 {
@@ -74,14 +75,30 @@ public class ShowBox : Component
         Node.LocalPosition = home;
         var (min, max) = Node.WorldBounds;
         var blocked = new List<(float Bottom, float Top)>();
+        Node? raiser = null;
         foreach (var control in controls)
         {
             AddBlock(control);
+            raiser ??= control;
         }
         // a toast raised by a tap keeps clear of what was tapped
-        if (Scene is { } scene && (Input.PointerDown || Input.PointerUp))
+        if (Scene is { } scene && (Input.PointerDown || Input.PointerUp) && scene.PressTargetAt(Input.PointerPosition) is { } tapped)
         {
-            AddBlock(scene.PressTargetAt(Input.PointerPosition)?.Node);
+            AddBlock(tapped.Node);
+            raiser = tapped.Node;
+        }
+        // and of the other controls of the raising panel, so the player can go on at once
+        if (raiser?.GetComponentInParent<PanelBase>() is { } panel)
+        {
+            var found = new List<Component>();
+            panel.Node.GetComponentsInChildren(found);
+            foreach (var control in found)
+            {
+                if (control is Button or Toggle or InputField && control.Node.ActiveInHierarchy)
+                {
+                    AddBlock(control.Node);
+                }
+            }
         }
         float half = (max.Y - min.Y) / 2, centre = (max.Y + min.Y) / 2;
         float limit = Scene.CanvasHeight / 2 - half;

@@ -157,7 +157,10 @@ public sealed class LoginPanelTests : IDisposable
 
         var expected = LoadDataManager.Instance.GetSettingValue("age").Replace("\\n", "\n", StringComparison.Ordinal);
         Assert.NotEmpty(expected);
-        Assert.Equal(expected, run.Get<Label>(ShellRun.Login + "cadpa_tip/age").Text);
+        var tip = run.Get<Label>(ShellRun.Login + "cadpa_tip/age");
+        Assert.Equal(expected, tip.Text);
+        // all of it inside the frame, none running over the screen below
+        Assert.True(tip.PreferredHeight <= tip.Node.Size.Y, $"the tip needs {tip.PreferredHeight} of {tip.Node.Size.Y}");
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Spire.Game;
 
 namespace Spire.Tests;
 
-/// <summary>A toast never covers the control that raised it.</summary>
+/// <summary>A toast never covers the control that raised it, nor the other controls of its panel.</summary>
 [Collection(LogCaptureCollection.Name)]
 public sealed class ToastPlacementTests : IDisposable
 {
@@ -26,7 +26,9 @@ public sealed class ToastPlacementTests : IDisposable
 
         run.Host.Click(ShellRun.Setting + SettingPanelBuilder.RedeemConfirmPath);
 
-        AssertShownClearOf(text, ShellRun.Setting + SettingPanelBuilder.RedeemInputPath, ShellRun.Setting + SettingPanelBuilder.RedeemConfirmPath);
+        // the panel's other controls stay in sight too
+        AssertShownClearOf(text, ShellRun.Setting + SettingPanelBuilder.RedeemInputPath, ShellRun.Setting + SettingPanelBuilder.RedeemConfirmPath,
+            ShellRun.Setting + SettingPanelBuilder.RecordPath, ShellRun.Setting + SettingPanelBuilder.SoundPath);
     }
 
     [Fact]
