@@ -3,6 +3,7 @@ using Spire.Engine;
 using Spire.Engine.Hosting;
 using Spire.Engine.Services;
 using Spire.Game;
+using Spire.Measuring;
 
 namespace Spire.Bench;
 

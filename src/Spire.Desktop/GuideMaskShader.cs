@@ -12,7 +12,7 @@ namespace Spire.Desktop;
 /// </summary>
 internal sealed class GuideMaskShader : IDisposable
 {
-    public const string Name = "GuideMode/GuideSystem";
+    public const string Name = Material.GuideMask;
 
     // Canvas position from the vertex (target pixels, y down, scaled by canvasScale), so the hole does not depend on the render target.
     private const string Vertex = """

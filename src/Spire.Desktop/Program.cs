@@ -1,8 +1,8 @@
-using Spire.Desktop.Gallery;
 using Spire.Engine;
 using Spire.Engine.Hosting;
 using Spire.Engine.Services;
 using Spire.Game;
+using Spire.Measuring;
 
 namespace Spire.Desktop;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using Spire.Desktop;
-using Spire.Desktop.Gallery;
+using Spire.Measuring;
 using Spire.Engine.Rendering;
 using Spire.Engine.Assets;
 using Xunit.Abstractions;

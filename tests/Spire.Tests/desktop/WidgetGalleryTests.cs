@@ -1,6 +1,6 @@
 using System.Numerics;
 using Spire.Desktop;
-using Spire.Desktop.Gallery;
+using Spire.Measuring;
 using Spire.Engine;
 using Spire.Engine.Hosting;
 using Spire.Engine.Rendering;

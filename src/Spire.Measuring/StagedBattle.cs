@@ -1,7 +1,8 @@
 using Spire.Engine;
 using Spire.Engine.Services;
+using Spire.Game;
 
-namespace Spire.Game;
+namespace Spire.Measuring;
 
 /// <summary>
 /// A late-game battle staged on a scene without the login: the game's own tables, a tower whose top

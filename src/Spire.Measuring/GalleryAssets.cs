@@ -2,7 +2,7 @@ using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Game;
 
-namespace Spire.Desktop.Gallery;
+namespace Spire.Measuring;
 
 /// <summary>The game's atlases and sounds, generated once per process and registered with a scene.</summary>
 internal static class GalleryAssets

@@ -5,14 +5,14 @@ using Spire.Engine.Services;
 using Spire.Engine.UI;
 using Spire.Game;
 
-namespace Spire.Desktop.Gallery;
+namespace Spire.Measuring;
 
 /// <summary>
 /// The measuring scenes behind --stress: 1,500 sprite nodes drifting across the canvas, 200 labels
 /// whose numbers change every frame and 300 moving trigger boxes that meet one another; and behind
 /// --stress battle, the staged late-game battle of the benchmarks.
 /// </summary>
-internal static class StressScene
+public static class StressScene
 {
     private sealed class Drift : Component
     {

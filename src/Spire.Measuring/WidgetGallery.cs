@@ -5,7 +5,7 @@ using Spire.Engine.Audio;
 using Spire.Engine.UI;
 using Spire.Game;
 
-namespace Spire.Desktop.Gallery;
+namespace Spire.Measuring;
 
 /// <summary>
 /// Fills a scene with one of every widget on the game's own art, laid out as a finished screen:
@@ -14,7 +14,7 @@ namespace Spire.Desktop.Gallery;
 /// a clipped scrolling grid of icons, the guide mask around one button, and heroes and monsters
 /// idling on the floor. For the desktop tests and until the game starts up.
 /// </summary>
-internal static class WidgetGallery
+public static class WidgetGallery
 {
     public const string RootName = "Gallery";
     public const string SummonPath = "Gallery/Buttons/summon", UpgradePath = "Gallery/Buttons/upgrade", LockedPath = "Gallery/Buttons/locked";
@@ -105,7 +105,7 @@ internal static class WidgetGallery
         mask.Color = new Color(0.02f, 0f, 0.06f, 0.6f);
         mask.Texture = GalleryAssets.RoundedMask(250, 50, 9);
         mask.RaycastTarget = false;
-        mask.Material = new Material(GuideMaskShader.Name);
+        mask.Material = new Material(Material.GuideMask);
         mask.Material.SetFloat("_MaskType", 0);
         mask.Material.SetVector("_Origin", new Vector4(SummonCentre.X, SummonCentre.Y, 120, 20));
 

@@ -1,7 +1,7 @@
 using Spire.Engine;
 using Spire.Engine.Services;
 
-namespace Spire.Desktop.Gallery;
+namespace Spire.Measuring;
 
 /// <summary>Logs the focus and quit events the scene receives, so the window's tests can see them arrive.</summary>
 internal sealed class LifecycleReporter : Component

@@ -2,7 +2,7 @@ using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Engine.UI;
 
-namespace Spire.Desktop.Gallery;
+namespace Spire.Measuring;
 
 /// <summary>Flips an image between two sprites, as the creatures idle.</summary>
 internal sealed class TwoFrameAnimation : Component
