@@ -6,7 +6,7 @@ namespace Spire.Tests;
 public class BattleGameTests
 {
     [Fact]
-    public void A_returning_player_enters_and_killing_the_top_monsters_clears_floors_pays_gold_and_builds_new_ones()
+    public void AReturningPlayerEntersAndKillingTheTopMonstersClearsFloorsPaysGoldAndBuildsNewOnes()
     {
         using var run = ShellRun.Returning("老玩家").Open();
         var npcNode = run.Scene.Find(nameof(NpcManager))!;
@@ -37,7 +37,7 @@ public class BattleGameTests
     }
 
     [Fact]
-    public void Heroes_meet_monsters_and_nothing_else()
+    public void HeroesMeetMonstersAndNothingElse()
     {
         using var run = new ShellRun();
         var layers = run.Scene.Physics.Layers;

@@ -13,7 +13,7 @@ public class BoxCollider2dTrrigerTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_real_click_logs_and_hands_the_parent_to_the_event_when_one_is_set(bool withEvent)
+    public void ARealClickLogsAndHandsTheParentToTheEventWhenOneIsSet(bool withEvent)
     {
         using var host = new HeadlessHost();
         var floor = new Node("floor", host.Scene.Root) { Size = new Vector2(400, 200) };

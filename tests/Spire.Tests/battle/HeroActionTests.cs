@@ -17,7 +17,7 @@ public class HeroActionTests
     }
 
     [Fact]
-    public void A_hop_lasts_49_steps_and_carries_the_hero_about_94_units_back_to_the_ground()
+    public void AHopLasts49StepsAndCarriesTheHeroAbout94UnitsBackToTheGround()
     {
         using var run = new HeroRun().Start();
         var hero = Landed(run);
@@ -35,7 +35,7 @@ public class HeroActionTests
     }
 
     [Fact]
-    public void A_hero_walks_through_a_floor_whose_monster_is_dead_climbs_and_strikes_the_next_floors_monster()
+    public void AHeroWalksThroughAFloorWhoseMonsterIsDeadClimbsAndStrikesTheNextFloorsMonster()
     {
         using var run = new HeroRun(level: 2).Start();
         var strikes = new List<int>();
@@ -53,7 +53,7 @@ public class HeroActionTests
     }
 
     [Fact]
-    public void A_hero_on_a_floor_sealed_during_its_walk_hurries_off_lands_on_the_lowest_active_floor_and_walks_on_at_its_step()
+    public void AHeroOnAFloorSealedDuringItsWalkHurriesOffLandsOnTheLowestActiveFloorAndWalksOnAtItsStep()
     {
         using var run = new HeroRun(level: 3).Start();
         run.Data.seal_floor = 1;
@@ -77,7 +77,7 @@ public class HeroActionTests
     [InlineData(0, 2.5f, 2, true)]
     [InlineData(0, 2.5f, 3, false)] // equipment points are not
     [InlineData(1000, 0f, 100, true)]
-    public void The_super_hero_roll_takes_the_saved_chance_in_whole_percent_plus_the_equipment_points(
+    public void TheSuperHeroRollTakesTheSavedChanceInWholePercentPlusTheEquipmentPoints(
         int rate, float rota, int draw, bool super)
     {
         using var run = new HeroRun().Start();
@@ -88,7 +88,7 @@ public class HeroActionTests
     }
 
     [Fact]
-    public void A_super_hero_is_tinted_larger_stands_higher_and_has_double_attack_and_hit_points()
+    public void ASuperHeroIsTintedLargerStandsHigherAndHasDoubleAttackAndHitPoints()
     {
         using var run = new HeroRun().Start();
         var plain = run.Heroes.CreatePlayer(1)!;
@@ -108,7 +108,7 @@ public class HeroActionTests
     [InlineData(1000, 99, "195")] // immune 100 percent: halved unless the draw is 100
     [InlineData(1000, 100, "190")]
     [InlineData(0, 1, "190")]
-    public void A_super_hero_halves_a_hit_when_its_chance_beats_the_draw(float immune, int draw, string hpAfter)
+    public void ASuperHeroHalvesAHitWhenItsChanceBeatsTheDraw(float immune, int draw, string hpAfter)
     {
         using var run = new HeroRun().Start();
         run.Data.player_super_rate = 1000;
@@ -122,7 +122,7 @@ public class HeroActionTests
     }
 
     [Fact]
-    public void A_plain_hero_never_halves_a_hit()
+    public void APlainHeroNeverHalvesAHit()
     {
         using var run = new HeroRun().Start();
         run.Heroes.equit_add_immune_harm = 1000;
@@ -133,7 +133,7 @@ public class HeroActionTests
     }
 
     [Fact]
-    public void Death_switches_the_collider_off_drops_the_hero_from_the_counts_and_removes_its_node_on_the_next_step()
+    public void DeathSwitchesTheColliderOffDropsTheHeroFromTheCountsAndRemovesItsNodeOnTheNextStep()
     {
         using var run = new HeroRun().Start();
         var hero = Landed(run);
@@ -150,7 +150,7 @@ public class HeroActionTests
     }
 
     [Fact]
-    public void Heroes_killed_by_a_monster_striking_back_leave_the_tower()
+    public void HeroesKilledByAMonsterStrikingBackLeaveTheTower()
     {
         using var run = new HeroRun().Start();
         run.Data.heroLocalDates[HeroRun.Player].hp = "3"; // the monster hits for 4

@@ -6,7 +6,7 @@ namespace Spire.Tests;
 public class HeroGameTests
 {
     [Fact]
-    public void A_new_player_taps_floor_one_thirty_times_in_a_minute_and_the_heroes_clear_floors_for_gold()
+    public void ANewPlayerTapsFloorOneThirtyTimesInAMinuteAndTheHeroesClearFloorsForGold()
     {
         using var run = new ShellRun().Open();
         run.EnterAsNewPlayer("新玩家");

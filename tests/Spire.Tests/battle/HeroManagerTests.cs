@@ -9,7 +9,7 @@ public class HeroManagerTests
     [Theory]
     [InlineData(0, 300, 13, 12)] // 10 + 2: the 13th is refused
     [InlineData(5, 20, 40, 32)] // endless summoning adds its 20
-    public void Player_heroes_are_capped_at_the_base_count_plus_the_skill_plus_endless_summoning(
+    public void PlayerHeroesAreCappedAtTheBaseCountPlusTheSkillPlusEndlessSummoning(
         int endlessCall, int endlessMax, int attempts, int created)
     {
         using var run = new HeroRun().Start();
@@ -26,7 +26,7 @@ public class HeroManagerTests
     }
 
     [Fact]
-    public void A_dead_player_hero_frees_its_place_under_the_cap()
+    public void ADeadPlayerHeroFreesItsPlaceUnderTheCap()
     {
         using var run = new HeroRun().Start();
         var first = Enumerable.Range(0, 12).Select(_ => run.Heroes.CreatePlayer(1)!).ToList()[0];
@@ -40,7 +40,7 @@ public class HeroManagerTests
     [InlineData(1000f, 0, 2)] // the double summon
     [InlineData(1000f, 49, 1)] // still within 50 live copies
     [InlineData(0f, 50, 0)] // full: none, but the countdown restarts
-    public void A_companion_summons_itself_on_its_countdown_onto_the_lowest_active_floor(
+    public void ACompanionSummonsItselfOnItsCountdownOntoTheLowestActiveFloor(
         float doubleRota, int liveCopies, int created)
     {
         using var run = new HeroRun(level: 3, lessLevel: 2).Start();
@@ -60,7 +60,7 @@ public class HeroManagerTests
     }
 
     [Fact]
-    public void A_companion_that_finds_no_floor_takes_no_place_under_its_cap()
+    public void ACompanionThatFindsNoFloorTakesNoPlaceUnderItsCap()
     {
         using var run = new HeroRun(level: 3, lessLevel: 2).Start();
         run.Heroes.equit_add_double_hero_rota = 1000f;
@@ -79,7 +79,7 @@ public class HeroManagerTests
     }
 
     [Fact]
-    public void A_companion_switched_off_keeps_its_copies_and_switched_on_again_starts_from_its_base_interval()
+    public void ACompanionSwitchedOffKeepsItsCopiesAndSwitchedOnAgainStartsFromItsBaseInterval()
     {
         using var run = new HeroRun().Start();
         run.Main.SetHeroAuto(HeroRun.Companion, true);
@@ -100,7 +100,7 @@ public class HeroManagerTests
     [InlineData(1000, 30f)]
     [InlineData(9999, 30f)]
     [InlineData(10000, 70f)]
-    public void Equipment_bonuses_count_by_the_band_of_the_hero_level(int level, float bonus)
+    public void EquipmentBonusesCountByTheBandOfTheHeroLevel(int level, float bonus)
     {
         using var run = new HeroRun();
         var m = run.Heroes;
@@ -117,7 +117,7 @@ public class HeroManagerTests
     }
 
     [Fact]
-    public void Rebirth_removes_every_hero_and_every_companion_countdown()
+    public void RebirthRemovesEveryHeroAndEveryCompanionCountdown()
     {
         using var run = new HeroRun().Start();
         run.Heroes.CreatePlayer(1);
@@ -135,7 +135,7 @@ public class HeroManagerTests
     }
 
     [Fact]
-    public void A_tap_on_a_floor_summons_the_player_hero_there_and_a_tap_beside_the_tower_does_not()
+    public void ATapOnAFloorSummonsThePlayerHeroThereAndATapBesideTheTowerDoesNot()
     {
         using var run = new HeroRun(level: 2).Start();
         var item = run.Tower.GetItem(2)!;
@@ -149,7 +149,7 @@ public class HeroManagerTests
     }
 
     [Fact]
-    public void Holding_on_a_floor_during_endless_summoning_summons_at_its_rate()
+    public void HoldingOnAFloorDuringEndlessSummoningSummonsAtItsRate()
     {
         using var run = new HeroRun().Start();
         Define.endless_call = 10;

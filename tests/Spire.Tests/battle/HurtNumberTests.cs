@@ -12,7 +12,7 @@ public class HurtNumberTests
     [Theory]
     [InlineData(1)]
     [InlineData(7)]
-    public void Drifts_fifty_units_at_its_speed_a_frame_then_is_gone(int seed)
+    public void DriftsFiftyUnitsAtItsSpeedAFrameThenIsGone(int seed)
     {
         using var host = new HeadlessHost(seed);
         BattleTemplates.RegisterWith(host.Scene.Resources);
@@ -36,7 +36,7 @@ public class HurtNumberTests
     }
 
     [Fact]
-    public void Its_outline_is_five_shifted_dark_copies_in_the_same_mesh_that_fade_with_it()
+    public void ItsOutlineIsFiveShiftedDarkCopiesInTheSameMeshThatFadeWithIt()
     {
         using var host = new HeadlessHost(2);
         BattleTemplates.RegisterWith(host.Scene.Resources);
@@ -66,7 +66,7 @@ public class HurtNumberTests
     [Theory]
     [InlineData(1 / 144f)]
     [InlineData(0.25f)]
-    public void Lives_as_long_at_any_frame_rate(float frame)
+    public void LivesAsLongAtAnyFrameRate(float frame)
     {
         using var host = new HeadlessHost(3) { FrameDelta = frame };
         BattleTemplates.RegisterWith(host.Scene.Resources);

@@ -11,7 +11,7 @@ namespace Spire.Tests;
 public class NpcActionTests
 {
     [Fact]
-    public void First_floors_take_band_anchors_or_grow_from_the_floor_below_and_cache_unreduced_stats()
+    public void FirstFloorsTakeBandAnchorsOrGrowFromTheFloorBelowAndCacheUnreducedStats()
     {
         using var stage = new NpcStage();
         var first = stage.Monster(1);
@@ -40,7 +40,7 @@ public class NpcActionTests
     }
 
     [Fact]
-    public void A_rebuilt_floor_reuses_its_cached_stats_with_the_reductions_in_force_now()
+    public void ARebuiltFloorReusesItsCachedStatsWithTheReductionsInForceNow()
     {
         using var stage = new NpcStage();
         stage.Saved.npcLocalDates[7] = new NpcLocalDate
@@ -55,7 +55,7 @@ public class NpcActionTests
     }
 
     [Fact]
-    public void A_hit_lowers_hit_points_shows_its_number_moves_the_bar_and_hops_back_to_rest()
+    public void AHitLowersHitPointsShowsItsNumberMovesTheBarAndHopsBackToRest()
     {
         using var stage = new NpcStage();
         var npc = stage.ArmedMonster();
@@ -87,7 +87,7 @@ public class NpcActionTests
     [Theory]
     [InlineData("300")] // exactly to zero
     [InlineData("1K")]  // past it
-    public void The_killing_hit_empties_the_bar_fades_and_reports_the_floor_once(string hit)
+    public void TheKillingHitEmptiesTheBarFadesAndReportsTheFloorOnce(string hit)
     {
         using var stage = new NpcStage();
         var deaths = new List<int>();
@@ -126,7 +126,7 @@ public class NpcActionTests
 
     [Theory]
     [MemberData(nameof(Regeneration))]
-    public void Regenerates_once_a_second_up_to_the_maximum(string setting, float reduction, string hit, string expected)
+    public void RegeneratesOnceASecondUpToTheMaximum(string setting, float reduction, string hit, string expected)
     {
         using var stage = new NpcStage(setting);
         var npc = stage.Monster(1, reduceReply: reduction);
@@ -142,7 +142,7 @@ public class NpcActionTests
     }
 
     [Fact]
-    public void A_reduction_pushed_to_a_live_monster_counts_from_the_next_tick()
+    public void AReductionPushedToALiveMonsterCountsFromTheNextTick()
     {
         using var stage = new NpcStage("500");
         var npc = stage.Monster(1);
@@ -154,7 +154,7 @@ public class NpcActionTests
     }
 
     [Fact]
-    public void The_two_frames_alternate_five_times_a_second_in_step_with_game_time()
+    public void TheTwoFramesAlternateFiveTimesASecondInStepWithGameTime()
     {
         using var stage = new NpcStage();
         var npc = stage.Monster(1);
@@ -175,7 +175,7 @@ public class NpcActionTests
     }
 
     [Fact]
-    public void An_empty_sprite_name_is_logged_and_leaves_no_animation()
+    public void AnEmptySpriteNameIsLoggedAndLeavesNoAnimation()
     {
         using var stage = new NpcStage();
         var n = new Node("m", stage.Floor);
@@ -200,7 +200,7 @@ public class NpcActionTests
     }
 
     [Fact]
-    public void A_fresh_monster_is_untouchable_for_a_second_then_strikes_back_once_per_contact()
+    public void AFreshMonsterIsUntouchableForASecondThenStrikesBackOncePerContact()
     {
         using var stage = new NpcStage();
         var npc = stage.Monster(1);
@@ -233,7 +233,7 @@ public class NpcActionTests
     }
 
     [Fact]
-    public void Destroying_the_monster_takes_its_health_bar_along()
+    public void DestroyingTheMonsterTakesItsHealthBarAlong()
     {
         using var stage = new NpcStage();
         var npc = stage.ArmedMonster();

@@ -7,7 +7,7 @@ namespace Spire.Tests;
 public class NpcDebugPropertyTests
 {
     [Fact]
-    public void The_overlay_stands_300_left_of_the_monster_and_names_each_stat()
+    public void TheOverlayStands300LeftOfTheMonsterAndNamesEachStat()
     {
         using var stage = new NpcStage();
         var npc = stage.Monster(1);

@@ -17,7 +17,7 @@ public class NpcManagerTests
     }
 
     [Fact]
-    public void A_tower_at_150_sealed_below_140_locks_50_to_139_and_puts_monsters_on_140_to_150_without_rolling()
+    public void ATowerAt150SealedBelow140Locks50To139AndPutsMonstersOn140To150WithoutRolling()
     {
         // every drop roll would drop, so any roll would show as a box
         using var run = new NpcRun(150, 140, chanceDraw: 1).Start();
@@ -34,7 +34,7 @@ public class NpcManagerTests
     }
 
     [Fact]
-    public void A_monster_stands_on_the_boss_layer_with_its_trigger_disarmed_until_its_first_second_passes()
+    public void AMonsterStandsOnTheBossLayerWithItsTriggerDisarmedUntilItsFirstSecondPasses()
     {
         using var run = new NpcRun(3, 1).Start();
         var npc = run.Npcs.npcList[3];
@@ -53,7 +53,7 @@ public class NpcManagerTests
     [InlineData(3, true)]
     // a lower floor: gold and a respawn countdown, nothing else
     [InlineData(2, false)]
-    public void A_kill_pays_the_floor_gold_times_the_bonuses_and_only_the_top_floor_advances(int floor, bool advances)
+    public void AKillPaysTheFloorGoldTimesTheBonusesAndOnlyTheTopFloorAdvances(int floor, bool advances)
     {
         using var run = new NpcRun(3, 1, chanceDraw: 1).Start();
         var seals = new List<bool>();
@@ -100,7 +100,7 @@ public class NpcManagerTests
     }
 
     [Fact]
-    public void A_dead_monster_with_speed_5_returns_on_the_fifth_one_second_tick()
+    public void ADeadMonsterWithSpeed5ReturnsOnTheFifthOneSecondTick()
     {
         using var run = new NpcRun(3, 1).Start();
         run.Kill(2);
@@ -122,7 +122,7 @@ public class NpcManagerTests
     }
 
     [Fact]
-    public void Ticks_come_from_gathered_frame_time_one_a_frame_at_most()
+    public void TicksComeFromGatheredFrameTimeOneAFrameAtMost()
     {
         using var run = new NpcRun(3, 1).Start();
         run.Kill(2);
@@ -156,7 +156,7 @@ public class NpcManagerTests
 
     [Theory]
     [MemberData(nameof(RandCases))]
-    public void Rand_draws_from_1_to_the_total_and_takes_the_first_running_sum_above_the_draw(int[] weights, int draw, int index)
+    public void RandDrawsFrom1ToTheTotalAndTakesTheFirstRunningSumAboveTheDraw(int[] weights, int draw, int index)
     {
         var random = new ScriptedRandom(draw);
         var npcs = new NpcManager { Random = random };
@@ -166,7 +166,7 @@ public class NpcManagerTests
     }
 
     [Fact]
-    public void Rand_of_nothing_is_entry_0_without_a_draw()
+    public void RandOfNothingIsEntry0WithoutADraw()
     {
         var random = new ScriptedRandom();
         var npcs = new NpcManager { Random = random };
@@ -182,7 +182,7 @@ public class NpcManagerTests
     [InlineData(0, 101, false)]
     [InlineData(55, 105, true)]
     [InlineData(55, 106, false)]
-    public void The_normal_floor_roll_drops_when_the_draw_is_within_the_chance_plus_the_truncated_bonus(int rota, int draw, bool drops)
+    public void TheNormalFloorRollDropsWhenTheDrawIsWithinTheChancePlusTheTruncatedBonus(int rota, int draw, bool drops)
     {
         using var run = new NpcRun(3, 1, chanceDraw: draw).Start();
         run.Npcs.SetEquitValue((int)Define.EquitId.equit_shenmiyaoshi, rota);
@@ -201,7 +201,7 @@ public class NpcManagerTests
     // floor 10 boss: 5000 and 2500; the box bonus does not count here
     [InlineData(10, 7500, "20001")]
     [InlineData(10, 7501, null)]
-    public void Elite_and_boss_rolls_pick_the_first_kind_then_the_second_then_none(int top, int draw, string? kind)
+    public void EliteAndBossRollsPickTheFirstKindThenTheSecondThenNone(int top, int draw, string? kind)
     {
         using var run = new NpcRun(top - 1, 1, chanceDraw: draw).Start();
         run.Npcs.SetEquitValue((int)Define.EquitId.equit_shenmiyaoshi, 10000);
@@ -218,7 +218,7 @@ public class NpcManagerTests
     }
 
     [Fact]
-    public void The_automatic_seal_at_30_to_31_keeps_22_to_31_and_a_lower_manual_seal_then_changes_nothing()
+    public void TheAutomaticSealAt30To31Keeps22To31AndALowerManualSealThenChangesNothing()
     {
         using var run = new NpcRun(30, 21, sealAuto: 10).Start();
         var floor21 = run.Npcs.npcList[21];
@@ -240,7 +240,7 @@ public class NpcManagerTests
     }
 
     [Fact]
-    public void A_box_flies_for_half_a_second_to_the_target_and_joins_the_pending_boxes_once()
+    public void ABoxFliesForHalfASecondToTheTargetAndJoinsThePendingBoxesOnce()
     {
         using var run = new NpcRun(3, 1, chanceDraw: 1).Start();
         var target = new Vector3(400, 900, 0);
@@ -266,7 +266,7 @@ public class NpcManagerTests
     }
 
     [Fact]
-    public void A_box_without_an_arrival_event_vanishes_at_the_end_of_its_flight_and_adds_nothing()
+    public void ABoxWithoutAnArrivalEventVanishesAtTheEndOfItsFlightAndAddsNothing()
     {
         using var run = new NpcRun(3, 1, chanceDraw: 1).Start();
         run.Kill(3);
@@ -281,7 +281,7 @@ public class NpcManagerTests
     }
 
     [Fact]
-    public void Rebirth_rebuilds_floor_1_which_rolls_again_at_every_respawn_until_its_box_is_collected()
+    public void RebirthRebuildsFloor1WhichRollsAgainAtEveryRespawnUntilItsBoxIsCollected()
     {
         using var run = new NpcRun(3, 1).Start();
         run.Tower.SetRebirth();

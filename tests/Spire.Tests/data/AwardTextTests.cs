@@ -19,7 +19,7 @@ public class AwardTextTests
 
     [Theory]
     [MemberData(nameof(Readable))]
-    public void Four_fields_read_as_type_id_chance_and_amount(string text, AwardText expected)
+    public void FourFieldsReadAsTypeIdChanceAndAmount(string text, AwardText expected)
     {
         Assert.True(AwardText.TryParse(text, out var award));
         Assert.Equal(expected, award);
@@ -32,14 +32,14 @@ public class AwardTextTests
     [InlineData("gold;0;0;30")]
     [InlineData(";0;0;30")]
     [InlineData("4|10001|5000|4")]
-    public void A_text_without_four_fields_or_a_numeric_type_is_no_award(string? text)
+    public void ATextWithoutFourFieldsOrANumericTypeIsNoAward(string? text)
     {
         Assert.False(AwardText.TryParse(text, out var award));
         Assert.Equal(default, award);
     }
 
     [Fact]
-    public void Ids_and_amounts_read_as_numbers_only_when_they_are_whole_numbers()
+    public void IdsAndAmountsReadAsNumbersOnlyWhenTheyAreWholeNumbers()
     {
         Assert.True(AwardText.TryParse("3;1013;0;2", out var piece));
         Assert.Equal((Define.AwardType.equit, 1013, 2), (piece.Kind, piece.IdNumber, piece.AmountNumber));
@@ -54,7 +54,7 @@ public class AwardTextTests
     [InlineData(5000, 5001, false)]
     [InlineData(10000, 10000, true)]
     [InlineData(0, 1, false)]
-    public void A_rolled_award_is_offered_when_a_draw_from_1_to_10000_is_at_most_its_chance(int chance, int draw, bool offered)
+    public void ARolledAwardIsOfferedWhenADrawFrom1To10000IsAtMostItsChance(int chance, int draw, bool offered)
     {
         var random = new ScriptedRandom(draw);
 
@@ -63,7 +63,7 @@ public class AwardTextTests
     }
 
     [Fact]
-    public void The_text_written_back_reads_as_the_same_award()
+    public void TheTextWrittenBackReadsAsTheSameAward()
     {
         var award = new AwardText(4, BoxKind.Advanced, 2500, "3");
 

@@ -30,7 +30,7 @@ public sealed class DropListTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Lists))]
-    public void Parse_keeps_the_well_formed_entries_in_order_and_logs_each_one_left_out(string? text, (string, int)[] expected, int warnings)
+    public void ParseKeepsTheWellFormedEntriesInOrderAndLogsEachOneLeftOut(string? text, (string, int)[] expected, int warnings)
     {
         var entries = DropList.Parse(text, "test_drop");
 
@@ -47,7 +47,7 @@ public sealed class DropListTests : IDisposable
     [InlineData("1;10001|2;20001;500|3;20001;500", 2, false)]
     [InlineData("", 1, false)]
     [InlineData(null, 1, false)]
-    public void The_leading_entries_are_read_by_position(string? text, int count, bool whole)
+    public void TheLeadingEntriesAreReadByPosition(string? text, int count, bool whole)
     {
         Assert.Equal(whole, DropList.TryParseLeading(text, count, out var entries));
         Assert.Equal(whole ? count : 0, entries.Length);
@@ -58,7 +58,7 @@ public sealed class DropListTests : IDisposable
     [InlineData(3005, "10001")]
     [InlineData(3006, null)]
     [InlineData(1, "10001")]
-    public void A_chance_list_of_one_drops_at_a_draw_up_to_its_chance_and_bonus(int draw, string? kind)
+    public void AChanceListOfOneDropsAtADrawUpToItsChanceAndBonus(int draw, string? kind)
     {
         var random = new ScriptedRandom(draw);
 
@@ -73,7 +73,7 @@ public sealed class DropListTests : IDisposable
     [InlineData(3500, "20001")]
     [InlineData(3501, null)]
     [InlineData(10000, null)]
-    public void A_chance_list_of_two_reads_the_second_chance_above_the_first(int draw, string? kind)
+    public void AChanceListOfTwoReadsTheSecondChanceAboveTheFirst(int draw, string? kind)
     {
         DropEntry[] entries = [new("10001", 3000), new("20001", 500)];
 
@@ -81,7 +81,7 @@ public sealed class DropListTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_chance_list_drops_nothing_without_a_draw()
+    public void AnEmptyChanceListDropsNothingWithoutADraw()
     {
         var random = new ScriptedRandom();
 
@@ -96,7 +96,7 @@ public sealed class DropListTests : IDisposable
     [InlineData("1;1001;80|2;1002;20", 100, 1001)]
     // an entry naming no piece takes no share: its weight would otherwise grant nothing
     [InlineData("1;gem;900|2;1002;20", 5, 1002)]
-    public void A_box_holds_the_piece_picked_by_weight_from_its_list(string contents, int draw, int id)
+    public void ABoxHoldsThePiecePickedByWeightFromItsList(string contents, int draw, int id)
     {
         Assert.Equal(id, DropList.PickEquipment(BoxKind.Normal, contents, new ScriptedRandom(draw)));
     }
@@ -105,7 +105,7 @@ public sealed class DropListTests : IDisposable
     [InlineData("")]
     [InlineData("1;gem;5")]
     [InlineData("broken")]
-    public void A_box_whose_list_names_no_piece_holds_nothing_and_says_so(string contents)
+    public void ABoxWhoseListNamesNoPieceHoldsNothingAndSaysSo(string contents)
     {
         var random = new ScriptedRandom();
 
@@ -121,6 +121,6 @@ public sealed class DropListTests : IDisposable
     [InlineData("30001", false)]
     [InlineData("", false)]
     [InlineData(null, false)]
-    public void Only_the_normal_kind_shows_as_the_normal_box(string? kind, bool normal) =>
+    public void OnlyTheNormalKindShowsAsTheNormalBox(string? kind, bool normal) =>
         Assert.Equal(normal, BoxKind.IsNormal(kind));
 }

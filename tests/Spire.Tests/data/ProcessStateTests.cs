@@ -15,7 +15,7 @@ public class ProcessStateTests
             .Where(f => !f.IsLiteral && typeof(Component).IsAssignableFrom(f.FieldType) && !f.FieldType.IsGenericTypeDefinition);
 
     [Fact]
-    public void After_a_game_every_manager_instance_the_loader_the_timers_and_the_run_time_state_start_afresh()
+    public void AfterAGameEveryManagerInstanceTheLoaderTheTimersAndTheRunTimeStateStartAfresh()
     {
         using var run = new ShellRun().Open();
         run.EnterAsNewPlayer("甲");

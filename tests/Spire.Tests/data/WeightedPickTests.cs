@@ -15,7 +15,7 @@ public class WeightedPickTests
 
     [Theory]
     [MemberData(nameof(Shares))]
-    public void Each_entry_comes_up_with_its_weight_over_the_total(int[] weights, double[] shares)
+    public void EachEntryComesUpWithItsWeightOverTheTotal(int[] weights, double[] shares)
     {
         const int Draws = 40000;
         var random = new SeededRandom(7);
@@ -47,7 +47,7 @@ public class WeightedPickTests
 
     [Theory]
     [MemberData(nameof(Degenerate))]
-    public void Empty_zero_negative_and_huge_lists_give_an_index_in_range_and_never_throw(int[] weights, int total)
+    public void EmptyZeroNegativeAndHugeListsGiveAnIndexInRangeAndNeverThrow(int[] weights, int total)
     {
         var random = new SeededRandom(3);
         for (int i = 0; i < 200; i++)
@@ -64,7 +64,7 @@ public class WeightedPickTests
     [InlineData(new[] { 4, -2, 6 }, 4, 2)]
     [InlineData(new[] { -9, 2, 3 }, 1, 1)]
     [InlineData(new[] { -9, 2, 3 }, 2, 2)]
-    public void The_pick_over_a_whole_list_leaves_negative_weights_out_of_the_total_and_the_walk(int[] weights, int draw, int index)
+    public void ThePickOverAWholeListLeavesNegativeWeightsOutOfTheTotalAndTheWalk(int[] weights, int draw, int index)
     {
         var random = new ScriptedRandom(draw);
 
@@ -78,13 +78,13 @@ public class WeightedPickTests
     [InlineData(2, 1)]
     [InlineData(3, 2)]
     [InlineData(4, 1)]
-    public void An_entry_of_weight_0_at_the_head_of_the_list_is_never_picked(int draw, int index)
+    public void AnEntryOfWeight0AtTheHeadOfTheListIsNeverPicked(int draw, int index)
     {
         Assert.Equal(index, WeightedPick.Rand(new ScriptedRandom(draw), [0, 3, 1], 4));
     }
 
     [Fact]
-    public void The_total_of_weights_too_large_for_an_int_stops_at_the_largest_int()
+    public void TheTotalOfWeightsTooLargeForAnIntStopsAtTheLargestInt()
     {
         Assert.Equal(int.MaxValue, WeightedPick.Total([int.MaxValue, 5, -1]));
         Assert.Equal(10, WeightedPick.Total([3, -100, 7]));

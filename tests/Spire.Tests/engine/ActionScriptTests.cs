@@ -7,7 +7,7 @@ namespace Spire.Tests;
 public class ActionScriptTests
 {
     [Fact]
-    public void Reads_every_verb_and_skips_comments_and_blank_lines()
+    public void ReadsEveryVerbAndSkipsCommentsAndBlankLines()
     {
         var s = ActionScript.Parse("""
             # start
@@ -48,7 +48,7 @@ public class ActionScriptTests
     [InlineData("at 1 click-node", "node path")]
     [InlineData("at 1 click-node //#2", "node path")]
     [InlineData("at 1 click-node item#0", "counts from 1")]
-    public void A_bad_line_names_its_line_number(string bad, string why)
+    public void ABadLineNamesItsLineNumber(string bad, string why)
     {
         var e = Assert.Throws<FormatException>(() => ActionScript.Parse("# ok\nat 0 key Enter\n" + bad));
         Assert.Contains("line 3", e.Message);
@@ -56,14 +56,14 @@ public class ActionScriptTests
     }
 
     [Fact]
-    public void Time_must_not_go_back()
+    public void TimeMustNotGoBack()
     {
         var e = Assert.Throws<FormatException>(() => ActionScript.Parse("at 2 quit\nat 1 quit"));
         Assert.Contains("line 2", e.Message);
     }
 
     [Fact]
-    public void The_host_plays_a_script_through_the_real_input_path()
+    public void TheHostPlaysAScriptThroughTheRealInputPath()
     {
         using var host = new HeadlessHost();
         var (_, _, clicks) = UiFixture.Button(host.Scene.Root, "btn", 0, 0); // centre of the canvas
@@ -84,7 +84,7 @@ public class ActionScriptTests
     }
 
     [Fact]
-    public void A_drag_moves_evenly_for_its_seconds_and_holds_back_the_next_press_but_not_keys()
+    public void ADragMovesEvenlyForItsSecondsAndHoldsBackTheNextPressButNotKeys()
     {
         using var host = new HeadlessHost();
         var (pad, _, clicks) = UiFixture.Button(host.Scene.Root, "pad", 0, 0, 1080, 1920);
@@ -114,7 +114,7 @@ public class ActionScriptTests
     }
 
     [Fact]
-    public void A_click_node_that_cannot_land_stops_the_script_naming_its_line()
+    public void AClickNodeThatCannotLandStopsTheScriptNamingItsLine()
     {
         using var host = new HeadlessHost();
         var (_, _, clicks) = UiFixture.Button(host.Scene.Root, "ok", 0, 0);
@@ -130,7 +130,7 @@ public class ActionScriptTests
     }
 
     [Fact]
-    public void RunUntil_names_the_condition_on_time_out()
+    public void RunUntilNamesTheConditionOnTimeOut()
     {
         using var host = new HeadlessHost();
         bool never = false;

@@ -25,7 +25,7 @@ public class FrameOrderTests
     }
 
     [Fact]
-    public void One_frame_runs_start_fixed_update_routines_then_end_of_frame()
+    public void OneFrameRunsStartFixedUpdateRoutinesThenEndOfFrame()
     {
         using var host = new HeadlessHost();
         var rec = new Node("r", host.Scene.Root).AddComponent<Recorder>();
@@ -39,7 +39,7 @@ public class FrameOrderTests
     }
 
     [Fact]
-    public void Lifecycle_hooks_follow_activation_and_destruction()
+    public void LifecycleHooksFollowActivationAndDestruction()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
@@ -62,7 +62,7 @@ public class FrameOrderTests
     }
 
     [Fact]
-    public void Template_wakes_after_the_whole_tree_is_built()
+    public void TemplateWakesAfterTheWholeTreeIsBuilt()
     {
         using var host = new HeadlessHost();
         string? seen = null;
@@ -81,7 +81,7 @@ public class FrameOrderTests
     }
 
     [Fact]
-    public void Structure_changes_during_update_wait_for_the_next_frame()
+    public void StructureChangesDuringUpdateWaitForTheNextFrame()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
@@ -108,7 +108,7 @@ public class FrameOrderTests
     }
 
     [Fact]
-    public void Destroy_with_delay_waits_for_game_time()
+    public void DestroyWithDelayWaitsForGameTime()
     {
         using var host = new HeadlessHost();
         var n = new Node("n", host.Scene.Root);
@@ -121,7 +121,7 @@ public class FrameOrderTests
     }
 
     [Fact]
-    public void A_huge_frame_is_cut_to_a_quarter_second()
+    public void AHugeFrameIsCutToAQuarterSecond()
     {
         using var host = new HeadlessHost();
         host.Frame(10f);
@@ -130,7 +130,7 @@ public class FrameOrderTests
     }
 
     [Fact]
-    public void Focus_and_quit_reach_active_components_and_quit_only_once()
+    public void FocusAndQuitReachActiveComponentsAndQuitOnlyOnce()
     {
         using var host = new HeadlessHost();
         var seen = new List<string>();
@@ -153,7 +153,7 @@ public class FrameOrderTests
 public class FaultyComponentTests
 {
     [Fact]
-    public void A_throwing_component_is_logged_and_the_walks_go_on()
+    public void AThrowingComponentIsLoggedAndTheWalksGoOn()
     {
         using var log = new LogCapture();
         using var host = new HeadlessHost();

@@ -13,7 +13,7 @@ public class ImageDrawTests
     [InlineData(FillMethod.Horizontal, 0, 0, -50, 50, 50)]    // left half
     [InlineData(FillMethod.Horizontal, 1, 50, -50, 100, 50)]  // right half
     [InlineData(FillMethod.Vertical, 0, -50, -50, 150, 0)]   // bottom half
-    public void Filled_images_draw_only_their_part(FillMethod method, int origin, float minX, float minY, float maxX, float maxY)
+    public void FilledImagesDrawOnlyTheirPart(FillMethod method, int origin, float minX, float minY, float maxX, float maxY)
     {
         using var host = new HeadlessHost();
         var n = new Node("bar", host.Scene.Root) { Size = new Vector2(100, 100), LocalPosition = new Vector3(50, 0, 0) };
@@ -29,7 +29,7 @@ public class ImageDrawTests
     }
 
     [Fact]
-    public void Sliced_images_keep_their_corners()
+    public void SlicedImagesKeepTheirCorners()
     {
         using var host = new HeadlessHost();
         var atlas = new SpriteAtlas("Atlas/ui", new ImageData(64, 64));
@@ -47,7 +47,7 @@ public class ImageDrawTests
     }
 
     [Fact]
-    public void Native_size_and_raw_image_material_reach_the_draw_list()
+    public void NativeSizeAndRawImageMaterialReachTheDrawList()
     {
         using var host = new HeadlessHost();
         var atlas = new SpriteAtlas("Atlas/ui", new ImageData(64, 64));

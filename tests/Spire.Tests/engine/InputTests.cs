@@ -15,7 +15,7 @@ public class InputTests
     }
 
     [Fact]
-    public void The_top_most_widget_wins_and_a_filter_lets_presses_through_its_hole()
+    public void TheTopMostWidgetWinsAndAFilterLetsPressesThroughItsHole()
     {
         using var host = new HeadlessHost();
         var root = host.Scene.Root;
@@ -36,7 +36,7 @@ public class InputTests
     }
 
     [Fact]
-    public void A_click_needs_press_and_release_over_the_same_button()
+    public void AClickNeedsPressAndReleaseOverTheSameButton()
     {
         using var host = new HeadlessHost();
         var (_, _, clicks) = UiFixture.Button(host.Scene.Root, "a", 0, 0);
@@ -51,7 +51,7 @@ public class InputTests
     }
 
     [Fact]
-    public void Click_fails_clearly_for_missing_or_inactive_nodes_and_ignores_disabled_buttons()
+    public void ClickFailsClearlyForMissingOrInactiveNodesAndIgnoresDisabledButtons()
     {
         using var host = new HeadlessHost();
         var (n, b, clicks) = UiFixture.Button(host.Scene.Root, "btn", 0, 0);
@@ -65,7 +65,7 @@ public class InputTests
     }
 
     [Fact]
-    public void Toggles_in_a_group_keep_one_on()
+    public void TogglesInAGroupKeepOneOn()
     {
         using var host = new HeadlessHost();
         var group = new Node("tabs", host.Scene.Root).AddComponent<ToggleGroup>();
@@ -89,7 +89,7 @@ public class InputTests
     }
 
     [Fact]
-    public void Input_field_takes_typing_paste_backspace_limit_and_ends_on_enter()
+    public void InputFieldTakesTypingPasteBackspaceLimitAndEndsOnEnter()
     {
         using var host = new HeadlessHost();
         var n = UiFixture.Panel(host.Scene.Root, "name", 0, 0, 300, 60);
@@ -115,7 +115,7 @@ public class InputTests
     }
 
     [Fact]
-    public void A_focused_field_blinks_its_caret_at_the_end_of_the_text_and_hides_it_when_done()
+    public void AFocusedFieldBlinksItsCaretAtTheEndOfTheTextAndHidesItWhenDone()
     {
         using var host = new HeadlessHost();
         var n = UiFixture.Panel(host.Scene.Root, "name", 0, 0, 300, 60);
@@ -147,7 +147,7 @@ public class InputTests
     }
 
     [Fact]
-    public void Back_key_and_named_keys_last_one_frame()
+    public void BackKeyAndNamedKeysLastOneFrame()
     {
         using var host = new HeadlessHost();
         host.Scene.Input.QueueKey("Escape");

@@ -21,7 +21,7 @@ public class LabelTests
     [InlineData("金币<color=#ff0000>+10</color>", false, "金币<color=#ff0000>+10</color>")]
     [InlineData("a<unknown>b", true, "a<unknown>b")]
     [InlineData("<size=20>x</size>&lt;", true, "x<")]
-    public void Rich_text_is_read_only_when_asked(string text, bool rich, string visible)
+    public void RichTextIsReadOnlyWhenAsked(string text, bool rich, string visible)
     {
         using var host = new HeadlessHost();
         var l = Make(host, text);
@@ -34,7 +34,7 @@ public class LabelTests
     [InlineData("<color=#ff0000>evil</color>")]
     [InlineData("a&lt;b")]
     [InlineData("plain")]
-    public void Escaped_player_text_is_shown_as_typed(string typed)
+    public void EscapedPlayerTextIsShownAsTyped(string typed)
     {
         using var host = new HeadlessHost();
         var l = Make(host, "<color=#00ff00>" + Label.EscapeMarkup(typed) + "</color>");
@@ -42,7 +42,7 @@ public class LabelTests
     }
 
     [Fact]
-    public void Colour_spans_colour_their_glyphs()
+    public void ColourSpansColourTheirGlyphs()
     {
         using var host = new HeadlessHost();
         var l = Make(host, "a<color=#ff0000>b</color>");
@@ -51,7 +51,7 @@ public class LabelTests
     }
 
     [Fact]
-    public void Lines_wrap_at_the_rect_width_and_glyphs_reach_the_draw_list()
+    public void LinesWrapAtTheRectWidthAndGlyphsReachTheDrawList()
     {
         using var host = new HeadlessHost();
         // approximate metrics: hanzi are one size wide, so 3 fit in 100 units at size 32
@@ -70,7 +70,7 @@ public class LabelTests
     }
 
     [Fact]
-    public void Setting_the_same_text_keeps_the_mesh()
+    public void SettingTheSameTextKeepsTheMesh()
     {
         using var host = new HeadlessHost();
         var l = Make(host, "123");

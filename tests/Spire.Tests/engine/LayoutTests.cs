@@ -9,7 +9,7 @@ namespace Spire.Tests;
 public class LayoutTests
 {
     [Fact]
-    public void Grid_places_active_children_in_sibling_order_with_padding_and_spacing()
+    public void GridPlacesActiveChildrenInSiblingOrderWithPaddingAndSpacing()
     {
         using var host = new HeadlessHost();
         var content = new Node("content", host.Scene.Root) { Size = new Vector2(500, 0), Pivot = new Vector2(0.5f, 1) };
@@ -55,7 +55,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void Scroll_view_draws_only_items_in_its_viewport_inside_a_clip()
+    public void ScrollViewDrawsOnlyItemsInItsViewportInsideAClip()
     {
         var (host, _, _) = TowerView(100);
         using var _h = host;
@@ -74,7 +74,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void Scroll_view_stretches_past_an_end_and_springs_back()
+    public void ScrollViewStretchesPastAnEndAndSpringsBack()
     {
         var (host, sv, content) = TowerView(20);
         using var _h = host;
@@ -94,7 +94,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void A_press_on_an_item_clipped_away_by_the_viewport_does_not_reach_it()
+    public void APressOnAnItemClippedAwayByTheViewportDoesNotReachIt()
     {
         var (host, _, content) = TowerView(10);
         using var _h = host;

@@ -33,7 +33,7 @@ public class NodeSelectorTests
     [InlineData("/Offline//single_btn", "Offline/bg/single_btn")]
     [InlineData("item#1", "Shop/list/item")]
     [InlineData("Shop/item#2", "Shop/list/item")] // the hidden second item is not counted
-    public void A_path_names_the_node_and_some_of_its_ancestors_in_order(string selector, string path)
+    public void APathNamesTheNodeAndSomeOfItsAncestorsInOrder(string selector, string path)
     {
         using var host = Fixture();
         var node = NodeSelector.Resolve(host.Scene, selector);
@@ -42,7 +42,7 @@ public class NodeSelectorTests
     }
 
     [Fact]
-    public void The_nth_match_counts_active_nodes_in_tree_order()
+    public void TheNthMatchCountsActiveNodesInTreeOrder()
     {
         using var host = Fixture();
         var items = host.Scene.Find("Shop/list")!.Children;
@@ -59,7 +59,7 @@ public class NodeSelectorTests
     [InlineData("item#3", "only 2 active node(s) match, 1 more are hidden")]
     [InlineData("item#0", "counts from 1")]
     [InlineData("item#x", "counts from 1")]
-    public void A_selector_that_names_no_single_active_node_says_why(string selector, string why)
+    public void ASelectorThatNamesNoSingleActiveNodeSaysWhy(string selector, string why)
     {
         using var host = Fixture();
         var e = Assert.Throws<NodePressException>(() => NodeSelector.Resolve(host.Scene, selector));
@@ -67,7 +67,7 @@ public class NodeSelectorTests
     }
 
     [Fact]
-    public void A_hidden_or_covered_node_is_never_pressed()
+    public void AHiddenOrCoveredNodeIsNeverPressed()
     {
         using var host = Fixture();
         host.Scene.Find("Offline")!.SetActive(false);
@@ -78,7 +78,7 @@ public class NodeSelectorTests
     }
 
     [Fact]
-    public void ClickNode_presses_the_centre_of_the_chosen_node()
+    public void ClickNodePressesTheCentreOfTheChosenNode()
     {
         using var host = Fixture();
         var clicks = new List<string>();
@@ -96,7 +96,7 @@ public class NodeSelectorTests
     }
 
     [Fact]
-    public void The_tree_lists_active_nodes_with_their_rectangles_in_canvas_pixels()
+    public void TheTreeListsActiveNodesWithTheirRectanglesInCanvasPixels()
     {
         using var host = Fixture();
         host.Scene.Find("Shop")!.SetActive(false);

@@ -12,7 +12,7 @@ public class NodeTests
     [InlineData("Main//Bottom/", "Bottom")]
     [InlineData("Main/Top", null)]
     [InlineData("Main/Bottom/hero/normal_btn/x", null)]
-    public void Find_follows_child_paths(string path, string? expected)
+    public void FindFollowsChildPaths(string path, string? expected)
     {
         var root = new Node("root");
         var main = new Node("Main", root);
@@ -23,7 +23,7 @@ public class NodeTests
     }
 
     [Fact]
-    public void Sibling_order_changes_and_tags_are_found_only_when_active()
+    public void SiblingOrderChangesAndTagsAreFoundOnlyWhenActive()
     {
         using var host = new HeadlessHost();
         var p = new Node("p", host.Scene.Root);
@@ -40,7 +40,7 @@ public class NodeTests
     }
 
     [Fact]
-    public void Local_position_is_relative_to_the_parent_centre_and_world_follows_the_chain()
+    public void LocalPositionIsRelativeToTheParentCentreAndWorldFollowsTheChain()
     {
         var root = new Node("root") { Size = new Vector2(1080, 1920) };
         // a parent with its pivot at the top: its centre is 100 below its position
@@ -61,7 +61,7 @@ public class NodeTests
     }
 
     [Fact]
-    public void Rotation_turns_children_around_the_pivot()
+    public void RotationTurnsChildrenAroundThePivot()
     {
         var root = new Node("root");
         var arm = new Node("arm", root) { LocalRotation = 90 };

@@ -32,7 +32,7 @@ public class RoutineTests
     [InlineData(0.25f, 1.25)] // frames land on 1.0 exactly: that frame ends the wait
     [InlineData(0.15f, 1.2)]  // started at 0.15, due 1.15: the first frame past it is 1.2
     [InlineData(1f / 60f, 1.0 + 1.0 / 60.0)]
-    public void A_one_second_wait_ends_on_the_first_frame_at_or_past_its_due_time(float dt, double expected)
+    public void AOneSecondWaitEndsOnTheFirstFrameAtOrPastItsDueTime(float dt, double expected)
     {
         using var host = new HeadlessHost { FrameDelta = dt };
         var r = new Node("n", host.Scene.Root).AddComponent<Runner>();
@@ -44,7 +44,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void Nested_routines_run_inside_the_outer_one()
+    public void NestedRoutinesRunInsideTheOuterOne()
     {
         using var host = new HeadlessHost();
         var r = new Node("n", host.Scene.Root).AddComponent<Runner>();
@@ -59,7 +59,7 @@ public class RoutineTests
     [InlineData("deactivate")]
     [InlineData("destroy")]
     [InlineData("stop")]
-    public void Routines_stop_with_their_node(string how)
+    public void RoutinesStopWithTheirNode(string how)
     {
         using var host = new HeadlessHost();
         var n = new Node("n", host.Scene.Root);
@@ -82,7 +82,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void A_routine_started_during_update_resumes_next_frame_not_the_same_one()
+    public void ARoutineStartedDuringUpdateResumesNextFrameNotTheSameOne()
     {
         using var host = new HeadlessHost();
         Runner? r = null;

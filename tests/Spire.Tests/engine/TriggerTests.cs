@@ -17,7 +17,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void Enter_fires_once_per_contact_on_both_sides_and_again_after_separation()
+    public void EnterFiresOncePerContactOnBothSidesAndAgainAfterSeparation()
     {
         using var host = new HeadlessHost();
         var (hero, hp) = Box(host, "hero", "hero", 0);
@@ -39,7 +39,7 @@ public class TriggerTests
     [InlineData(true, true, true)]
     [InlineData(false, true, false)]  // layers told not to meet
     [InlineData(true, false, false)]  // neither node has a body
-    public void Contacts_need_meeting_layers_and_a_body(bool meet, bool body, bool expected)
+    public void ContactsNeedMeetingLayersAndABody(bool meet, bool body, bool expected)
     {
         using var host = new HeadlessHost();
         host.Scene.Physics.Layers.SetMeet("hero", "tower", meet);
@@ -50,7 +50,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void Point_query_filters_by_layer()
+    public void PointQueryFiltersByLayer()
     {
         using var host = new HeadlessHost();
         Box(host, "floor", "tower", 0, body: false);
@@ -64,7 +64,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void Broad_phase_does_not_test_every_pair()
+    public void BroadPhaseDoesNotTestEveryPair()
     {
         using var host = new HeadlessHost();
         // 100 floors 190 apart with 10 boxes each: only boxes of a floor share a y range
@@ -88,7 +88,7 @@ public class TriggerTests
     [InlineData("layer changed")]
     [InlineData("body added")]
     [InlineData("box grown")]
-    public void A_contact_starts_however_the_boxes_came_to_overlap(string how)
+    public void AContactStartsHoweverTheBoxesCameToOverlap(string how)
     {
         using var host = new HeadlessHost();
         var layers = host.Scene.Physics.Layers;

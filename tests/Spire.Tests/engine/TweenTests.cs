@@ -12,10 +12,10 @@ public class TweenTests
     [InlineData(Ease.OutQuad, 0.5f, 0.75f)]
     [InlineData(Ease.InOutQuad, 0.25f, 0.125f)]
     [InlineData(Ease.InOutQuad, 0.75f, 0.875f)]
-    public void Ease_curves(Ease ease, float t, float expected) => Assert.Equal(expected, Tween.Evaluate(ease, t), 4);
+    public void EaseCurves(Ease ease, float t, float expected) => Assert.Equal(expected, Tween.Evaluate(ease, t), 4);
 
     [Fact]
-    public void Move_reaches_its_target_and_completes_once()
+    public void MoveReachesItsTargetAndCompletesOnce()
     {
         using var host = new HeadlessHost { FrameDelta = 0.1f };
         var n = new Node("n", host.Scene.Root);
@@ -30,7 +30,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Yoyo_loops_return_to_the_start_and_kill_with_complete_jumps_to_the_end()
+    public void YoyoLoopsReturnToTheStartAndKillWithCompleteJumpsToTheEnd()
     {
         using var host = new HeadlessHost { FrameDelta = 0.1f };
         var n = new Node("n", host.Scene.Root);
@@ -50,7 +50,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Tweens_on_a_destroyed_node_stop_without_completing()
+    public void TweensOnADestroyedNodeStopWithoutCompleting()
     {
         using var host = new HeadlessHost();
         var n = new Node("n", host.Scene.Root);
@@ -64,7 +64,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Jump_rises_midway_and_lands_on_target()
+    public void JumpRisesMidwayAndLandsOnTarget()
     {
         using var host = new HeadlessHost { FrameDelta = 0.05f };
         var n = new Node("n", host.Scene.Root);
@@ -76,7 +76,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Fade_changes_only_alpha()
+    public void FadeChangesOnlyAlpha()
     {
         using var host = new HeadlessHost { FrameDelta = 0.1f };
         var img = new Node("n", host.Scene.Root).AddComponent<Image>();

@@ -33,7 +33,7 @@ public class WalkTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void Random_structure_changes_never_leave_a_stale_walk(int seed)
+    public void RandomStructureChangesNeverLeaveAStaleWalk(int seed)
     {
         using var host = new HeadlessHost();
         var rng = new Random(seed);

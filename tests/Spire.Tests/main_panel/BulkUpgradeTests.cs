@@ -11,7 +11,7 @@ public class BulkUpgradeTests
     [InlineData(100, 99, 100)]
     [InlineData(100, 95, 100)]
     [InlineData(1000, 450, 1000)]
-    public void A_bulk_purchase_raises_the_hero_to_the_next_multiple_and_charges_the_current_price_plus_each_chained_one(
+    public void ABulkPurchaseRaisesTheHeroToTheNextMultipleAndChargesTheCurrentPricePlusEachChainedOne(
         int step, int level, int reached)
     {
         using var run = MainRun.Enter(heroes: [(1, level)]);
@@ -40,7 +40,7 @@ public class BulkUpgradeTests
     }
 
     [Fact]
-    public void At_level_99_the_x100_price_is_the_band_price_twice_and_lands_on_the_band_values()
+    public void AtLevel99TheX100PriceIsTheBandPriceTwiceAndLandsOnTheBandValues()
     {
         using var run = MainRun.Enter(heroes: [(1, 99)]);
         var hd = HeroChain.Record(1);
@@ -52,7 +52,7 @@ public class BulkUpgradeTests
     }
 
     [Fact]
-    public void The_cached_total_serves_the_same_level_and_a_single_purchase_prices_the_next_bulk_anew()
+    public void TheCachedTotalServesTheSameLevelAndASinglePurchasePricesTheNextBulkAnew()
     {
         using var run = MainRun.Enter(heroes: [(1, 20)]);
         var hd = HeroChain.Record(1);
@@ -80,7 +80,7 @@ public class BulkUpgradeTests
     }
 
     [Fact]
-    public void An_unaffordable_bulk_purchase_changes_nothing_and_a_second_tap_waits_for_the_check_pass()
+    public void AnUnaffordableBulkPurchaseChangesNothingAndASecondTapWaitsForTheCheckPass()
     {
         using var run = MainRun.Enter(heroes: [(1, 20)]);
         var saved = run.Hero(1);
@@ -99,7 +99,7 @@ public class BulkUpgradeTests
     }
 
     [Fact]
-    public void An_equipment_price_cut_makes_the_purchase_cheaper_but_not_the_button_earlier()
+    public void AnEquipmentPriceCutMakesThePurchaseCheaperButNotTheButtonEarlier()
     {
         using var run = MainRun.Enter(heroes: [(1, 20)]);
         var hd = HeroChain.Record(1);
@@ -117,7 +117,7 @@ public class BulkUpgradeTests
     }
 
     [Fact]
-    public void A_rebirth_release_drops_the_small_steps_caches_and_keeps_the_large_ones()
+    public void ARebirthReleaseDropsTheSmallStepsCachesAndKeepsTheLargeOnes()
     {
         using var run = MainRun.Enter(heroes: [(1, 20)]);
         var hd = HeroChain.Record(1);

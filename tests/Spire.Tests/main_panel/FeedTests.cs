@@ -10,7 +10,7 @@ public class FeedTests
     private static Node Content(MainRun run) => run.Shell.Panels.dialogPanel!.Find("Scroll View/Viewport/Content")!;
 
     [Fact]
-    public void A_fourth_card_pushes_out_the_oldest_and_each_card_lives_half_a_second_longer_than_the_one_before()
+    public void AFourthCardPushesOutTheOldestAndEachCardLivesHalfASecondLongerThanTheOneBefore()
     {
         using var run = MainRun.Enter();
         var feed = run.Shell.Panels.DialogPanel!;
@@ -29,7 +29,7 @@ public class FeedTests
     }
 
     [Fact]
-    public void Cards_fade_in_and_leave_when_their_time_is_up()
+    public void CardsFadeInAndLeaveWhenTheirTimeIsUp()
     {
         using var run = MainRun.Enter();
         var feed = run.Shell.Panels.DialogPanel!;
@@ -49,7 +49,7 @@ public class FeedTests
     }
 
     [Fact]
-    public void Card_ids_run_from_1_to_100_and_wrap()
+    public void CardIdsRunFrom1To100AndWrap()
     {
         using var run = MainRun.Enter();
         var feed = run.Shell.Panels.DialogPanel!;

@@ -10,7 +10,7 @@ public class HeroTabTests
     private static HeroData Record(int id) => HeroChain.Record(id);
 
     [Fact]
-    public void A_fresh_game_lists_the_players_hero_and_the_first_hero_to_unlock()
+    public void AFreshGameListsThePlayersHeroAndTheFirstHeroToUnlock()
     {
         using var run = MainRun.Enter();
         run.OpenHeroTab();
@@ -30,7 +30,7 @@ public class HeroTabTests
     }
 
     [Fact]
-    public void Unlocking_a_hero_pays_its_price_saves_it_summons_it_and_adds_the_next_row_disabled()
+    public void UnlockingAHeroPaysItsPriceSavesItSummonsItAndAddsTheNextRowDisabled()
     {
         using var run = MainRun.Enter();
         Define.coin = "150";
@@ -59,7 +59,7 @@ public class HeroTabTests
     }
 
     [Fact]
-    public void The_last_hero_adds_no_row_after_it()
+    public void TheLastHeroAddsNoRowAfterIt()
     {
         // the table: an unused first record, the player's hero, then heroes 1..last
         int last = HeroChain.RecordCount - 2;
@@ -74,7 +74,7 @@ public class HeroTabTests
     }
 
     [Fact]
-    public void A_level_bought_at_99_takes_the_band_values_of_100_and_the_next_bands_growth()
+    public void ALevelBoughtAt99TakesTheBandValuesOf100AndTheNextBandsGrowth()
     {
         using var run = MainRun.Enter(heroes: [(1, 99)]);
         var hd = Record(1);
@@ -94,7 +94,7 @@ public class HeroTabTests
     }
 
     [Fact]
-    public void An_unaffordable_level_or_a_tap_during_a_check_pass_buys_nothing()
+    public void AnUnaffordableLevelOrATapDuringACheckPassBuysNothing()
     {
         using var run = MainRun.Enter(heroes: [(1, 10)]);
         var saved = run.Hero(1);
@@ -117,7 +117,7 @@ public class HeroTabTests
     }
 
     [Fact]
-    public void With_no_gold_every_level_button_is_disabled_and_the_small_bulk_buttons_hidden()
+    public void WithNoGoldEveryLevelButtonIsDisabledAndTheSmallBulkButtonsHidden()
     {
         using var run = MainRun.Enter(heroes: [(1, 20)]);
         Define.coin = "999zz";
@@ -138,7 +138,7 @@ public class HeroTabTests
     [InlineData(20, true, true, false, false, null)]
     [InlineData(6000, false, true, true, false, "handred")]
     [InlineData(60000, false, false, true, true, "thousand")]
-    public void Rich_enough_the_check_pass_shows_the_bulk_buttons_of_the_heros_level_band(
+    public void RichEnoughTheCheckPassShowsTheBulkButtonsOfTheHerosLevelBand(
         int level, bool ten, bool hundred, bool thousand, bool tenThousand, string? inTenSlot)
     {
         using var run = MainRun.Enter(heroes: [(1, level)]);
@@ -157,7 +157,7 @@ public class HeroTabTests
     }
 
     [Fact]
-    public void The_x10_button_shows_only_when_its_summed_price_is_affordable()
+    public void TheX10ButtonShowsOnlyWhenItsSummedPriceIsAffordable()
     {
         using var run = MainRun.Enter(heroes: [(1, 20)]);
         var saved = run.Hero(1);
@@ -176,7 +176,7 @@ public class HeroTabTests
     }
 
     [Fact]
-    public void Switching_summoning_off_marks_the_row_stopped_except_for_hero_one_and_tells_the_battle()
+    public void SwitchingSummoningOffMarksTheRowStoppedExceptForHeroOneAndTellsTheBattle()
     {
         using var run = MainRun.Enter(heroes: [(1, 1), (2, 1)]);
         run.OpenHeroTab();
@@ -199,7 +199,7 @@ public class HeroTabTests
     }
 
     [Fact]
-    public void Hero_ones_row_switches_every_owned_hero_at_once()
+    public void HeroOnesRowSwitchesEveryOwnedHeroAtOnce()
     {
         using var run = MainRun.Enter(heroes: [(1, 1), (2, 1)]);
         run.OpenHeroTab();
@@ -217,7 +217,7 @@ public class HeroTabTests
     }
 
     [Fact]
-    public void A_preview_shows_the_next_level_for_two_seconds_then_restores_the_row()
+    public void APreviewShowsTheNextLevelForTwoSecondsThenRestoresTheRow()
     {
         using var run = MainRun.Enter(heroes: [(1, 5)]);
         var hd = Record(1);
@@ -247,7 +247,7 @@ public class HeroTabTests
     }
 
     [Fact]
-    public void A_preview_of_a_hero_not_owned_does_nothing()
+    public void APreviewOfAHeroNotOwnedDoesNothing()
     {
         using var run = MainRun.Enter();
         run.OpenHeroTab();
@@ -258,7 +258,7 @@ public class HeroTabTests
     }
 
     [Fact]
-    public void The_rows_refresh_from_the_saved_heroes_when_the_tab_opens_again()
+    public void TheRowsRefreshFromTheSavedHeroesWhenTheTabOpensAgain()
     {
         using var run = MainRun.Enter(heroes: [(1, 3)]);
         var saved = run.Hero(1);
@@ -275,7 +275,7 @@ public class HeroTabTests
     }
 
     [Fact]
-    public void Start_up_counts_the_owned_heroes_levels_and_the_cheapest_price()
+    public void StartUpCountsTheOwnedHeroesLevelsAndTheCheapestPrice()
     {
         using var run = MainRun.Enter(heroes: [(Define.player_id, 30), (1, 7), (2, 4)]);
         // the player's hero's levels do not count at start
@@ -285,7 +285,7 @@ public class HeroTabTests
     }
 
     [Fact]
-    public void The_shown_values_carry_the_skill_rebirth_and_equipment_bonuses()
+    public void TheShownValuesCarryTheSkillRebirthAndEquipmentBonuses()
     {
         // factors that binary fractions hold exactly, as the product rounds up
         using var run = MainRun.Enter("\"hp_promote\":500,\"atc_promote\":250,\"rebirth_atc\":2500,\"call_speed\":250,\"power_rally\":250");

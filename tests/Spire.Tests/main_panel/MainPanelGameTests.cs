@@ -9,7 +9,7 @@ public class MainPanelGameTests
     private const string PlayerRow = MainRun.Rows + "登塔勇者/";
 
     [Fact]
-    public void A_new_player_unlocks_hero_one_taps_for_gold_buys_levels_and_watches_the_companion_come_by_itself()
+    public void ANewPlayerUnlocksHeroOneTapsForGoldBuysLevelsAndWatchesTheCompanionComeByItself()
     {
         using var run = new ShellRun().Open();
         run.EnterAsNewPlayer("新玩家");

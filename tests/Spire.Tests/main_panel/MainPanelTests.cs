@@ -8,7 +8,7 @@ namespace Spire.Tests;
 public class MainPanelTests
 {
     [Fact]
-    public void The_top_bar_shows_the_name_as_typed_and_the_gold_exactly_as_its_text_stands()
+    public void TheTopBarShowsTheNameAsTypedAndTheGoldExactlyAsItsTextStands()
     {
         using var run = MainRun.Enter("\"current_coin\":\"12K345\"", name: "<b>小明</b>");
         Assert.Equal("<b>小明</b>", run.Text("Top/player_detail/player_name"));
@@ -21,7 +21,7 @@ public class MainPanelTests
     }
 
     [Fact]
-    public void Gold_per_minute_shows_the_last_full_minute_and_zero_after_an_empty_one()
+    public void GoldPerMinuteShowsTheLastFullMinuteAndZeroAfterAnEmptyOne()
     {
         using var run = MainRun.Enter();
         // no rate saved yet: zero, and stored as such
@@ -44,7 +44,7 @@ public class MainPanelTests
     [InlineData("{\"id\":1001,\"box_type\":\"10001\"},{\"id\":1002,\"box_type\":\"10001\"}", true, false, "2", "")]
     [InlineData("{\"id\":1003,\"box_type\":\"20001\"}", false, true, "", "1")]
     [InlineData("{\"id\":1001,\"box_type\":\"10001\"},{\"id\":1003,\"box_type\":\"20001\"},{\"id\":1004,\"box_type\":\"20001\"}", true, true, "1", "2")]
-    public void The_box_buttons_show_their_counts_and_a_lone_kind_takes_the_upper_slot(
+    public void TheBoxButtonsShowTheirCountsAndALoneKindTakesTheUpperSlot(
         string boxes, bool normalShown, bool advancedShown, string normalCount, string advancedCount)
     {
         using var run = MainRun.Enter($"\"box_item_list\":[{boxes}]");
@@ -71,7 +71,7 @@ public class MainPanelTests
     }
 
     [Fact]
-    public void A_box_that_lands_counts_on_its_button_and_boxes_fly_to_the_advanced_button()
+    public void ABoxThatLandsCountsOnItsButtonAndBoxesFlyToTheAdvancedButton()
     {
         using var run = MainRun.Enter();
         Assert.False(run.Active("Left/box_btn"));
@@ -90,7 +90,7 @@ public class MainPanelTests
     }
 
     [Fact]
-    public void The_counters_show_heroes_against_the_cap_and_the_active_floors()
+    public void TheCountersShowHeroesAgainstTheCapAndTheActiveFloors()
     {
         using var run = MainRun.Enter("\"player_max_count\":10,\"player_skill_count\":2,\"current_level\":7,\"less_level\":3");
         run.Panel.RefleshUI();
@@ -103,7 +103,7 @@ public class MainPanelTests
     }
 
     [Fact]
-    public void Red_dots_the_wheel_at_start_the_sign_in_until_doubled_and_the_hero_tab_once_a_price_is_affordable()
+    public void RedDotsTheWheelAtStartTheSignInUntilDoubledAndTheHeroTabOnceAPriceIsAffordable()
     {
         using var run = MainRun.Enter("\"is_sign_double_award\":false");
         Assert.True(run.Active("Left/turntable_btn/dot"));
@@ -124,14 +124,14 @@ public class MainPanelTests
     }
 
     [Fact]
-    public void A_doubled_sign_in_award_leaves_the_sign_in_button_without_a_dot()
+    public void ADoubledSignInAwardLeavesTheSignInButtonWithoutADot()
     {
         using var run = MainRun.Enter("\"is_sign_double_award\":true");
         Assert.False(run.Active("Left/sign_in_btn/dot"));
     }
 
     [Fact]
-    public void The_head_opens_settings_ranking_says_not_yet_and_the_gold_button_does_nothing()
+    public void TheHeadOpensSettingsRankingSaysNotYetAndTheGoldButtonDoesNothing()
     {
         using var run = MainRun.Enter();
         int clicks = run.Shell.Clicks;
@@ -147,7 +147,7 @@ public class MainPanelTests
     }
 
     [Fact]
-    public void A_tab_opens_the_list_over_the_tower_and_its_selected_button_closes_it()
+    public void ATabOpensTheListOverTheTowerAndItsSelectedButtonClosesIt()
     {
         using var run = MainRun.Enter();
         Assert.False(run.Shell.Panels.IsOverTowerPanel());
@@ -173,7 +173,7 @@ public class MainPanelTests
     }
 
     [Fact]
-    public void During_the_tutorial_the_selected_hero_tab_stays_open_and_closing_the_list_reports_its_step()
+    public void DuringTheTutorialTheSelectedHeroTabStaysOpenAndClosingTheListReportsItsStep()
     {
         using var run = MainRun.Enter("\"guide_index\":2", guideOver: false);
         var steps = new List<int>();
@@ -193,7 +193,7 @@ public class MainPanelTests
     }
 
     [Fact]
-    public void The_tutorial_finds_the_hero_tab_the_first_unlock_and_the_close_button()
+    public void TheTutorialFindsTheHeroTabTheFirstUnlockAndTheCloseButton()
     {
         using var run = MainRun.Enter();
         var panels = run.Shell.Panels;

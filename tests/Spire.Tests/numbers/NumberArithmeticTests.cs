@@ -28,7 +28,7 @@ public class NumberArithmeticTests
     [InlineData("6K000", "0", "6K")]
     [InlineData("5M", "0", "5M")]
     [InlineData("0K", "5", "5")]
-    public void Add_sums_at_six_digits(string value1, string value2, string expected)
+    public void AddSumsAtSixDigits(string value1, string value2, string expected)
     {
         Assert.Equal(expected, NumberUtil.Add(value1, value2));
         Assert.Equal(expected, NumberUtil.Add(value2, value1));
@@ -51,7 +51,7 @@ public class NumberArithmeticTests
     [InlineData("5B", "3K", "5B")]
     [InlineData("5K300", "5K", "300")]
     [InlineData("2147483647", "647", "2147483K")]
-    public void Sub_never_goes_below_zero(string value1, string value2, string expected) =>
+    public void SubNeverGoesBelowZero(string value1, string value2, string expected) =>
         Assert.Equal(expected, NumberUtil.Sub(value1, value2));
 
     [Theory]
@@ -71,7 +71,7 @@ public class NumberArithmeticTests
     [InlineData("5K", 0f, "0")]
     [InlineData("", 3f, "0")]
     [InlineData(null, 3f, "0")]
-    public void Mul_rounds_up_at_the_operands_precision(string? value1, float per, string expected) =>
+    public void MulRoundsUpAtTheOperandsPrecision(string? value1, float per, string expected) =>
         Assert.Equal(expected, NumberUtil.Mul(value1, per));
 
     // The product is placed by its rounded count: 999 x 1.0005 is 999.4995, rounded up to a
@@ -81,7 +81,7 @@ public class NumberArithmeticTests
     [InlineData("999K", "1M")]
     [InlineData("999T", "1a")]
     [InlineData("999zy", "1zz")]
-    public void Mul_places_a_product_rounded_up_to_a_thousand_one_level_up(string value1, string expected) =>
+    public void MulPlacesAProductRoundedUpToAThousandOneLevelUp(string value1, string expected) =>
         Assert.Equal(expected, NumberUtil.Mul(value1, 1.0005f));
 
     [Theory]
@@ -89,7 +89,7 @@ public class NumberArithmeticTests
     [InlineData("5M300K", -0.5f)]
     [InlineData("750", -3000f)]
     [InlineData("5K", float.NegativeInfinity)]
-    public void Negative_factors_clamp_at_zero(string value1, float per)
+    public void NegativeFactorsClampAtZero(string value1, float per)
     {
         Assert.Equal("0", NumberUtil.Mul(value1, per));
         Assert.Equal("0", NumberUtil.Div(value1, per));
@@ -107,7 +107,7 @@ public class NumberArithmeticTests
     [InlineData("1a", 1000f, "1T")]
     [InlineData("0", 2f, "0")]
     [InlineData("5K", float.PositiveInfinity, "0")]
-    public void Div_truncates(string value1, float per, string expected) =>
+    public void DivTruncates(string value1, float per, string expected) =>
         Assert.Equal(expected, NumberUtil.Div(value1, per));
 
     [Theory]
@@ -121,7 +121,7 @@ public class NumberArithmeticTests
     [InlineData("5K", "1B", 0.0)]
     [InlineData("2a", "5T", 1.0)]
     [InlineData("3", "0", 0.0)]
-    public void Div_of_two_texts_is_their_ratio(string value1, string value2, double expected) =>
+    public void DivOfTwoTextsIsTheirRatio(string value1, string value2, double expected) =>
         Assert.Equal(expected, NumberUtil.Div(value1, value2), 6);
 
     [Theory]
@@ -136,7 +136,7 @@ public class NumberArithmeticTests
     [InlineData("0", "0", 0)]
     [InlineData("2a15T", "2a16T", -1)]
     [InlineData("999zz999zy", "999zz", 1)]
-    public void Compare_orders_by_level_then_count(string left, string right, int sign)
+    public void CompareOrdersByLevelThenCount(string left, string right, int sign)
     {
         Assert.Equal(sign, Math.Sign(NumberUtil.Compare(left, right)));
         Assert.Equal(-sign, Math.Sign(NumberUtil.Compare(right, left)));

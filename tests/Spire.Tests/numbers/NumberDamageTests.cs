@@ -17,7 +17,7 @@ public class NumberDamageTests
 
     [Theory]
     [MemberData(nameof(DamagedTexts))]
-    public void A_damaged_text_counts_as_zero_with_one_warning_naming_it(string? text)
+    public void ADamagedTextCountsAsZeroWithOneWarningNamingIt(string? text)
     {
         using var log = new LogCapture();
         Assert.Equal("0", NumberUtil.Trim(text));
@@ -27,7 +27,7 @@ public class NumberDamageTests
 
     [Theory]
     [MemberData(nameof(DamagedTexts))]
-    public void Every_operation_reads_a_damaged_text_as_zero(string? text)
+    public void EveryOperationReadsADamagedTextAsZero(string? text)
     {
         using var log = new LogCapture();
         Assert.Equal("5K", NumberUtil.Add(text, "5K"));
@@ -50,7 +50,7 @@ public class NumberDamageTests
     [Theory]
     [InlineData(null)]
     [InlineData("")]
-    public void Mul_takes_a_missing_text_as_zero_without_complaint(string? text)
+    public void MulTakesAMissingTextAsZeroWithoutComplaint(string? text)
     {
         using var log = new LogCapture();
         Assert.Equal("0", NumberUtil.Mul(text, 5f));
@@ -73,7 +73,7 @@ public class NumberDamageTests
     [InlineData("5k", "5k")]
     [InlineData("0K", "0")]
     [InlineData("999zz999zy", "999zz999zy")]
-    public void Well_formed_texts_pass_without_warnings(string text, string trimmed)
+    public void WellFormedTextsPassWithoutWarnings(string text, string trimmed)
     {
         using var log = new LogCapture();
         Assert.Equal(trimmed, NumberUtil.Trim(text));
@@ -82,7 +82,7 @@ public class NumberDamageTests
     }
 
     [Fact]
-    public void Unusable_factors_give_zero_and_a_warning()
+    public void UnusableFactorsGiveZeroAndAWarning()
     {
         using var log = new LogCapture();
         Assert.Equal("0", NumberUtil.Mul("5K", float.NaN));
@@ -96,7 +96,7 @@ public class NumberDamageTests
     [InlineData("999zz999zy", "1zy")]
     [InlineData("999zz999zy", "999zz999zy")]
     [InlineData("500zz", "500zz")]
-    public void Add_past_zz_saturates(string value1, string value2) =>
+    public void AddPastZzSaturates(string value1, string value2) =>
         Assert.Equal(Largest, NumberUtil.Add(value1, value2));
 
     [Theory]
@@ -106,26 +106,26 @@ public class NumberDamageTests
     [InlineData("999zz", 1.0005f)]
     [InlineData("999zz999zy", 1.001f)]
     [InlineData("5K", float.PositiveInfinity)]
-    public void Mul_past_zz_saturates(string value1, float per) =>
+    public void MulPastZzSaturates(string value1, float per) =>
         Assert.Equal(Largest, NumberUtil.Mul(value1, per));
 
     [Theory]
     [InlineData("999zz", 0.5f)]
     [InlineData("1zz", 1e-9f)]
-    public void Div_past_zz_saturates(string value1, float per) =>
+    public void DivPastZzSaturates(string value1, float per) =>
         Assert.Equal(Largest, NumberUtil.Div(value1, per));
 
     [Theory]
     [InlineData("999zz", 1f, "999zz")]
     [InlineData("999zz999zy", 1f, "999zz999zy")]
     [InlineData("1zz", 999f, "999zz")]
-    public void Mul_just_below_the_top_stays_exact(string value1, float per, string expected) =>
+    public void MulJustBelowTheTopStaysExact(string value1, float per, string expected) =>
         Assert.Equal(expected, NumberUtil.Mul(value1, per));
 
     // Products and quotients too large for a whole count still land at their true level
     // (5K x 3.4e38 = 1.70e42; 1 / 2^-100 = 1.27e30).
     [Fact]
-    public void Huge_products_and_quotients_keep_their_level()
+    public void HugeProductsAndQuotientsKeepTheirLevel()
     {
         Assert.Equal("1j701i", NumberUtil.Mul("5K", float.MaxValue));
         Assert.Equal("1f267e", NumberUtil.Div("1", BitConverter.Int32BitsToSingle(27 << 23)));

@@ -7,7 +7,7 @@ namespace Spire.Tests;
 public class NumberFuzzTests
 {
     [Fact]
-    public void Random_texts_never_break_an_operation_and_results_are_well_formed()
+    public void RandomTextsNeverBreakAnOperationAndResultsAreWellFormed()
     {
         var gen = new NumberTextGenerator(20240611);
         var texts = new List<string?> { null, "" };
@@ -49,7 +49,7 @@ public class NumberFuzzTests
     // Against exact integers: a sum is at most the true sum and off by under 0.2 %, a difference
     // is within 0.2 % of the larger operand, and the sign of a comparison is the true one.
     [Fact]
-    public void Tidy_texts_add_subtract_and_compare_like_exact_integers()
+    public void TidyTextsAddSubtractAndCompareLikeExactIntegers()
     {
         var gen = new NumberTextGenerator(99);
         for (int i = 0; i < 3000; i++)

@@ -20,7 +20,7 @@ public class NumberSeriesTests
     }
 
     [Fact]
-    public void A_series_gives_exactly_the_texts_of_multiplying_and_adding_step_by_step()
+    public void ASeriesGivesExactlyTheTextsOfMultiplyingAndAddingStepByStep()
     {
         using var log = new LogCapture();
         var gen = new NumberTextGenerator(424242);

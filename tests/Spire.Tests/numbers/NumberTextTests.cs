@@ -5,7 +5,7 @@ namespace Spire.Tests;
 public class NumberTextTests
 {
     [Fact]
-    public void Symbol_table_runs_from_K_to_zz_and_levels_match_it()
+    public void SymbolTableRunsFromKToZzAndLevelsMatchIt()
     {
         var symbol = NumberUtil.symbol;
         Assert.Equal(706, symbol.Length);
@@ -28,7 +28,7 @@ public class NumberTextTests
     [InlineData("aK", -1)]
     [InlineData("zzz", -1)]
     [InlineData("5", -1)]
-    public void GetSymbolIndex_rejects_what_is_not_a_unit(string? unit, int expected) =>
+    public void GetSymbolIndexRejectsWhatIsNotAUnit(string? unit, int expected) =>
         Assert.Equal(expected, NumberUtil.GetSymbolIndex(unit));
 
     [Theory]
@@ -44,7 +44,7 @@ public class NumberTextTests
     [InlineData("2a15T", "2a15T")]
     [InlineData("5M300K", "5M300K")]
     [InlineData("999zz999zy", "999zz999zy")]
-    public void Trim_drops_zero_groups_and_padding(string text, string expected)
+    public void TrimDropsZeroGroupsAndPadding(string text, string expected)
     {
         Assert.Equal(expected, NumberUtil.Trim(text));
         Assert.Equal(expected, NumberUtil.SToBigNum(text).ToString());
@@ -69,12 +69,12 @@ public class NumberTextTests
     [InlineData(1000000, 705, "999zz999zy")]
     [InlineData(2000000000, 704, "999zz999zy")]
     [InlineData(5, 706, "999zz999zy")]
-    public void GetString_writes_a_count(int value, int index, string expected) =>
+    public void GetStringWritesACount(int value, int index, string expected) =>
         Assert.Equal(expected, NumberUtil.GetString(value, index));
 
     // The operations format their counts directly; this holds them to the written normaliser.
     [Fact]
-    public void Operations_format_counts_as_GetString_then_Trim_does()
+    public void OperationsFormatCountsAsGetStringThenTrimDoes()
     {
         var random = new Spire.Engine.Services.SeededRandom(7);
         for (int i = 0; i < 20000; i++)
@@ -93,7 +93,7 @@ public class NumberTextTests
     [InlineData("2a15T", new[] { 2, 15 }, new[] { "a", "T" })]
     [InlineData("340M", new[] { 340 }, new[] { "M" })]
     [InlineData("750", new[] { 750 }, new string[0])]
-    public void SToBigNum_keeps_groups_and_units_in_text_order(string text, int[] value, string[] unit)
+    public void SToBigNumKeepsGroupsAndUnitsInTextOrder(string text, int[] value, string[] unit)
     {
         var bn = NumberUtil.SToBigNum(text);
         Assert.Equal(value, bn.value);
@@ -116,7 +116,7 @@ public class NumberTextTests
 
     [Theory]
     [MemberData(nameof(HandBuilt))]
-    public void The_two_formatters_differ_on_zero_groups_and_odd_shapes(int[] value, string[] unit, string normalised, string asItStands)
+    public void TheTwoFormattersDifferOnZeroGroupsAndOddShapes(int[] value, string[] unit, string normalised, string asItStands)
     {
         var bn = new BigNum { value = [.. value], unit = [.. unit] };
         Assert.Equal(normalised, bn.ToString());
@@ -124,7 +124,7 @@ public class NumberTextTests
     }
 
     [Fact]
-    public void Clear_leaves_an_empty_number()
+    public void ClearLeavesAnEmptyNumber()
     {
         var bn = NumberUtil.SToBigNum("5M300K");
         var held = bn.value;
@@ -142,7 +142,7 @@ public class NumberTextTests
     [InlineData(1005, "1K5")]
     [InlineData(123456789, "123456K789")]
     [InlineData(-5, "0")]
-    public void NToString_of_an_int_writes_thousands_with_K(int value, string expected) =>
+    public void NToStringOfAnIntWritesThousandsWithK(int value, string expected) =>
         Assert.Equal(expected, NumberUtil.NToString(value));
 
     [Theory]
@@ -150,7 +150,7 @@ public class NumberTextTests
     [InlineData("5M0K", "5M0K")]
     [InlineData("012K005", "12K5")]
     [InlineData("750", "750")]
-    public void NToString_of_a_text_keeps_zero_groups(string text, string expected) =>
+    public void NToStringOfATextKeepsZeroGroups(string text, string expected) =>
         Assert.Equal(expected, NumberUtil.NToString(text));
 
     [Theory]
@@ -165,7 +165,7 @@ public class NumberTextTests
     [InlineData(" 5", false)]
     [InlineData("", false)]
     [InlineData(null, false)]
-    public void IsNumber_takes_the_whole_text_as_an_int(string? text, bool expected) =>
+    public void IsNumberTakesTheWholeTextAsAnInt(string? text, bool expected) =>
         Assert.Equal(expected, NumberUtil.IsNumber(text));
 
     [Theory]
@@ -176,6 +176,6 @@ public class NumberTextTests
     [InlineData("000", "")]
     [InlineData("", "")]
     [InlineData(null, "")]
-    public void ChangeString_cuts_four_characters_off_texts_holding_000(string? text, string expected) =>
+    public void ChangeStringCutsFourCharactersOffTextsHolding000(string? text, string expected) =>
         Assert.Equal(expected, NumberUtil.ChangeString(text));
 }

@@ -21,7 +21,7 @@ public class TextSpacingTests
     private static float[] Xs(Label l) => Enumerable.Range(0, l.CharacterCount).Select(i => l.Vertices[i * 6].Position.X).ToArray();
 
     [Fact]
-    public void Three_characters_on_one_line_move_by_0_5_and_10()
+    public void ThreeCharactersOnOneLineMoveBy05And10()
     {
         using var host = new HeadlessHost();
         var (l, sp) = Make(host, "一二三");
@@ -32,7 +32,7 @@ public class TextSpacingTests
     }
 
     [Fact]
-    public void The_first_character_of_a_new_line_moves_only_down()
+    public void TheFirstCharacterOfANewLineMovesOnlyDown()
     {
         using var host = new HeadlessHost();
         var (l, sp) = Make(host, "一二\n三四");
@@ -47,7 +47,7 @@ public class TextSpacingTests
     }
 
     [Fact]
-    public void Zero_spacing_or_a_disabled_effect_leaves_the_mesh_alone()
+    public void ZeroSpacingOrADisabledEffectLeavesTheMeshAlone()
     {
         using var host = new HeadlessHost();
         var (l, sp) = Make(host, "abc");
@@ -62,7 +62,7 @@ public class TextSpacingTests
     [InlineData(64, 64, 100, 100, 100)]
     [InlineData(50, 100, 100, 50, 100)]
     [InlineData(200, 50, 100, 100, 25)]
-    public void SetSpriteFit_makes_the_longer_side_fit(int w, int h, float fit, float ew, float eh)
+    public void SetSpriteFitMakesTheLongerSideFit(int w, int h, float fit, float ew, float eh)
     {
         var atlas = new SpriteAtlas("Atlas/Icon", new ImageData(256, 256));
         var img = new Node("icon").AddComponent<Image>();
