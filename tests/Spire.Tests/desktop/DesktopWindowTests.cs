@@ -18,10 +18,10 @@ public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => Directory.Delete(dir, true);
 
-    [Fact]
+    [WindowFact]
     public void GalleryIsDrawnAndWrittenAsScreenshot()
     {
-        if (!HasDisplay()) return;
+        WindowFactAttribute.RequireDisplay();
         string shot = Path.Combine(dir, "out", "shot.png");
         var (code, log) = RunGame(TimeSpan.FromSeconds(60), "--frames", "60", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"));
         Assert.True(code == 0, $"exit code {code}\n{log}");
@@ -74,10 +74,10 @@ public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(colours.Count > 500, $"only {colours.Count} colours");
     }
 
-    [Fact]
+    [WindowFact]
     public void ScriptedClickChangesTheStatusLabel()
     {
-        if (!HasDisplay()) return;
+        WindowFactAttribute.RequireDisplay();
         string before = Path.Combine(dir, "before.png"), after = Path.Combine(dir, "after.png");
         var centre = CanvasSpace.ToTopLeft(WidgetGallery.SummonCentre);
         File.WriteAllText(Path.Combine(dir, "click.txt"), $"""
@@ -99,10 +99,10 @@ public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(was < 20 && now > 500, $"before {was}, after {now}");
     }
 
-    [Fact]
+    [WindowFact]
     public void ScriptsPressNodesByPathDragAndListTheTreeWithPathsFromTheCallersFolder()
     {
-        if (!HasDisplay()) return;
+        WindowFactAttribute.RequireDisplay();
         // relative paths throughout: the game runs in the test's folder
         File.WriteAllText(Path.Combine(dir, "nodes.txt"), """
             at 0.4 click-node Gallery/summon
@@ -129,13 +129,13 @@ public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(clicked > 500, $"the summon button's click shows on {clicked} status pixels");
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData("Scroll/item_17", "clipped")] // in the row just below the scroll view's viewport
     [InlineData("Scroll/item_30", "off the canvas")]
     [InlineData("Buttons/nothing", "no node matches")]
     public void AScriptThatCannotPressItsNodeEndsWithAnError(string selector, string why)
     {
-        if (!HasDisplay()) return;
+        WindowFactAttribute.RequireDisplay();
         File.WriteAllText(Path.Combine(dir, "bad.txt"), $"at 0.3 click-node {selector}\nat 2 quit\n");
         var (code, log) = RunGame(TimeSpan.FromSeconds(60), "--input", "bad.txt", "--data-dir", "data");
         Assert.Equal(1, code);
@@ -143,10 +143,10 @@ public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
         Assert.Contains(why, log);
     }
 
-    [Fact]
+    [WindowFact(LinuxOnly = true)]
     public void TerminateSignalReachesTheGameAsFocusLossThenQuit()
     {
-        if (!OperatingSystem.IsLinux() || !HasDisplay()) return;
+        WindowFactAttribute.RequireDisplay();
         using var p = StartGame("--frames", "100000");
         var log = new StringBuilder();
         var opened = new ManualResetEventSlim();
@@ -198,16 +198,6 @@ public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
         var (code, log) = RunGame(TimeSpan.FromSeconds(30), env => { env.Remove("DISPLAY"); env.Remove("WAYLAND_DISPLAY"); }, "--frames", "1");
         Assert.Equal(1, code);
         Assert.Contains("No display", log);
-    }
-
-    private bool HasDisplay()
-    {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
-        const string why = "no DISPLAY: the window tests need an X server (./test.sh runs them under xvfb-run)";
-        Assert.False(Environment.GetEnvironmentVariable("CI") == "true", why);
-        output.WriteLine("skipped: " + why);
-        return false;
     }
 
     private (int Code, string Log) RunGame(TimeSpan timeout, params string[] args) => RunGame(timeout, null, args);
