@@ -69,7 +69,7 @@ public class BulkUpgradeTests
         Assert.Same(entry, panel.grade_ten_cost[1]);
 
         panel.OnGradeBtnListener(1);
-        run.Host.RunFrames(panel.hero_item_list.Count + 1);
+        run.FinishCheckPass();
         Assert.Equal(21, saved.level);
         string fresh = panel.SuperpositionGold(9, hd, saved, out _);
         string before = Define.coin;
@@ -93,7 +93,7 @@ public class BulkUpgradeTests
         run.Panel.OnGradeTenBtnListener(1);
         run.Panel.OnGradeTenBtnListener(1);
         Assert.Equal(30, saved.level);
-        run.Host.RunFrames(run.Panel.hero_item_list.Count + 1);
+        run.FinishCheckPass();
         run.Panel.OnGradeTenBtnListener(1);
         Assert.Equal(40, saved.level);
     }

@@ -67,7 +67,7 @@ public class HeroTabTests
         run.OpenHeroTab();
         Assert.Equal(last, run.Panel.hero_item_list[^1].id);
         Define.coin = "999zz";
-        run.Host.RunFrames(last + 2);
+        run.FinishCheckPass();
         run.Panel.OnGetBtnListener(last);
         Assert.True(run.Row(last).isGet);
         Assert.Equal(last, run.Panel.hero_item_list[^1].id);
@@ -110,7 +110,7 @@ public class HeroTabTests
         run.Panel.OnGradeTenBtnListener(1);
         Assert.Equal(11, saved.level);
 
-        run.Host.RunFrames(run.Panel.hero_item_list.Count + 1);
+        run.FinishCheckPass();
         Assert.False(run.Panel.is_check_hero_grade);
         run.Panel.OnGradeBtnListener(1);
         Assert.Equal(12, saved.level);

@@ -18,7 +18,7 @@ public class MainPanelGameTests
 
         // the starting gold pays the first companion, with some left
         run.Host.Click(MainRun.HeroTab + "normal_btn");
-        run.Host.RunFrames(4);
+        MainRun.FinishCheckPass(run.Host, run.Panels.MainPanel!);
         run.Host.Click(MainRun.Rows + "见习剑士/get_btn");
         Assert.True(run.Data.heroLocalDates.ContainsKey(1));
         Assert.Equal("50", Define.coin);
@@ -35,13 +35,13 @@ public class MainPanelGameTests
         Assert.Equal(Define.coin, run.Get<Label>(MainRun.Main + "Top/coin_detail/coin_num").Text);
 
         run.Host.Click(MainRun.HeroTab + "normal_btn");
-        run.Host.RunFrames(6);
+        MainRun.FinishCheckPass(run.Host, run.Panels.MainPanel!);
         var player = run.Data.heroLocalDates[Define.player_id];
         int level = player.level;
         for (int i = 0; i < 2; i++)
         {
             run.Host.Click(PlayerRow + "grade_btn");
-            run.Host.RunFrames(4);
+            MainRun.FinishCheckPass(run.Host, run.Panels.MainPanel!);
         }
         Assert.Equal(level + 2, player.level);
         run.Host.Advance(1.1);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spire.Engine.Hosting;
 using Spire.Engine.Services;
 using Spire.Engine.UI;
 using Spire.Game;
@@ -52,8 +53,14 @@ internal sealed class MainRun : IDisposable
     public void OpenHeroTab()
     {
         Host.Click(HeroTab + "normal_btn");
-        Host.RunFrames(Panel.hero_item_list.Count + 2);
+        FinishCheckPass();
     }
+
+    /// <summary>Runs until the hero rows' affordability pass, which takes a frame a row, is over.</summary>
+    public void FinishCheckPass() => FinishCheckPass(Host, Panel);
+
+    public static void FinishCheckPass(HeadlessHost host, MainPanel panel) =>
+        host.RunUntil(() => !panel.is_check_hero_grade, 5, "the hero rows' check pass is over");
 
     public HeroItem Row(int id) => Panel.hero_item_list.Single(r => r.id == id);
 
