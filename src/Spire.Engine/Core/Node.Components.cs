@@ -13,11 +13,7 @@ public sealed partial class Node
         component.typeInfo = ComponentTypeInfo.Of(component.GetType());
         components.Add(component);
         componentsVersion++;
-        var info = component.typeInfo;
-        if (info.HasFixedUpdate && ownFixedHooks++ == 0) firstFixedHook = component;
-        if (info.HasUpdate && ownUpdateHooks++ == 0) firstUpdateHook = component;
-        AddHooks(info.HasFixedUpdate ? 1 : 0, info.HasUpdate ? 1 : 0);
-        StructureChanged(info.HasFixedUpdate, info.HasUpdate);
+        CountHooks(component);
         scene?.OnComponentJoined(component);
         RefreshComponentState(component);
         return component;

@@ -23,11 +23,7 @@ public sealed partial class Scene
     private readonly List<Component> startQueue = new();
     private readonly List<(Node Node, double Due)> destroyQueue = new();
     private readonly List<Component> walk = new();
-    // the root's parts of the walks, read in place: parts are only rebuilt at the start of a walk, never during one
-    private List<WalkEntry> fixedWalk = NoWalk, updateWalk = NoWalk;
-    private static readonly List<WalkEntry> NoWalk = new();
     private readonly List<GridLayoutGroup> grids = new();
-    private long fixedVersion = -1, updateVersion = -1;
     private bool quitSent;
 
     /// <summary>Creates a scene; services left null get headless defaults.</summary>
@@ -98,7 +94,6 @@ public sealed partial class Scene
 
     internal RoutineScheduler Routines { get; }
     internal PointerDispatcher Pointer { get; }
-    internal long StructureVersion;
 
     /// <summary>Asks the host to quit (the host then calls <see cref="NotifyQuit"/> and stops).</summary>
     public void Quit() => QuitRequested = true;
@@ -185,105 +180,6 @@ public sealed partial class Scene
     {
         if (RethrowExceptions) throw new InvalidOperationException($"exception in {where}: {e.Message}", e);
         Log.Error($"exception in {where}: {e}");
-    }
-
-    // The frame walks are the tree's components with FixedUpdate / Update in depth-first order, rebuilt only
-    // when the structure changed, each when it is next walked (the update walk once a frame, however many
-    // fixed steps ran). Each node keeps its own part: its components, its leaf-like children's, the copied-in parts
-    // of children with small parts, and references to the parts of its other children, so a change re-lists
-    // the children of the nodes on its path and copies little else. Children without any component of the
-    // walk's kind in their subtree are passed over, and changes inside them leave the walk alone.
-    private void RebuildFixedWalk()
-    {
-        if (fixedVersion == StructureVersion) return;
-        fixedVersion = StructureVersion;
-        fixedWalk = Root.ActiveInHierarchy ? CachePart(Root, fixedKind: true) : NoWalk;
-    }
-
-    private void RebuildUpdateWalk()
-    {
-        if (updateVersion == StructureVersion) return;
-        updateVersion = StructureVersion;
-        updateWalk = Root.ActiveInHierarchy ? CachePart(Root, fixedKind: false) : NoWalk;
-    }
-
-    // parts of children up to this size are copied into the parent's part (a copied reference still walks its child)
-    private const int InlinePart = 4;
-
-    private static List<WalkEntry> CachePart(Node n, bool fixedKind)
-    {
-        ref var part = ref fixedKind ? ref n.fixedPart : ref n.updatePart;
-        ref bool dirty = ref fixedKind ? ref n.fixedDirty : ref n.updateDirty;
-        part ??= new List<WalkEntry>();
-        if (!dirty) return part;
-        dirty = false;
-        part.Clear();
-        AddHooked(n, part, fixedKind);
-        for (int i = 0; i < n.ChildCount; i++)
-        {
-            var child = n.GetChild(i);
-            int hooks = fixedKind ? child.fixedHooks : child.updateHooks;
-            if (hooks == 0 || !child.ActiveInHierarchy) continue;
-            // a child whose subtree's hooks are all its own (a leaf, or a node over plain widgets) adds its
-            // components directly and keeps no part of its own
-            if (hooks == (fixedKind ? child.ownFixedHooks : child.ownUpdateHooks))
-            {
-                AddHooked(child, part, fixedKind);
-                continue;
-            }
-            var sub = CachePart(child, fixedKind);
-            if (sub.Count == 0) continue;
-            if (sub.Count > InlinePart) part.Add(new WalkEntry(child));
-            else for (int k = 0; k < sub.Count; k++) part.Add(sub[k]);
-        }
-        return part;
-    }
-
-    private static void AddHooked(Node n, List<WalkEntry> part, bool fixedKind)
-    {
-        int own = fixedKind ? n.ownFixedHooks : n.ownUpdateHooks;
-        if (own == 0) return;
-        if (own == 1)
-        {
-            part.Add(new WalkEntry((fixedKind ? n.firstFixedHook : n.firstUpdateHook)!));
-            return;
-        }
-        var cs = n.ComponentList;
-        for (int i = 0; i < cs.Count; i++)
-        {
-            var info = cs[i].typeInfo!;
-            if (fixedKind ? info.HasFixedUpdate : info.HasUpdate) part.Add(new WalkEntry(cs[i]));
-        }
-    }
-
-    // One guard for a whole part rather than one a call: a component that throws is reported and the walk
-    // goes on with the next one, as if each call had its own.
-    private void RunWalk(List<WalkEntry> part, bool fixedKind)
-    {
-        int i = 0;
-        while (i < part.Count)
-        {
-            try
-            {
-                for (; i < part.Count; i++)
-                {
-                    var e = part[i];
-                    if (e.Component is { } c)
-                    {
-                        if (!c.activeAndEnabled || !c.started) continue;
-                        if (fixedKind) c.RunFixedUpdate();
-                        else c.RunUpdate();
-                    }
-                    else RunWalk(fixedKind ? e.Child!.fixedPart! : e.Child!.updatePart!, fixedKind);
-                }
-            }
-            catch (Exception ex) when (!RethrowExceptions)
-            {
-                var c = part[i].Component!;
-                Report(ex, $"{c.GetType().Name} on '{c.Node.Name}'");
-                i++;
-            }
-        }
     }
 
     // every component of the active tree, for the rare messages that go to all of them

@@ -121,7 +121,35 @@ public class WalkTests
             host.Frame(0.02f);
             Assert.Equal(expected.Where(s => s[0] == 'F'), log.Where(s => s[0] == 'F'));
             Assert.Equal(expected.Where(s => s[0] == 'U'), log.Where(s => s[0] == 'U'));
+            Assert.Null(host.Scene.WalkFault(fixedKind: true));
+            Assert.Null(host.Scene.WalkFault(fixedKind: false));
         }
+    }
+
+    [Fact]
+    public void TheCacheCheckNamesAChangeThatWasNeverMarked()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        var panel = new Node("panel", host.Scene.Root);
+        var row = new Node("row", panel);
+        row.AddComponent(new Rec { Log = log, Id = "1" });
+        new Node("other", panel).AddComponent(new Rec { Log = log, Id = "2" });
+        host.Frame();
+        Assert.Null(host.Scene.WalkFault(fixedKind: false));
+
+        // a component slipped in without telling the cache: the version and the flags stay as they were
+        long version = host.Scene.StructureVersion;
+        row.AddComponent(new Rec { Log = log, Id = "3" });
+        host.Scene.StructureVersion = version;
+        for (var n = row; n != null; n = n.Parent) n.updateDirty = false;
+        string? fault = host.Scene.WalkFault(fixedKind: false);
+        Assert.NotNull(fault);
+        Assert.Contains("lists 2 components where the tree has 3", fault);
+
+        // hook counts that drifted name the node
+        row.updateHooks++;
+        Assert.Contains("'panel/row' counts", host.Scene.WalkFault(fixedKind: false));
     }
 
     // the walk as it should be: active nodes depth first, a node's components before its children
