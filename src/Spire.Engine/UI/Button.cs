@@ -10,6 +10,7 @@ public sealed class Button : Component, IPointerHandler
     private bool pressed;
     private Graphic? target;
 
+    // lower case: the game's code names its widget events so (onClick.AddListener)
     /// <summary>Listeners called on each click.</summary>
     public UIEvent onClick { get; } = new();
 

@@ -12,8 +12,10 @@ public sealed class InputField : Component, IPointerHandler
 {
     private string text = "";
 
+    // lower case: the game's code names its widget events so (onValueChanged.AddListener)
     /// <summary>Called with the text after every change.</summary>
     public UIEvent<string> onValueChanged { get; } = new();
+    // lower case: the game's code names its widget events so (onEndEdit.AddListener)
     /// <summary>Called with the text when editing ends.</summary>
     public UIEvent<string> onEndEdit { get; } = new();
 

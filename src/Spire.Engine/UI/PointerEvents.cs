@@ -6,6 +6,7 @@ namespace Spire.Engine.UI;
 /// <summary>A node's pointer-event dispatcher: listeners for press, release and click on any widget of the node.</summary>
 public sealed class PointerEvents : Component, IPointerHandler
 {
+    // lower case: the game's code names its widget events so (onPointerClick.AddListener, like onClick)
     /// <summary>Called with the canvas point when pressed.</summary>
     public UIEvent<Vector2> onPointerDown { get; } = new();
     /// <summary>Called with the canvas point when released.</summary>

@@ -9,6 +9,7 @@ public sealed class Toggle : Component, IPointerHandler
     private bool isOn;
     private ToggleGroup? group;
 
+    // lower case: the game's code names its widget events so (onValueChanged.AddListener)
     /// <summary>Called with the new value whenever it changes.</summary>
     public UIEvent<bool> onValueChanged { get; } = new();
 
