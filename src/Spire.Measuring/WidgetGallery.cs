@@ -212,15 +212,7 @@ public static class WidgetGallery
         bool hero = atlas == GameArt.HeroPath;
         Sprite a = scene.Resources.GetSprite(atlas, hero ? $"{number}.2" : $"{number}.1")!;
         Sprite b = scene.Resources.GetSprite(atlas, hero ? $"{number}.3" : $"{number}.2")!;
-        var n = At(new Node(name, parent), x, y, a.Width * scale, a.Height * scale);
-        n.Pivot = new Vector2(0.5f, 0f);
-        var img = n.AddComponent<Image>();
-        img.Sprite = a;
-        img.RaycastTarget = false;
-        var anim = n.AddComponent<TwoFrameAnimation>();
-        anim.First = a;
-        anim.Second = b;
-        anim.Period = period;
+        Widgets.Creature(parent, name, a, b, x, y, scale, period);
     }
 
     private static Node At(Node n, float x, float y, float w, float h)

@@ -93,6 +93,12 @@ public static class Widgets
         string look = hero ? $"hero_{number}" : number.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Sprite a = resources.GetSprite(atlas, look + (hero ? ".2" : ".1"))!;
         Sprite b = resources.GetSprite(atlas, look + (hero ? ".3" : ".2"))!;
+        return Creature(parent, name, a, b, x, y, scale, period, faceLeft);
+    }
+
+    /// <summary>A figure standing with its feet at (x, y), flipping between two given frames.</summary>
+    public static Node Creature(Node parent, string name, Sprite a, Sprite b, float x, float y, float scale, float period, bool faceLeft = false)
+    {
         var n = Ui.Under(parent, name).At(x, y, a.Width * scale, a.Height * scale).Node;
         n.Pivot = new Vector2(0.5f, 0f);
         if (faceLeft)
