@@ -4,14 +4,16 @@ using Spire.Game;
 
 namespace Spire.Measuring;
 
-/// <summary>The game's atlases and sounds, generated once per process and registered with a scene.</summary>
+/// <summary>
+/// What the measuring scenes show: the game's first set of atlases (quicker to make than the full set),
+/// generated once per process, and the game's own sounds.
+/// </summary>
 internal static class GalleryAssets
 {
     private static readonly Lazy<IReadOnlyList<SpriteAtlas>> Atlases = new(GameArt.BuildFirstSet);
-    private static readonly Lazy<SoundData> ClickSound = new(GameAudio.BuildClick), Music = new(GameAudio.BuildMusic);
 
-    public static SoundData Click => ClickSound.Value;
-    public static SoundData Tune => Music.Value;
+    public static SoundData Click => GameAssets.Click;
+    public static SoundData Tune => GameAssets.Tune;
 
     public static void RegisterWith(Resources resources)
     {
