@@ -19,7 +19,7 @@ public class ProcessStateTests
     {
         using var run = new ShellRun().Open();
         run.EnterAsNewPlayer("甲");
-        run.Host.RunFrames(5);
+        run.Host.RunUntil(() => HeroManager.Instance != null && NpcManager.Instance != null, 2, "the battle managers are up");
         var held = ComponentStatics().Where(f => f.GetValue(null) != null).Select(f => f.DeclaringType!.Name).ToList();
         Assert.Contains(nameof(HeroManager), held);
         Assert.Contains(nameof(NpcManager), held);
