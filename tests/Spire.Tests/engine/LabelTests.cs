@@ -108,7 +108,7 @@ public class LabelFitTests
     [InlineData(TextFit.Ellipsis, "一二 abcdef", 100f, "一二…", 32f)]
     // a line break is laid out as a blank on the one line
     [InlineData(TextFit.Shrink, "一二\n三", 200f, "一二 三", 32f)]
-    public void Text_wider_than_its_box_shrinks_or_is_cut(TextFit fit, string text, float width, string visible, float size)
+    public void TextWiderThanItsBoxShrinksOrIsCut(TextFit fit, string text, float width, string visible, float size)
     {
         using var host = new HeadlessHost();
         var l = new Node("l", host.Scene.Root) { Size = new Vector2(width, 60) }.AddComponent<Label>();
@@ -127,7 +127,7 @@ public class LabelFitTests
     }
 
     [Fact]
-    public void A_fitted_label_grows_back_when_the_text_gets_shorter_or_the_box_wider()
+    public void AFittedLabelGrowsBackWhenTheTextGetsShorterOrTheBoxWider()
     {
         using var host = new HeadlessHost();
         var node = new Node("l", host.Scene.Root) { Size = new Vector2(100, 60) };
