@@ -2,7 +2,7 @@ using Spire.Engine.Assets;
 
 namespace Spire.Game;
 
-// The main screen's bars, hero rows, list plate, feed cards and counters.
+// The main screen's bars, hero and equipment rows, list plate, feed cards, counters and the box reveal's card.
 public static partial class UiGenerator
 {
     private static void AddHud(List<(string, SliceBorder, Func<ImageData>)> list)
@@ -11,7 +11,11 @@ public static partial class UiGenerator
         list.Add(("tab_bar", new SliceBorder(8, 26, 8, 8), TabBar));
         list.Add(("row_hero", SliceBorder.All(26), () => Row("#120e30", "#4a4290", "#2c2664", "#1a163e", "#8c84dc")));
         list.Add(("row_player", SliceBorder.All(26), () => Row("#2a1204", "#94601e", "#5e360c", "#3a1e04", "#ffd54a")));
+        // equipment rows by quality: steel for a normal piece, royal purple with a gold rim for an advanced one
+        list.Add(("row_equip_normal", SliceBorder.All(26), () => Row("#0a1a30", "#2e5a8e", "#1c3a64", "#0e2240", "#8cc4ff")));
+        list.Add(("row_equip_advance", SliceBorder.All(26), () => Row("#240a30", "#6a2e8e", "#421c64", "#2a0e40", "#ffd54a")));
         list.Add(("feed_card", SliceBorder.All(28), FeedCard));
+        list.Add(("reveal_card", SliceBorder.All(40), RevealCard));
         list.Add(("pill", SliceBorder.All(32), Pill));
     }
 
@@ -64,6 +68,22 @@ public static partial class UiGenerator
         c.Fill(box, Paint.Vertical(4, new Color32(0x2e, 0x24, 0x66, 225), 66, new Color32(0x12, 0x0e, 0x2e, 225)));
         c.Fill(box.Shell(1.6), new Color32(0xff, 0xd5, 0x4a, 230));
         c.Fill(box.Grow(-4).Shell(1).Intersect(Shape.Rect(0, 0, 96, 24)), new Color32(255, 255, 255, 60));
+        return c.Image;
+    }
+
+    /// <summary>The box reveal's card: deep night glass inside a double gold frame with a glow on top.</summary>
+    private static ImageData RevealCard()
+    {
+        var c = new Canvas(128, 128);
+        var box = Shape.RoundRect(6, 6, 122, 120, 28);
+        c.Fill(box.Translate(0, 4), Shadow(90), 4);
+        c.Fill(box.Grow(1), H("#3a1a08"));
+        c.Fill(box, Paint.Vertical(6, H("#ffe27a"), 120, H("#c8861a")));
+        var inner = box.Grow(-6);
+        c.Fill(inner.Grow(1.5), H("#3a1a08"));
+        c.Fill(inner, Paint.Vertical(12, new Color32(0x3a, 0x2a, 0x7e, 245), 114, new Color32(0x12, 0x0c, 0x30, 245)));
+        c.Fill(inner.Grow(-5).Shell(1.2), new Color32(0xff, 0xd5, 0x4a, 120));
+        c.Fill(inner.Grow(-3).Intersect(Shape.Rect(0, 0, 128, 34)), new Color32(255, 255, 255, 28));
         return c.Image;
     }
 

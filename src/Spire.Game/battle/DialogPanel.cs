@@ -7,8 +7,9 @@ namespace Spire.Game;
 /// <summary>
 /// Over the battle: the short notification feed (a hero obtained, a hero upgraded). At most three
 /// cards show; each fades in and leaves after its lifetime, a newer card pushing out the oldest.
+/// The box reveal lives in its own part of the class.
 /// </summary>
-public class DialogPanel : PanelBase
+public partial class DialogPanel : PanelBase
 {
     public const string GetHeroPrefab = "Prefabs/get_hero", UpGradePrefab = "Prefabs/up_grade";
     public const int MaxCards = 3, LastId = 100;
@@ -30,6 +31,7 @@ public class DialogPanel : PanelBase
         scrollRect = Node.FindChild("Scroll View");
         content = scrollRect?.Find("Viewport/Content") ?? scrollRect;
         showEquit = Node.FindChild("show_equit");
+        InitReveal();
         if (content == null)
         {
             Warn("no 'Scroll View'; the feed shows nothing");

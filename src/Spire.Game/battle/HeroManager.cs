@@ -488,12 +488,60 @@ public class HeroManager : BattleManager
         Define.current_player_count = 0;
     }
 
-    /// <summary>
-    /// Stores an equipment modifier. Which piece feeds which field comes with the equipment's
-    /// effect table; until then every modifier stays 0.
-    /// </summary>
-    public void SetEquitValue(int id, float value) =>
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"hero side of equipment {id} ({value}) not applied yet"));
+    /// <summary>The hero manager's share of a piece's effect: the heroes it makes and how it makes them.</summary>
+    public void SetEquitValue(int id, float value)
+    {
+        if (new EquitBandMaps(equit_add_atc_list, equit_add_hp_list, equit_add_atcup1000_list,
+                equit_add_hpup1000_list, equit_add_atcup10000_list, equit_add_hpup10000_list).Set(id, value))
+        {
+            return;
+        }
+        switch ((Define.EquitId)id)
+        {
+            case Define.EquitId.equit_wangzhexiangliang:
+                equit_add_point_player = (int)value;
+                break;
+            case Define.EquitId.equit_wangzhezhishu:
+                equit_add_auto_player_dua = value;
+                is_equit_auto_player = true;
+                break;
+            case Define.EquitId.equit_qishigongjian:
+                equit_add_double_hero_rota = value;
+                break;
+            case Define.EquitId.equit_modaozhimao:
+                Data.equit_rebirth_auto_get_hero = (int)value;
+                break;
+            case Define.EquitId.equit_qishizhidun:
+                equit_add_immune_harm = value;
+                break;
+            case Define.EquitId.equit_jinyingzhanxue:
+                SetEquitAddSpeed(value);
+                break;
+            case Define.EquitId.equit_cangbaotu:
+                equit_add_common_player_count = (int)value;
+                break;
+            case Define.EquitId.equit_ranshaohuoba:
+                equit_add_super_player_rota = value;
+                break;
+            case Define.EquitId.equit_jinyingzhanfu:
+                equit_add_super_player_atc = value;
+                break;
+            case Define.EquitId.equit_feixingzhanxue:
+                equit_add_hero_spain_time = value;
+                SetSpainTime();
+                break;
+        }
+    }
+
+    /// <summary>The walking-speed bonus, for the heroes on the tower now and every one made later.</summary>
+    public void SetEquitAddSpeed(float value)
+    {
+        equit_add_speed = value;
+        foreach (var hero in heroList)
+        {
+            hero.SetEquitAddSpeed(value);
+        }
+    }
 
     public void AddAttack(int id, float value, Dictionary<int, float> list) => list[id] = value;
 

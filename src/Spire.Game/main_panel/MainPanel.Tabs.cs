@@ -62,8 +62,7 @@ public partial class MainPanel
         close_btn = Find<Button>(detail_panel, "close_btn");
         scroll_view = detail_panel?.Find("Scroll View");
         InitHero();
-        // the equipment tab's start-up ends with the box buttons' refresh
-        RefleshLeft();
+        InitEquit();
     }
 
     /// <summary>Every tab in its unselected look.</summary>
@@ -127,17 +126,11 @@ public partial class MainPanel
         CloseDetailPanel();
     }
 
-    // The skill, equipment, shop and rebirth tabs open an empty list until their rows exist.
+    // The skill, shop and rebirth tabs open an empty list until their rows exist.
     public void OpenSkillPanel()
     {
         ShowDetail();
         is_open_skill = true;
-    }
-
-    public void OpenEquitPanel()
-    {
-        ShowDetail();
-        is_open_equit = true;
     }
 
     public void OpenShopPanel()

@@ -6,7 +6,7 @@ namespace Spire.Game;
 
 /// <summary>
 /// The dialog panel over the battle: the notification feed under the top bar (it never takes a
-/// press, the tower stays tappable through it) and the box reveal card's place.
+/// press, the tower stays tappable through it) and the box reveal card.
 /// </summary>
 public static class DialogPanelBuilder
 {
@@ -34,7 +34,7 @@ public static class DialogPanelBuilder
         view.Viewport = viewport;
         view.MovementType = MovementType.Clamped;
 
-        Ui.Under(panel, "show_equit").Fill().Hidden();
+        ShowEquitBuilder.Build(Ui.Under(panel, "show_equit").Fill().Hidden().Node);
         panel.AddComponent<DialogPanel>();
         return panel;
     }

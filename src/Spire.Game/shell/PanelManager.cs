@@ -49,6 +49,8 @@ public partial class PanelManager : Component
     public MyIntStringEvent? main_btn_event;
     public MyIntBoolEvent? hero_auto_event;
     public MyIntEvent? guide_click_event;
+    public MyIntEvent? equit_add_event;
+    public MyIntFloatEvent? equit_add_value_event;
 
     /// <summary>The panels that cover the tower (login, offline, settings, records, sign-in), as the table marks them.</summary>
     public List<Node> over_tower_list = [];
@@ -134,7 +136,8 @@ public partial class PanelManager : Component
                 return true;
             }
         }
-        return MainPanel?.GetOpenDetial() ?? false;
+        // the box reveal covers the tower as well: a press that closes it summons no one
+        return MainPanel?.GetOpenDetial() == true || DialogPanel?.IsRevealOpen == true;
     }
 
     public void RefleshUI() => MainPanel?.RefleshUI();
@@ -195,12 +198,18 @@ public partial class PanelManager : Component
         hero_auto_event.AddListener(OnHeroAutoListener);
         guide_click_event = new MyIntEvent();
         guide_click_event.AddListener(OnGuideClickEventListener);
+        equit_add_value_event = new MyIntFloatEvent();
+        equit_add_value_event.AddListener(OnEquitAddValueListener);
         if (MainPanel is { } main)
         {
             main.SetMainBtnEvent(main_btn_event);
             main.SetHeroAutoEvent(hero_auto_event);
             main.SetGuideEvent(guide_click_event);
+            main.SetEquitAddValueEvent(equit_add_value_event);
         }
+        equit_add_event = new MyIntEvent();
+        equit_add_event.AddListener(OnEquitAddListener);
+        DialogPanel?.SetEquitAddEvent(equit_add_event);
     }
 
     public void OnMainBtnListener(int btn_type, string type)
@@ -220,10 +229,7 @@ public partial class PanelManager : Component
                 ShowFeature(turntablePanel);
                 break;
             case Define.MainBtnType.box_btn:
-                // the dialog panel's box reveal (ShowBoxItem) opens here once equipment exists;
-                // the boxes stay pending in the save until then
-                Log.Info("box button: " + type);
-                ShowBox.Instance?.SetShowBox(NotOpenYet);
+                DialogPanel?.ShowBoxItem(type);
                 break;
         }
     }
@@ -240,6 +246,22 @@ public partial class PanelManager : Component
             ShowBox.Instance?.SetShowBox(NotOpenYet);
         }
     }
+
+    /// <summary>A piece won (a box revealed, a sign-in or wheel prize): the main panel adds or levels it.</summary>
+    public void OnEquitAddListener(int id)
+    {
+        if (MainPanel is { } main)
+        {
+            main.AddEuitment(id);
+            main.RefleshLeft();
+        }
+        else
+        {
+            Log.Error($"equipment {id} won without a main panel; it is not credited");
+        }
+    }
+
+    public void OnEquitAddValueListener(int id, float value) => MainManager.Instance?.SetEquitValue(id, value);
 
     public void OnHeroAutoListener(int id, bool is_auto) => MainManager.Instance?.SetHeroAuto(id, is_auto);
 

@@ -85,8 +85,9 @@ public class MainPanelTests
         run.Panel.onMainBtnEvent!.AddListener((code, argument) => raised.Add((code, argument)));
         run.Host.Click(MainRun.Main + "Left/box_btn");
         Assert.Equal([((int)Define.MainBtnType.box_btn, "20001")], raised);
-        // no reveal yet: the box waits in the save
-        Assert.Single(run.Data.box_item_list);
+        // the press opened it: the box left the save and its piece was credited
+        Assert.Empty(run.Data.box_item_list);
+        Assert.True(run.Data.equitLocalDates.ContainsKey(1001));
     }
 
     [Fact]

@@ -111,7 +111,8 @@ public sealed class MainPanelTreeTests(MainPanelSceneFixture fx) : IClassFixture
     [Fact]
     public void TheFeedTakesNoPresses()
     {
-        Assert.DoesNotContain(Graphics(fx.Dialog), g => g.RaycastTarget);
+        // the reveal card under "show_equit" takes presses while it shows; the feed never
+        Assert.DoesNotContain(Graphics(fx.Dialog.Find("Scroll View")!), g => g.RaycastTarget);
         Assert.NotNull(fx.Dialog.Find("Scroll View")!.GetComponent<ScrollView>()!.Content);
         Assert.False(fx.Dialog.Find("show_equit")!.ActiveSelf);
     }

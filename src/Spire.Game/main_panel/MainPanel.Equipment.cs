@@ -1,0 +1,272 @@
+using System.Globalization;
+using Spire.Engine;
+using Spire.Engine.Assets;
+using Spire.Engine.UI;
+
+namespace Spire.Game;
+
+/// <summary>
+/// The equipment tab and the main panel's share of the equipment effects: awarding a piece (a
+/// first one at level 1, a duplicate one level more up to the cap), re-applying every owned
+/// piece at start, the list of owned pieces, and the bonuses the hero tab and the timed skills
+/// read. The hero and monster managers hear of each value through the equipment-value event.
+/// </summary>
+public partial class MainPanel
+{
+    public const string LevelCaption = "等级：";
+    /// <summary>Pieces' icons are fitted to this before the row's frame doubles them.</summary>
+    public const float EquitIconFit = 45;
+    public const int EquitListTopSpacing = 50;
+
+    public SpriteAtlas? equitAtlas;
+    public MyIntFloatEvent? equit_add_value_event;
+
+    // timed skills 9 to 12: duration bonus and cooldown reduction, thousandths
+    public float equit_add_cordial_dua, equit_add_cordial_cd;
+    public float equit_add_gold_time_dua, equit_add_gold_time_cd;
+    public float equit_add_teleport_dua, equit_add_teleport_cd;
+    public float equit_add_endless_dua, equit_add_endless_cd;
+
+    public void SetEquitAddValueEvent(MyIntFloatEvent e) => equit_add_value_event = e;
+
+    private EquitBandMaps EquitBands => new(equit_add_atc_list, equit_add_hp_list, equit_add_atcup1000_list,
+        equit_add_hpup1000_list, equit_add_atcup10000_list, equit_add_hpup10000_list);
+
+    /// <summary>Awards one piece: new at level 1, else one level more unless it is at its cap.</summary>
+    public void AddEuitment(int id)
+    {
+        var row = EquitRecord(id);
+        if (row == null)
+        {
+            Spire.Engine.Services.Log.Error($"MainPanel: equipment {id.ToString(CultureInfo.InvariantCulture)} has no record; nothing awarded");
+            return;
+        }
+        equitAtlas ??= Resources.LoadAtlas(GameArt.EquitPath);
+        var data = Data;
+        string value;
+        if (data.equitLocalDates.TryGetValue(id, out var piece))
+        {
+            if (EquitLevels.TryLevelUp(piece, row))
+            {
+                data.total_equit_all_level++;
+                foreach (var item in EquitItems())
+                {
+                    if (item.id == id)
+                    {
+                        SetText(item.level, LevelCaption + piece.level.ToString(CultureInfo.InvariantCulture));
+                        SetText(item.sec, Label.EscapeMarkup(piece.sec) + "\n" + GetSecText(id, piece.value1));
+                    }
+                }
+            }
+            value = piece.value1 ?? "0";
+        }
+        else
+        {
+            piece = EquitLevels.NewPiece(row);
+            data.total_equit_all_level++;
+            var item = NewEquitItem(piece);
+            if (item != null)
+            {
+                item.Node.SetActive(is_open_equit);
+                equit_item_list.Add(item.Node);
+            }
+            data.equitLocalDates[id] = piece;
+            value = piece.value1!;
+        }
+        Spire.Engine.Services.Log.Info("id:" + id.ToString(CultureInfo.InvariantCulture) + "  equit value:" + value);
+        float v = EquitText.ParseValue(value);
+        equit_add_value_event?.Invoke(id, v);
+        SetEquitValue(id, v);
+    }
+
+    /// <summary>Start-up: every owned piece's effect again from its saved value, then the box buttons.</summary>
+    public void InitEquit()
+    {
+        var data = Data;
+        EquitSaveCheck.Repair(data, EquitRecord);
+        foreach (var (id, piece) in data.equitLocalDates)
+        {
+            float v = EquitText.ParseValue(piece.value1);
+            equit_add_value_event?.Invoke(id, v);
+            SetEquitValue(id, v);
+        }
+        RefleshLeft();
+    }
+
+    /// <summary>The equipment tab: one row per owned piece, advanced pieces first.</summary>
+    public void OpenEquitPanel()
+    {
+        scroll_view?.SetActive(true);
+        close_btn?.Node.SetActive(true);
+        SetAllItemDisEnable();
+        if (detail_parent?.GetComponent<GridLayoutGroup>() is { } grid)
+        {
+            grid.Padding.Top = EquitListTopSpacing;
+        }
+        var owned = Data.equitLocalDates;
+        if (equit_item_list.Count != owned.Count)
+        {
+            var listed = new HashSet<int>(EquitItems().Select(i => i.id));
+            foreach (var piece in owned.Values)
+            {
+                if (!listed.Contains(piece.id) && NewEquitItem(piece) is { } item)
+                {
+                    equit_item_list.Add(item.Node);
+                }
+            }
+        }
+        foreach (var row in equit_item_list)
+        {
+            row.SetActive(true);
+        }
+        if (owned.Count == 0)
+        {
+            ShowBox.Instance?.SetShowBox(NoEquipmentYet);
+        }
+        is_open_equit = true;
+        is_detail_open = true;
+    }
+
+    public const string NoEquipmentYet = "还没有装备，击败怪物获得宝箱吧！";
+
+    /// <summary>The main panel's share of a piece's effect: the hero tab's bonuses, prices and the timed skills.</summary>
+    public void SetEquitValue(int id, float value)
+    {
+        if (EquitBands.Set(id, value))
+        {
+            return;
+        }
+        switch ((Define.EquitId)id)
+        {
+            case Define.EquitId.equit_feixingzhanxue:
+                equit_add_hero_spain_time = value;
+                break;
+            case Define.EquitId.equit_jinyingjiezhi:
+                equit_add_refuce_player_cost = value;
+                break;
+            case Define.EquitId.equit_jinyingxianglian:
+                equit_add_reduce_hero_cost = value;
+                break;
+            case Define.EquitId.equit_putongyaoshui:
+                equit_add_cordial_dua = value;
+                break;
+            case Define.EquitId.equit_putongyaoji:
+                equit_add_cordial_cd = value;
+                break;
+            case Define.EquitId.equit_jinglianyaoshui:
+                equit_add_gold_time_dua = value;
+                break;
+            case Define.EquitId.equit_jinglianyaoji:
+                equit_add_gold_time_cd = value;
+                break;
+            case Define.EquitId.equit_wangmeiyaoshui:
+                equit_add_teleport_dua = value;
+                break;
+            case Define.EquitId.equit_wangmeiyaoji:
+                equit_add_teleport_cd = value;
+                break;
+            case Define.EquitId.equit_chuanshuoyaoshui:
+                equit_add_endless_dua = value;
+                break;
+            case Define.EquitId.equit_chuanshuoyaoji:
+                equit_add_endless_cd = value;
+                break;
+        }
+    }
+
+    public void AddAttack(int id, float value, Dictionary<int, float> list) => list[id] = value;
+
+    public void AddHp(int id, float value, Dictionary<int, float> list) => list[id] = value;
+
+    public void SetEquitAddAttack(int id, float value, Dictionary<int, float> list, int level) => AddAttack(id, value, list);
+
+    public void SetEquitAddHp(int id, float value, Dictionary<int, float> list, int level) => AddHp(id, value, list);
+
+    public float GetEquitAddAttack(Dictionary<int, float> list) => LevelBands.Sum(list) / 1000f;
+
+    public float GetEquitAddHp(Dictionary<int, float> list) => LevelBands.Sum(list) / 1000f;
+
+    /// <summary>A timed skill's cooldown after its equipment, in whole seconds.</summary>
+    public int GetEquitSkillCd(int skill_id, int cd) => Truncated(cd, -EquitSkillValues(skill_id).Cd);
+
+    /// <summary>A timed skill's duration after its equipment, in whole seconds.</summary>
+    public int GetEquitSkillDuration(int skill_id, int duration) => Truncated(duration, EquitSkillValues(skill_id).Duration);
+
+    private (float Duration, float Cd) EquitSkillValues(int skill_id) => (Define.SkillId)skill_id switch
+    {
+        Define.SkillId.cordial => (equit_add_cordial_dua, equit_add_cordial_cd),
+        Define.SkillId.golden_time => (equit_add_gold_time_dua, equit_add_gold_time_cd),
+        Define.SkillId.teleport_strengthen => (equit_add_teleport_dua, equit_add_teleport_cd),
+        Define.SkillId.endless_call => (equit_add_endless_dua, equit_add_endless_cd),
+        _ => (0, 0),
+    };
+
+    // seconds x (1 + thousandths / 1000), in decimals so 300 x 0.95 is 285 and not 284
+    private static int Truncated(int seconds, float thousandths) =>
+        (int)(seconds * (1000m + (decimal)thousandths) / 1000m);
+
+    /// <summary>The row's background by quality: normal for quality 1, advanced otherwise.</summary>
+    public void CheckEquitType(int quality, EquitItem item)
+    {
+        item.item_bg_normal?.SetActive(quality == 1);
+        item.item_bg_advance?.SetActive(quality != 1);
+    }
+
+    /// <summary>A piece's effect line: its prefix and the value in white (a percentage for most pieces).</summary>
+    public string GetSecText(int id, string? value) => EquitText.Describe(id, value);
+
+    private static EquitData? EquitRecord(int id) =>
+        LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.equip, id) is EquitData row && row.id == id ? row : null;
+
+    private IEnumerable<EquitItem> EquitItems()
+    {
+        foreach (var node in equit_item_list)
+        {
+            if (!node.IsDestroyed && node.GetComponent<EquitItem>() is { } item)
+            {
+                yield return item;
+            }
+        }
+    }
+
+    private EquitItem? NewEquitItem(EquitLocalData piece)
+    {
+        equitAtlas ??= Resources.LoadAtlas(GameArt.EquitPath);
+        var node = Resources.Instantiate(EquitItem.Prefab, detail_parent);
+        var item = node?.GetComponent<EquitItem>();
+        if (item == null)
+        {
+            Spire.Engine.Services.Log.Error($"MainPanel: no usable template '{EquitItem.Prefab}'; the equipment list stays empty");
+            node?.Destroy();
+            return null;
+        }
+        node!.Name = "equit_" + piece.id.ToString(CultureInfo.InvariantCulture);
+        FillEquitItem(item, piece);
+        return item;
+    }
+
+    private void FillEquitItem(EquitItem item, EquitLocalData piece)
+    {
+        if (item.icon != null)
+        {
+            item.icon.Sprite = equitAtlas?.Get(piece.icon ?? "");
+            SpriteUtil.SetSpriteFit(item.icon, EquitIconFit);
+        }
+        item.id = piece.id;
+        SetText(item.equit_name, piece.name);
+        SetText(item.level, LevelCaption + piece.level.ToString(CultureInfo.InvariantCulture));
+        SetText(item.sec, Label.EscapeMarkup(piece.sec) + "\n" + GetSecText(piece.id, piece.value1));
+        bool normalKind = piece.equit_type == ((int)Define.EquitType.normal).ToString(CultureInfo.InvariantCulture);
+        item.icon_bg_normal?.SetActive(normalKind);
+        item.icon_bg_advance?.SetActive(!normalKind);
+        CheckEquitType(piece.quality, item);
+        if (piece.quality == 1)
+        {
+            item.Node.SetAsLastSibling();
+        }
+        else
+        {
+            item.Node.SetAsFirstSibling();
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+using Spire.Engine.Services;
+
+namespace Spire.Game;
+
+/// <summary>
+/// The saved equipment and pending boxes are checked once at start, before any effect is
+/// applied: a save edited by hand or written by a broken build must not hand out a piece that
+/// does not exist or a value no level gives. Each repair is logged; the rest of the save is kept.
+/// </summary>
+public static class EquitSaveCheck
+{
+    /// <summary>Repairs <paramref name="data"/> in place; <paramref name="row"/> gives the table's record of a piece id, or null.</summary>
+    public static int Repair(GameData data, Func<int, EquitData?> row)
+    {
+        int repairs = 0;
+        foreach (int id in data.equitLocalDates.Keys.ToArray())
+        {
+            var piece = data.equitLocalDates[id];
+            var record = EquitText.IsEquitId(id) ? row(id) : null;
+            if (piece == null || record == null || record.id != id)
+            {
+                Log.Warn($"saved equipment {Id(id)} is no piece of the equipment table; dropped");
+                data.equitLocalDates.Remove(id);
+                repairs++;
+                continue;
+            }
+            repairs += RepairPiece(id, piece, record);
+        }
+        int boxes = data.box_item_list.RemoveAll(b => b == null || !EquitText.IsEquitId(b.id) || row(b.id)?.id != b.id);
+        if (boxes > 0)
+        {
+            Log.Warn($"{Id(boxes)} pending box(es) held no piece of the equipment table; dropped");
+            repairs += boxes;
+        }
+        if (data.total_equit_all_level < 0)
+        {
+            Log.Warn($"saved equipment level total {Id(data.total_equit_all_level)} is negative; set to 0");
+            data.total_equit_all_level = 0;
+            repairs++;
+        }
+        return repairs;
+    }
+
+    private static int RepairPiece(int id, EquitLocalData piece, EquitData record)
+    {
+        int repairs = 0;
+        if (piece.id != id)
+        {
+            Log.Warn($"saved equipment under {Id(id)} says it is {Id(piece.id)}; it is {Id(id)}");
+            piece.id = id;
+            repairs++;
+        }
+        int cap = Math.Max(1, record.maxLv);
+        int level = Math.Clamp(piece.level, 1, cap);
+        bool levelFixed = level != piece.level;
+        if (levelFixed)
+        {
+            Log.Warn($"saved equipment {Id(id)} at level {Id(piece.level)} outside 1..{Id(cap)}; set to {Id(level)}");
+            piece.level = level;
+            repairs++;
+        }
+        float low = Math.Min(EquitLevels.ValueAt(record, 1), EquitLevels.ValueAt(record, cap));
+        float high = Math.Max(EquitLevels.ValueAt(record, 1), EquitLevels.ValueAt(record, cap));
+        bool number = float.TryParse(piece.value1, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value);
+        if (levelFixed || !number || value < low || value > high)
+        {
+            string fixedValue = EquitText.Format(EquitLevels.ValueAt(record, level));
+            Log.Warn($"saved equipment {Id(id)} value '{piece.value1}' is not one its level gives; set to {fixedValue}");
+            piece.value1 = fixedValue;
+            repairs++;
+        }
+        piece.equit_type ??= EquitLevels.TypeText(record.quality);
+        piece.name ??= record.name;
+        piece.icon ??= record.icon;
+        piece.sec ??= record.sec;
+        return repairs;
+    }
+
+    private static string Id(int n) => n.ToString(CultureInfo.InvariantCulture);
+}
