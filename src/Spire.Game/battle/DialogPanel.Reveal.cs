@@ -79,6 +79,11 @@ public partial class DialogPanel
         int levelBefore = OwnedLevel(box.id);
         equit_add_event?.Invoke(box.id);
         SetState(card, levelBefore, OwnedLevel(box.id));
+        // a duplicate raised the piece: the card shows what it gives now, not at level 1
+        if (card.sec != null && row != null && gameData!.equitLocalDates.TryGetValue(box.id, out var piece))
+        {
+            card.sec.Text = row.sec + GetSecText(box.id, piece.value1 ?? "0");
+        }
     }
 
     /// <summary>The icon on the card is fitted to this; the card's frame doubles it.</summary>

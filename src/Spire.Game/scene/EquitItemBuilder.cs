@@ -29,11 +29,11 @@ public static class EquitItemBuilder
         item.icon_bg_advance = frame.Child("icon_bg_advance").At(0, 0, 62, 62).Sprite(GameArt.EquitPath, "icon_bg_advance").Hidden().Node;
         item.icon = frame.Child("icon").At(0, 0, 45, 45).Sprite(GameArt.EquitPath, null).Image;
 
-        item.equit_name = row.Child("equit_name").At(-160, 44, 430, 48).Text("", 36, Name, TextAnchor.MiddleLeft);
+        item.equit_name = row.Child("equit_name").At(-140, 44, 430, 48).Text("", 36, Name, TextAnchor.MiddleLeft);
         // the name comes from the save: shown as it stands
         item.equit_name.SupportRichText = false;
         item.level = row.Child("level").At(380, 44, 220, 44).Text("", 30, SceneArt.Gold, TextAnchor.MiddleRight);
-        var sec = row.Child("sec").At(52, -22, 850, 96).Text("", 24, Soft, TextAnchor.UpperLeft);
+        var sec = row.Child("sec").At(68, -22, 850, 96).Text("", 24, Soft, TextAnchor.UpperLeft);
         sec.WrapLines = true;
         sec.LineSpacing = 1.15f;
         item.sec = sec;
