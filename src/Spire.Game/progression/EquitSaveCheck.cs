@@ -47,7 +47,7 @@ public static class EquitSaveCheck
         int repairs = 0;
         if (piece.id != id)
         {
-            Log.Warn($"saved equipment under {Id(id)} says it is {Id(piece.id)}; it is {Id(id)}");
+            Log.Warn($"saved equipment {Id(id)} holds the record of {Id(piece.id)}; it is {Id(id)}");
             piece.id = id;
             repairs++;
         }
