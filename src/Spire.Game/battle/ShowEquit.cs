@@ -49,6 +49,7 @@ public class ShowEquit : Component
     {
         isCheck = true;
         cam ??= Scene?.FindWithTag(SoundManager.CameraTag);
+        SoundManager.Instance?.PlayRevealSound();
         TurnLight();
         if (body != null)
         {

@@ -7,11 +7,14 @@ namespace Spire.Game;
 public static class GameAssets
 {
     private static readonly Lazy<IReadOnlyList<SpriteAtlas>> Atlases = new(GameArt.BuildAll);
-    private static readonly Lazy<SoundData> ClickSound = new(GameAudio.BuildClick), Music = new(GameAudio.BuildMusic);
+    private static readonly Lazy<SoundData> ClickSound = new(GameAudio.BuildClick), Music = new(GameAudio.BuildMusic),
+        RevealSound = new(GameAudio.BuildReveal);
 
     public static SoundData Click => ClickSound.Value;
 
     public static SoundData Tune => Music.Value;
+
+    public static SoundData Reveal => RevealSound.Value;
 
     public static void RegisterWith(Resources resources)
     {
@@ -21,5 +24,6 @@ public static class GameAssets
         }
         resources.RegisterSound(Click);
         resources.RegisterSound(Tune);
+        resources.RegisterSound(Reveal);
     }
 }

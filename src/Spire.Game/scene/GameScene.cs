@@ -32,6 +32,7 @@ public static class GameScene
         music.Volume = 0.5f;
         var sound = new Node(nameof(SoundManager), scene.Root).AddComponent<SoundManager>();
         sound.menu_clip = GameAssets.Click;
+        sound.reveal_clip = GameAssets.Reveal;
         var main = new Node(nameof(MainManager), scene.Root).AddComponent<MainManager>();
         MeetOnlyEachOther(scene, HeroLayer, NpcManager.BossLayer);
         // inactive until login starts the battle

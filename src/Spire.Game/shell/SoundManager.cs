@@ -5,7 +5,7 @@ using Spire.Engine.Audio;
 
 namespace Spire.Game;
 
-/// <summary>The sound switchboard: the background music (player given at login) and the button click.</summary>
+/// <summary>The sound switchboard: the background music (player given at login), the button click and the box reveal's chime.</summary>
 public class SoundManager : Component
 {
     public const string CameraTag = "MainCamera";
@@ -20,6 +20,7 @@ public class SoundManager : Component
 
     public AudioSource? bg_sound;
     public SoundData? menu_clip;
+    public SoundData? reveal_clip;
 
     /// <summary>Button sounds allowed.</summary>
     public bool is_play_music = true;
@@ -51,6 +52,15 @@ public class SoundManager : Component
         {
             // a 2D game: the listener sits at the camera, so every click is heard at full volume
             clickSource?.PlayOneShot(menu_clip);
+        }
+    }
+
+    /// <summary>The chime of a box opening; the sound switch silences it with the clicks.</summary>
+    public void PlayRevealSound()
+    {
+        if (is_play_music && reveal_clip != null)
+        {
+            clickSource?.PlayOneShot(reveal_clip);
         }
     }
 

@@ -35,6 +35,7 @@ public class BoxRevealTests
         Assert.Equal("王者之剑", Shown(run, "equit_name"));
         Assert.EndsWith(" <color=white>10%</color>", Shown(run, "sec"));
         Assert.Equal(DialogPanel.NewPiece, Shown(run, "state"));
+        Assert.Contains(run.Host.Audio.Played, p => p.Name == GameAssets.Reveal.Name);
         Assert.True(run.Shell.Active(Card + "body/equit_icon_bg_advance"));
         Assert.False(run.Shell.Active(Card + "body/equit_icon_bg_normal"));
         Assert.Equal([1002, 1013], boxes.Select(b => b.id));
