@@ -28,6 +28,7 @@ public sealed class MainPanelTemplateTests(MainPanelSceneFixture fx) : IClassFix
 
     [Theory]
     [InlineData(HeroItem.Prefab)]
+    [InlineData(EquitItem.Prefab)]
     [InlineData(MainPanelTemplates.GetHero)]
     [InlineData(MainPanelTemplates.UpGrade)]
     public void EveryPictureButThePortraitFoundItsSprite(string path)
