@@ -39,7 +39,7 @@ public class ShowEquit : Component
     /// <summary>The icon's frame by box kind: the normal box's for "10001", the advanced one's otherwise.</summary>
     public void SetIconBg(string box_type)
     {
-        bool normal = box_type == MainPanel.NormalBox;
+        bool normal = BoxKind.IsNormal(box_type);
         equit_icon_bg_normal?.SetActive(normal);
         equit_icon_bg_advance?.SetActive(!normal);
     }

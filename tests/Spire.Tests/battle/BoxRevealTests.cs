@@ -42,7 +42,7 @@ public class BoxRevealTests
         Assert.True(run.Data.equitLocalDates.ContainsKey(1001));
         Assert.Equal("1", run.Text("Left/box_btn/Text"));
         // the card covers the panel: its buttons take no presses now
-        Assert.Throws<InvalidOperationException>(() => run.Host.Click(MainRun.Main + "Bottom/equip/normal_btn"));
+        Assert.Throws<Spire.Engine.Hosting.NodePressException>(() => run.Host.Click(MainRun.Main + "Bottom/equip/normal_btn"));
 
         Next(run);
         Assert.Equal("王者铠甲", Shown(run, "equit_name"));
