@@ -143,6 +143,21 @@ public class EquitAwardTests
         Assert.Equal(before, Effects(again.Panels.MainPanel!));
     }
 
+    [Fact]
+    public void Pieces_owned_at_start_act_on_the_first_monsters_and_heroes_too()
+    {
+        // 诅咒 -2% monster hit points, 坚韧之壳 -2% attack, 精英战靴 +5% walking speed
+        using var run = MainRun.Enter($$"""
+            "player_max_count":20,"equitLocalDates":{{{Piece(1025, 1, "20", 2)}}, {{Piece(1026, 1, "20", 1)}}, {{Piece(1016, 1, "50", 1)}}}
+            """);
+        var monster = NpcManager.Instance!.npcList[1];
+        var saved = run.Data.npcLocalDates[1];
+        Assert.Equal(NumberUtil.Mul(saved.hp, 0.98f), monster.npc.hp);
+        Assert.Equal(NumberUtil.Mul(saved.atc, 0.98f), monster.npc.act);
+        var hero = HeroManager.Instance!.CreatePlayer(1)!;
+        Assert.Equal(hero.walk_speed * 1.05f, hero.walkPos.X);
+    }
+
     private static string Effects(MainRun run) => Effects(run.Panel);
 
     private static string Effects(MainPanel panel)
