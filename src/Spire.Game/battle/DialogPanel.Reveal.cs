@@ -1,7 +1,6 @@
 using System.Globalization;
 using Spire.Engine;
 using Spire.Engine.Assets;
-using Spire.Engine.Services;
 using Spire.Engine.UI;
 
 namespace Spire.Game;
@@ -14,6 +13,8 @@ namespace Spire.Game;
 public partial class DialogPanel
 {
     public const string NewPiece = "新装备！", AtCap = "已满级", LevelUpCaption = "等级提升  Lv.";
+    /// <summary>The icon on the card is fitted to this; the card's frame doubles it.</summary>
+    public const float RevealIconFit = 85;
 
     public SpriteAtlas? equitAtlas;
 
@@ -85,9 +86,6 @@ public partial class DialogPanel
             card.sec.Text = row.sec + GetSecText(box.id, piece.value1 ?? "0");
         }
     }
-
-    /// <summary>The icon on the card is fitted to this; the card's frame doubles it.</summary>
-    public const float RevealIconFit = 85;
 
     /// <summary>The value after a piece's description on the card: a percentage for most pieces.</summary>
     public string GetSecText(int id, string value) => EquitText.Suffix(id, value);

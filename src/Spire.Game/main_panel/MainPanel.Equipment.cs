@@ -17,6 +17,8 @@ public partial class MainPanel
     /// <summary>Pieces' icons are fitted to this before the row's frame doubles them.</summary>
     public const float EquitIconFit = 45;
     public const int EquitListTopSpacing = 50;
+    /// <summary>What an empty equipment tab says.</summary>
+    public const string NoEquipmentYet = "还没有装备，击败怪物获得宝箱吧！";
 
     public SpriteAtlas? equitAtlas;
     public MyIntFloatEvent? equit_add_value_event;
@@ -126,8 +128,6 @@ public partial class MainPanel
         is_open_equit = true;
         is_detail_open = true;
     }
-
-    public const string NoEquipmentYet = "还没有装备，击败怪物获得宝箱吧！";
 
     /// <summary>The main panel's share of a piece's effect: the hero tab's bonuses, prices and the timed skills.</summary>
     public void SetEquitValue(int id, float value)
