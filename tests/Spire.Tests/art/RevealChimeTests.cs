@@ -5,7 +5,7 @@ namespace Spire.Tests;
 public class RevealChimeTests
 {
     [Fact]
-    public void The_chime_is_short_unclipped_and_silent_at_both_ends()
+    public void TheChimeIsShortUnclippedAndSilentAtBothEnds()
     {
         var chime = GameAudio.BuildReveal();
         Assert.False(chime.Loop);

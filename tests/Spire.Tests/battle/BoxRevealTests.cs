@@ -23,7 +23,7 @@ public class BoxRevealTests
     }
 
     [Fact]
-    public void Get_opens_the_next_box_of_the_same_kind_then_of_the_other_and_a_press_outside_closes()
+    public void GetOpensTheNextBoxOfTheSameKindThenOfTheOtherAndAPressOutsideCloses()
     {
         // a save from before boxes could be opened: pending boxes and no equipment at all
         using var run = MainRun.Enter($"\"player_max_count\":20,\"box_item_list\":[{Box(1001, "20001")},{Box(1002, "20001")},{Box(1013, "10001")}]");
@@ -70,7 +70,7 @@ public class BoxRevealTests
     }
 
     [Fact]
-    public void A_press_outside_keeps_the_other_boxes_pending_and_a_duplicate_shows_its_new_level()
+    public void APressOutsideKeepsTheOtherBoxesPendingAndADuplicateShowsItsNewLevel()
     {
         string owned = """
             "1013":{"id":1013,"equit_type":"10001","name":"红缨枪","icon":"equip_1013","sec":"s","quality":1,"level":3,"target":"","attribute1":"","value1":"70","attribute2":"","value2":0}
@@ -91,7 +91,7 @@ public class BoxRevealTests
     }
 
     [Fact]
-    public void A_floor_drops_a_box_that_flies_to_its_button_opens_and_its_piece_acts()
+    public void AFloorDropsABoxThatFliesToItsButtonOpensAndItsPieceActs()
     {
         using var run = MainRun.Enter("\"player_max_count\":20", heroes: [(Define.player_id, 60)]);
         var npcs = NpcManager.Instance!;

@@ -21,7 +21,7 @@ public class EquitAwardTests
         run.Shell.Get<Label>(MainRun.Rows + "equit_" + id + "/" + child).Text;
 
     [Fact]
-    public void A_first_award_is_level_one_and_a_duplicate_adds_a_level_and_a_step_to_the_row_and_the_effect()
+    public void AFirstAwardIsLevelOneAndADuplicateAddsALevelAndAStepToTheRowAndTheEffect()
     {
         using var run = MainRun.Enter();
         run.Host.Click(EquipTab + "normal_btn");
@@ -45,7 +45,7 @@ public class EquitAwardTests
     }
 
     [Fact]
-    public void A_piece_at_its_cap_changes_nothing_but_still_acts()
+    public void APieceAtItsCapChangesNothingButStillActs()
     {
         // 王者项链 caps at level 3
         using var run = MainRun.Enter($$"""
@@ -58,7 +58,7 @@ public class EquitAwardTests
     }
 
     [Fact]
-    public void Pieces_sharing_an_effect_add_up_and_a_level_up_replaces_only_its_own_share()
+    public void PiecesSharingAnEffectAddUpAndALevelUpReplacesOnlyItsOwnShare()
     {
         using var run = MainRun.Enter("\"player_max_count\":20");
         var tower = run.Shell.Panels.towerPanel!.GetComponent<TowerPanel>()!;
@@ -84,7 +84,7 @@ public class EquitAwardTests
     }
 
     [Fact]
-    public void The_tab_lists_every_owned_piece_once_advanced_pieces_first()
+    public void TheTabListsEveryOwnedPieceOnceAdvancedPiecesFirst()
     {
         using var run = MainRun.Enter($$"""
             "equitLocalDates":{{{Piece(1013, 2, "60", 1)}}, {{Piece(1003, 1, "300", 2)}}}
@@ -116,7 +116,7 @@ public class EquitAwardTests
     }
 
     [Fact]
-    public void An_empty_equipment_tab_says_how_to_get_a_piece()
+    public void AnEmptyEquipmentTabSaysHowToGetAPiece()
     {
         using var run = MainRun.Enter();
         run.Host.Click(EquipTab + "normal_btn");
@@ -125,7 +125,7 @@ public class EquitAwardTests
     }
 
     [Fact]
-    public void After_a_restart_every_effect_is_what_it_was()
+    public void AfterARestartEveryEffectIsWhatItWas()
     {
         using var first = MainRun.Enter("\"player_max_count\":20");
         foreach (int id in new[] { 1001, 1001, 1003, 1007, 1016, 1020, 1023, 1025, 1029 })
@@ -144,7 +144,7 @@ public class EquitAwardTests
     }
 
     [Fact]
-    public void Pieces_owned_at_start_act_on_the_first_monsters_and_heroes_too()
+    public void PiecesOwnedAtStartActOnTheFirstMonstersAndHeroesToo()
     {
         // 诅咒 -2% monster hit points, 坚韧之壳 -2% attack, 精英战靴 +5% walking speed
         using var run = MainRun.Enter($$"""

@@ -59,7 +59,7 @@ public class EquitEffectTests
     public static TheoryData<int> Ids => new(Effects.Keys);
 
     [Fact]
-    public void Every_piece_of_the_game_and_of_its_table_has_an_effect_here()
+    public void EveryPieceOfTheGameAndOfItsTableHasAnEffectHere()
     {
         var tables = new LoadDataManager();
         tables.LoadTables(GameContent.ReadText);
@@ -70,7 +70,7 @@ public class EquitEffectTests
 
     [Theory]
     [MemberData(nameof(Ids))]
-    public void A_piece_won_and_won_again_acts_with_the_value_of_its_level(int id)
+    public void APieceWonAndWonAgainActsWithTheValueOfItsLevel(int id)
     {
         using var stage = EquitStage.Enter();
         var effect = Effects[id];

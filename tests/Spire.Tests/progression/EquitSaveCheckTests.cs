@@ -12,7 +12,7 @@ public class EquitSaveCheckTests
         """;
 
     [Fact]
-    public void Bad_pieces_and_boxes_are_dropped_or_clamped_and_the_rest_of_the_save_is_kept()
+    public void BadPiecesAndBoxesAreDroppedOrClampedAndTheRestOfTheSaveIsKept()
     {
         string pieces = string.Join(",",
             Piece("999", 999, 1, "100"),       // no such piece

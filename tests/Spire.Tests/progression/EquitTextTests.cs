@@ -18,7 +18,7 @@ public class EquitTextTests
     // no piece: no prefix
     [InlineData(999, "150", "<color=white>15%</color>")]
     [InlineData(1036, "150", "<color=white>15%</color>")]
-    public void A_listed_piece_reads_its_prefix_and_its_value(int id, string value, string expected) =>
+    public void AListedPieceReadsItsPrefixAndItsValue(int id, string value, string expected) =>
         Assert.Equal(expected, EquitText.Describe(id, value));
 
     [Theory]
@@ -26,6 +26,6 @@ public class EquitTextTests
     [InlineData(1010, "15", " <color=white>1.5%</color>")]
     [InlineData(1007, "2", " <color=white>2</color>")]
     [InlineData(1008, "10", " <color=white>10</color>")]
-    public void The_reveal_puts_only_the_value_after_the_description(int id, string value, string expected) =>
+    public void TheRevealPutsOnlyTheValueAfterTheDescription(int id, string value, string expected) =>
         Assert.Equal(expected, EquitText.Suffix(id, value));
 }

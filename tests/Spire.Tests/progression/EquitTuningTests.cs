@@ -31,7 +31,7 @@ public class EquitTuningTests
     }
 
     [Fact]
-    public void Every_level_of_every_piece_has_a_positive_value()
+    public void EveryLevelOfEveryPieceHasAPositiveValue()
     {
         foreach (var row in Tables.GetDataBase(JsonNames.equip).Cast<EquitData>())
         {
@@ -57,11 +57,11 @@ public class EquitTuningTests
     // chances out of 100%
     [InlineData(1009, 1000)]
     [InlineData(1012, 1000)]
-    public void A_reduction_or_chance_at_its_cap_stays_in_range(int id, int most) =>
+    public void AReductionOrChanceAtItsCapStaysInRange(int id, int most) =>
         Assert.InRange(AtCap(id), 1, most);
 
     [Fact]
-    public void The_summon_interval_stays_above_zero_with_every_shortening_at_its_most()
+    public void TheSummonIntervalStaysAboveZeroWithEveryShorteningAtItsMost()
     {
         float total = AtCap(1020) + SkillAtMax(Define.SkillId.call_speed) + SkillAtMax(Define.SkillId.cordial);
         Assert.True(total < 1000, $"companion interval shortened by {total / 10}%");
@@ -71,7 +71,7 @@ public class EquitTuningTests
     }
 
     [Fact]
-    public void Counts_stay_within_what_the_tower_holds()
+    public void CountsStayWithinWhatTheTowerHolds()
     {
         int cap = int.Parse(Tables.GetSettingValue(nameof(Define.SettingKey.summon_initial))!, CultureInfo.InvariantCulture);
         Assert.True(1 + AtCap(1007) + AtCap(1017) <= cap, "one tap summons more heroes than a new game may have");

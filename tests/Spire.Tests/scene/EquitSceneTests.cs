@@ -18,7 +18,7 @@ public sealed class EquitSceneTests(MainPanelSceneFixture fx) : IClassFixture<Ma
         t.GetFields().Where(f => typeof(Component).IsAssignableFrom(f.FieldType) || f.FieldType == typeof(Node));
 
     [Fact]
-    public void Every_widget_of_the_row_and_of_the_card_is_bound_to_a_node_named_after_it()
+    public void EveryWidgetOfTheRowAndOfTheCardIsBoundToANodeNamedAfterIt()
     {
         var row = fx.Template(EquitItem.Prefab);
         var item = row.GetComponent<EquitItem>()!;
@@ -38,7 +38,7 @@ public sealed class EquitSceneTests(MainPanelSceneFixture fx) : IClassFixture<Ma
     }
 
     [Fact]
-    public void The_row_starts_as_a_normal_piece_and_only_the_effect_text_reads_markup()
+    public void TheRowStartsAsANormalPieceAndOnlyTheEffectTextReadsMarkup()
     {
         var row = fx.Template(EquitItem.Prefab);
         var item = row.GetComponent<EquitItem>()!;
@@ -51,7 +51,7 @@ public sealed class EquitSceneTests(MainPanelSceneFixture fx) : IClassFixture<Ma
     }
 
     [Fact]
-    public void The_card_covers_the_screen_with_a_dim_that_takes_presses_and_fits_inside_it()
+    public void TheCardCoversTheScreenWithADimThatTakesPressesAndFitsInsideIt()
     {
         var root = fx.Dialog.Find("show_equit")!;
         var dim = root.Find("dim")!.GetComponent<RawImage>()!;
