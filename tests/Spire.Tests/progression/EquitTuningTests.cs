@@ -5,7 +5,7 @@ using static Spire.Game.LoadDataManager;
 namespace Spire.Tests;
 
 /// <summary>
-/// The equipment table's values stay inside what the rules can take at every level up to the
+/// The equipment table's values stay inside what the formulas can take at every level up to the
 /// cap: no reduction reaches 100%, the summon interval never reaches zero, counts stay within
 /// what the tower holds.
 /// </summary>
