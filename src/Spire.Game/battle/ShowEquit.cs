@@ -63,6 +63,8 @@ public class ShowEquit : Component
     public void OverAnimate(Action<string> callback)
     {
         over_callback = callback;
+        // the card is on its way out: a press outside it now changes nothing
+        isCheck = false;
         if (body == null)
         {
             EndOverAnimate();
