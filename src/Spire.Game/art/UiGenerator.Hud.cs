@@ -13,6 +13,7 @@ public static partial class UiGenerator
         list.Add(("row_player", SliceBorder.All(26), () => Row("#2a1204", "#94601e", "#5e360c", "#3a1e04", "#ffd54a")));
         list.Add(("feed_card", SliceBorder.All(28), FeedCard));
         list.Add(("pill", SliceBorder.All(32), Pill));
+        AddSkills(list);
     }
 
     /// <summary>The top bar: a deep night band with a gold trim along its lower edge and a shadow under it.</summary>
