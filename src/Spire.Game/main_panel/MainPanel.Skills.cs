@@ -171,8 +171,13 @@ public partial class MainPanel
         row.next_level_btn?.Node.SetActive(true);
     }
 
+    // the automatic seal shows its level under its name instead of beside it
     private static void HideLevel(SkillItem row)
     {
+        if (row.skill_name != null)
+        {
+            row.skill_name.FontSize = SkillItemBuilder.TwoLineNameSize;
+        }
         row.level_num?.Node.SetActive(false);
         row.level_sec?.SetActive(false);
     }

@@ -35,7 +35,7 @@ public static class ActiveSkillBarBuilder
             var down = b.Child("downtime").At(0, 4, size, 40).Text("", 28, Color32.White);
             down.Node.AddComponent<TextOutline>();
             down.Node.SetActive(false);
-            var dua = b.Child("duation").At(0, -size / 2 + 4, size + 8, 34).Text("", 26, Running);
+            var dua = b.Child("duation").At(0, -size / 2 + 22, size, 30).Text("", 24, Running);
             dua.Node.AddComponent<TextOutline>();
             dua.Node.SetActive(false);
             var locked = b.Child("lock").At(0, 2, size - 8, size - 8);

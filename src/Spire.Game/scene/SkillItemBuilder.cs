@@ -17,6 +17,9 @@ public static class SkillItemBuilder
     /// <summary>The code fits the skill's tile to this square; the frame doubles it.</summary>
     public const float IconFit = 45;
 
+    /// <summary>The name's size, and the smaller one of a name that carries its level on a second line.</summary>
+    public const float NameSize = 30, TwoLineNameSize = 24;
+
     private static readonly Color32 Name = new(0xFF, 0xF4, 0xDC), Soft = new(0xC8, 0xD0, 0xF4), Figure = new(0xFF, 0xFF, 0xFF),
         Effect = new(0xFF, 0xD5, 0x4A);
 
@@ -39,16 +42,16 @@ public static class SkillItemBuilder
         locked.Child("lock").At(0, -2, 30, 30).Sprite(GameArt.IconPath, "lock");
         item.skill_lock = locked.Hidden().Node;
 
-        item.skill_name = row.Child("skill_name").At(-232, 46, 280, 64).Text("", 32, Name, TextAnchor.MiddleLeft);
+        item.skill_name = row.Child("skill_name").At(-232, 44, 280, 56).Text("", NameSize, Name, TextAnchor.MiddleLeft);
         var level = row.Child("level_sec").At(-50, 46, 56, 40);
         level.Text("Lv.", 28, SceneArt.Gold, TextAnchor.MiddleRight);
         item.level_sec = level.Node;
         item.level_num = row.Child("level_num").At(46, 47, 120, 44).Text("1", 32, Figure, TextAnchor.MiddleLeft);
 
-        item.sec = row.Child("sec").At(-122, 4, 500, 50).Text("", 22, Soft, TextAnchor.MiddleLeft);
+        item.sec = row.Child("sec").At(-82, -2, 580, 34).Text("", 22, Soft, TextAnchor.MiddleLeft);
         item.sec.WrapLines = true;
         item.sec.SupportRichText = false;
-        item.value_init_num = row.Child("value_init_num").At(-122, -46, 500, 56).Text("", 26, Effect, TextAnchor.MiddleLeft);
+        item.value_init_num = row.Child("value_init_num").At(-82, -46, 580, 56).Text("", 26, Effect, TextAnchor.MiddleLeft);
         item.value_init_num.Node.AddComponent<TextShadow>();
 
         var preview = row.Child("next_level_btn").At(255, -30, 84, 84);
