@@ -22,7 +22,7 @@ public class SkillTabBenchmarks
     public void Setup()
     {
         Log.Sink = static (_, _) => { };
-        Define.Reset();
+        ProcessState.Reset();
         var folder = new MemoryDataFolder();
         var skills = string.Join(",", Enumerable.Range(1, 12).Select(Saved));
         folder.WriteAllText(GameDataManager.game_data_name,
@@ -44,9 +44,7 @@ public class SkillTabBenchmarks
     public void Cleanup()
     {
         host.Dispose();
-        LoadDataManager.ResetInstance();
-        TimerManager.ResetInstance();
-        Define.Reset();
+        ProcessState.Reset();
     }
 
     /// <summary>One pass with all twelve skills unlocked, halfway to their caps.</summary>

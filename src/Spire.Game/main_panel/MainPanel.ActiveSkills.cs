@@ -87,7 +87,9 @@ public partial class MainPanel
             dur = GetActiveSkillDuration(id, dur);
         }
         askill.Init(id, cd, dur);
-        askill.BeginDuaTime(Data.skillCDTime.GetValueOrDefault(id) ?? "");
+        // a fresh activation always runs in full: the last one's time would only matter to a
+        // clock set back since, and then it would cut this one short
+        askill.BeginDuaTime(DateTimeText.Never);
         Data.skillCDTime[id] = DateTimeText.Format(Scene!.Clock.Now);
         skill_active_event?.Invoke(id);
     }

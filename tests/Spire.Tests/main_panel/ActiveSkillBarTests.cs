@@ -102,6 +102,21 @@ public class ActiveSkillBarTests
     }
 
     [Fact]
+    public void A_tap_after_the_clock_was_set_back_still_runs_in_full()
+    {
+        using var run = MainRun.Enter(AllTimed);
+        var cordial = Button(run, 9);
+        run.Host.Click(Slot(9));
+        run.Host.Advance(30 + 300 + 2);
+        Assert.True(cordial.Button!.Interactable);
+        // the wall clock now reads 10 s after the last activation
+        run.Host.Clock.Now = DateTimeText.Parse(run.Data.skillCDTime[9])!.Value.AddSeconds(10);
+        run.Host.Click(Slot(9));
+        Assert.Equal(30, cordial.dua_time);
+        Assert.Equal(100f, Define.cordial);
+    }
+
+    [Fact]
     public void Each_timed_value_acts_while_its_skill_runs()
     {
         using var run = MainRun.Enter(AllTimed);
