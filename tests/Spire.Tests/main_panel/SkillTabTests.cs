@@ -111,6 +111,20 @@ public class SkillTabTests
     }
 
     [Fact]
+    public void An_unlock_whose_gold_went_since_the_last_check_is_refused_not_sold_cheap()
+    {
+        using var run = MainRun.Enter(Gold("60"));
+        OpenSkillTab(run);
+        Assert.True(Row(run, 1).unlock_btn!.Interactable);
+        // spent elsewhere within the second, before the next check pass
+        Define.coin = "10";
+        run.Panel.reflesh_count_time = 0;
+        ClickRow(run, 1, "unlock_btn");
+        Assert.False(run.Data.skillLocalDates.ContainsKey(1));
+        Assert.Equal("10", Define.coin);
+    }
+
+    [Fact]
     public void A_demand_keeps_the_unlock_closed_until_every_skill_it_names_is_unlocked()
     {
         // skill 8 needs both 5 and 6
