@@ -33,7 +33,7 @@ public partial class MainPanel
             }
             if (next >= skill_active_list.Count)
             {
-                Spire.Engine.Services.Log.Warn($"MainPanel: no bar button left for timed skill {sd.id}");
+                Warn($"no bar button left for timed skill {sd.id}");
                 break;
             }
             var askill = skill_active_list[next++].GetComponent<ActiveSkills>();

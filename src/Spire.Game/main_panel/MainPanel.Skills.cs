@@ -102,7 +102,7 @@ public partial class MainPanel
             var row = node?.GetComponent<SkillItem>();
             if (row == null)
             {
-                Spire.Engine.Services.Log.Error($"MainPanel: no usable template '{SkillItem.Prefab}'; the skill list stays empty");
+                Error($"no usable template '{SkillItem.Prefab}'; the skill list stays empty");
                 node?.Destroy();
                 return;
             }
@@ -508,13 +508,13 @@ public partial class MainPanel
     private static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The per-level step of a skill; a step that cannot be read adds nothing.</summary>
-    private static int ValueAdd(SkillData sd)
+    private int ValueAdd(SkillData sd)
     {
         if (int.TryParse(sd.value_add, NumberStyles.Integer, CultureInfo.InvariantCulture, out int step))
         {
             return step;
         }
-        Spire.Engine.Services.Log.Warn($"skill {sd.id} value_add '{sd.value_add}' is not an integer; levels add nothing");
+        Warn($"skill {sd.id} value_add '{sd.value_add}' is not an integer; levels add nothing");
         return 0;
     }
 

@@ -22,7 +22,7 @@ public class ActiveSkillBarTests
     private static string Shown(Label label) => label.Node.ActiveInHierarchy ? label.Text : "(hidden)";
 
     [Fact]
-    public void The_bar_stays_locked_until_a_skill_is_unlocked_and_then_opens_that_button_only()
+    public void TheBarStaysLockedUntilASkillIsUnlockedAndThenOpensThatButtonOnly()
     {
         using var run = MainRun.Enter("\"current_coin\":\"1M\"," + SkillSave.Field((5, 1), (7, 1)));
         for (int id = 9; id <= 12; id++)
@@ -47,7 +47,7 @@ public class ActiveSkillBarTests
     }
 
     [Fact]
-    public void A_tap_runs_the_skill_for_its_duration_then_the_cooldown_blocks_the_button_until_it_ends()
+    public void ATapRunsTheSkillForItsDurationThenTheCooldownBlocksTheButtonUntilItEnds()
     {
         using var run = MainRun.Enter(AllTimed, heroes: [(1, 1)]);
         var heroes = HeroManager.Instance!;
@@ -102,7 +102,7 @@ public class ActiveSkillBarTests
     }
 
     [Fact]
-    public void A_tap_after_the_clock_was_set_back_still_runs_in_full()
+    public void ATapAfterTheClockWasSetBackStillRunsInFull()
     {
         using var run = MainRun.Enter(AllTimed);
         var cordial = Button(run, 9);
@@ -117,7 +117,7 @@ public class ActiveSkillBarTests
     }
 
     [Fact]
-    public void Each_timed_value_acts_while_its_skill_runs()
+    public void EachTimedValueActsWhileItsSkillRuns()
     {
         using var run = MainRun.Enter(AllTimed);
         string cap = run.Text("Middle/hero/hero_num").Split('/')[1];
@@ -153,7 +153,7 @@ public class ActiveSkillBarTests
     }
 
     [Fact]
-    public void Levelling_a_running_skill_changes_its_value_at_once()
+    public void LevellingARunningSkillChangesItsValueAtOnce()
     {
         using var run = MainRun.Enter("\"current_coin\":\"1M\"," + AllTimed);
         run.Host.Click(Slot(10));
@@ -167,7 +167,7 @@ public class ActiveSkillBarTests
     }
 
     [Fact]
-    public void After_a_restart_a_running_skill_resumes_with_the_time_left_and_a_cooling_one_with_its_cooldown_left()
+    public void AfterARestartARunningSkillResumesWithTheTimeLeftAndACoolingOneWithItsCooldownLeft()
     {
         var folder = new MemoryDataFolder();
         DateTime activated;
@@ -211,7 +211,7 @@ public class ActiveSkillBarTests
     }
 
     [Fact]
-    public void Equipment_lengthens_durations_and_shortens_cooldowns_by_their_thousandths()
+    public void EquipmentLengthensDurationsAndShortensCooldownsByTheirThousandths()
     {
         using var run = MainRun.Enter(AllTimed);
         var panel = run.Panel;
@@ -226,7 +226,7 @@ public class ActiveSkillBarTests
     }
 
     [Fact]
-    public void A_rebirth_locks_every_button_and_forgets_the_activation_times()
+    public void ARebirthLocksEveryButtonAndForgetsTheActivationTimes()
     {
         using var run = MainRun.Enter(AllTimed);
         run.Host.Click(Slot(9));
@@ -267,7 +267,7 @@ public class ActiveSkillBarTests
 
     [Theory]
     [MemberData(nameof(RestoreCases))]
-    public void A_restored_time_left_never_exceeds_the_full_length(string when, double? offset, string state, int left)
+    public void ARestoredTimeLeftNeverExceedsTheFullLength(string when, double? offset, string state, int left)
     {
         var host = new HeadlessHost(start: new DateTime(2024, 3, 1, 9, 0, 0));
         TimerManager.ResetInstance();
@@ -311,6 +311,6 @@ public class ActiveSkillBarTests
     [InlineData(599, "09:59")]
     [InlineData(6000, "100:00")]
     [InlineData(-5, "00:00")]
-    public void Countdowns_read_as_minutes_and_seconds(int seconds, string text) =>
+    public void CountdownsReadAsMinutesAndSeconds(int seconds, string text) =>
         Assert.Equal(text, ActiveSkills.CountdownText(seconds));
 }

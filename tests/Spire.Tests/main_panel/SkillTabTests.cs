@@ -39,7 +39,7 @@ public class SkillTabTests
     }
 
     [Fact]
-    public void The_tab_lists_every_skill_in_table_order_built_once_and_shown_again()
+    public void TheTabListsEverySkillInTableOrderBuiltOnceAndShownAgain()
     {
         using var run = MainRun.Enter(Gold("0"));
         Assert.Empty(run.Panel.skill_item_list);
@@ -71,7 +71,7 @@ public class SkillTabTests
     }
 
     [Fact]
-    public void With_gold_a_player_unlocks_and_levels_a_skill_each_price_growing_by_its_factor()
+    public void WithGoldAPlayerUnlocksAndLevelsASkillEachPriceGrowingByItsFactor()
     {
         using var run = MainRun.Enter(Gold("10K"));
         OpenSkillTab(run);
@@ -101,7 +101,7 @@ public class SkillTabTests
     }
 
     [Fact]
-    public void A_level_that_cannot_be_paid_does_nothing()
+    public void ALevelThatCannotBePaidDoesNothing()
     {
         using var run = MainRun.Enter(Gold("100") + "," + SkillSave.Field((1, 2)));
         OpenSkillTab(run);
@@ -111,7 +111,7 @@ public class SkillTabTests
     }
 
     [Fact]
-    public void An_unlock_whose_gold_went_since_the_last_check_is_refused_not_sold_cheap()
+    public void AnUnlockWhoseGoldWentSinceTheLastCheckIsRefusedNotSoldCheap()
     {
         using var run = MainRun.Enter(Gold("60"));
         OpenSkillTab(run);
@@ -125,7 +125,7 @@ public class SkillTabTests
     }
 
     [Fact]
-    public void A_demand_keeps_the_unlock_closed_until_every_skill_it_names_is_unlocked()
+    public void ADemandKeepsTheUnlockClosedUntilEverySkillItNamesIsUnlocked()
     {
         // skill 8 needs both 5 and 6
         using var run = MainRun.Enter(Gold("1M"));
@@ -155,14 +155,14 @@ public class SkillTabTests
     [InlineData("3;5;7", new[] { 3, 5 }, true)]
     [InlineData("3;", new[] { 3 }, true)]
     [InlineData("x", new[] { 3 }, false)]
-    public void Demands_name_one_or_two_skills_that_must_be_unlocked(string demand, int[] unlocked, bool met)
+    public void DemandsNameOneOrTwoSkillsThatMustBeUnlocked(string demand, int[] unlocked, bool met)
     {
         using var run = MainRun.Enter(SkillSave.Field([.. unlocked.Select(id => (id, 1))]));
         Assert.Equal(met, run.Panel.IsUnlockDemand(null, demand));
     }
 
     [Fact]
-    public void The_floor_seal_waits_until_its_floors_lie_below_the_top_and_then_seals_them()
+    public void TheFloorSealWaitsUntilItsFloorsLieBelowTheTopAndThenSealsThem()
     {
         using var run = MainRun.Enter(Gold("1M") + ",\"current_level\":10," + SkillSave.Field((1, 1)));
         OpenSkillTab(run);
@@ -194,7 +194,7 @@ public class SkillTabTests
     }
 
     [Fact]
-    public void The_automatic_seal_opens_at_floor_51_and_keeps_only_the_newest_floors()
+    public void TheAutomaticSealOpensAtFloor51AndKeepsOnlyTheNewestFloors()
     {
         string saved = "," + SkillSave.Field((1, 1), (3, 1));
         using (var low = MainRun.Enter(Gold("1M") + ",\"current_level\":50" + saved))
@@ -218,7 +218,7 @@ public class SkillTabTests
     }
 
     [Fact]
-    public void Each_passive_value_reaches_where_it_acts()
+    public void EachPassiveValueReachesWhereItActs()
     {
         using var run = MainRun.Enter(Gold("1M"), heroes: [(1, 1)]);
         run.OpenHeroTab();
@@ -253,7 +253,7 @@ public class SkillTabTests
     }
 
     [Fact]
-    public void A_skill_at_its_cap_reads_full_never_opens_and_shows_no_preview()
+    public void ASkillAtItsCapReadsFullNeverOpensAndShowsNoPreview()
     {
         using var run = MainRun.Enter(Gold("999zz") + "," + SkillSave.Field((1, 20)));
         OpenSkillTab(run);
@@ -271,7 +271,7 @@ public class SkillTabTests
     }
 
     [Fact]
-    public void The_preview_shows_the_next_level_for_two_seconds_with_the_same_number_in_both_lines()
+    public void ThePreviewShowsTheNextLevelForTwoSecondsWithTheSameNumberInBothLines()
     {
         using var run = MainRun.Enter(Gold("1M") + "," + SkillSave.Field((5, 1), (7, 1), (9, 1)));
         OpenSkillTab(run);
@@ -299,7 +299,7 @@ public class SkillTabTests
     [InlineData(7, 20, 2, "2")]
     [InlineData(11, 205, 20, "20.5")]
     [InlineData(12, 5, 5, "5")]
-    public void A_locked_row_shows_its_percent_in_whole_numbers_an_unlocked_one_in_decimals(int id, int value, int locked, string unlocked)
+    public void ALockedRowShowsItsPercentInWholeNumbersAnUnlockedOneInDecimals(int id, int value, int locked, string unlocked)
     {
         Assert.Equal(locked, MainPanel.ChangeSkillValueInit(id, value));
         using var run = MainRun.Enter();
@@ -307,7 +307,7 @@ public class SkillTabTests
     }
 
     [Fact]
-    public void The_check_pass_opens_a_button_within_a_second_of_the_gold_arriving_and_keeps_the_dot()
+    public void TheCheckPassOpensAButtonWithinASecondOfTheGoldArrivingAndKeepsTheDot()
     {
         using var run = MainRun.Enter(Gold("0"));
         OpenSkillTab(run);
@@ -329,7 +329,7 @@ public class SkillTabTests
     }
 
     [Fact]
-    public void At_start_the_cheapest_pending_price_comes_from_the_saved_skills()
+    public void AtStartTheCheapestPendingPriceComesFromTheSavedSkills()
     {
         using (var fresh = MainRun.Enter())
         {
