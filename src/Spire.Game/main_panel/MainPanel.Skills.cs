@@ -177,6 +177,7 @@ public partial class MainPanel
         if (row.skill_name != null)
         {
             row.skill_name.FontSize = SkillItemBuilder.TwoLineNameSize;
+            row.skill_name.LineSpacing = SkillItemBuilder.TwoLineNameSpacing;
         }
         row.level_num?.Node.SetActive(false);
         row.level_sec?.SetActive(false);

@@ -18,7 +18,7 @@ public static class SkillItemBuilder
     public const float IconFit = 45;
 
     /// <summary>The name's size, and the smaller one of a name that carries its level on a second line.</summary>
-    public const float NameSize = 30, TwoLineNameSize = 24;
+    public const float NameSize = 30, TwoLineNameSize = 24, TwoLineNameSpacing = 0.85f;
 
     private static readonly Color32 Name = new(0xFF, 0xF4, 0xDC), Soft = new(0xC8, 0xD0, 0xF4), Figure = new(0xFF, 0xFF, 0xFF),
         Effect = new(0xFF, 0xD5, 0x4A);
