@@ -17,6 +17,7 @@ public static partial class UiGenerator
         list.Add(("feed_card", SliceBorder.All(28), FeedCard));
         list.Add(("reveal_card", SliceBorder.All(40), RevealCard));
         list.Add(("pill", SliceBorder.All(32), Pill));
+        AddSkills(list);
     }
 
     /// <summary>The top bar: a deep night band with a gold trim along its lower edge and a shadow under it.</summary>

@@ -19,7 +19,6 @@ public partial class MainPanel
     public bool is_detail_open;
 
     // Rows of the tabs that come with their own features; closing the list hides them too.
-    public List<Node> skill_item_list = [];
     public List<Node> equit_item_list = [];
     public List<Node> shop_item_list = [];
     public List<Node> rebirth_item_list = [];
@@ -63,6 +62,7 @@ public partial class MainPanel
         scroll_view = detail_panel?.Find("Scroll View");
         InitHero();
         InitEquit();
+        InitSkill();
     }
 
     /// <summary>Every tab in its unselected look.</summary>
@@ -126,13 +126,7 @@ public partial class MainPanel
         CloseDetailPanel();
     }
 
-    // The skill, shop and rebirth tabs open an empty list until their rows exist.
-    public void OpenSkillPanel()
-    {
-        ShowDetail();
-        is_open_skill = true;
-    }
-
+    // The shop and rebirth tabs open an empty list until their rows exist.
     public void OpenShopPanel()
     {
         ShowDetail();
@@ -165,7 +159,14 @@ public partial class MainPanel
                 row.Node.SetActive(false);
             }
         }
-        foreach (var list in new[] { skill_item_list, equit_item_list, shop_item_list, rebirth_item_list })
+        foreach (var row in skill_item_list)
+        {
+            if (row.Node.ActiveSelf)
+            {
+                row.Node.SetActive(false);
+            }
+        }
+        foreach (var list in new[] { equit_item_list, shop_item_list, rebirth_item_list })
         {
             foreach (var row in list)
             {

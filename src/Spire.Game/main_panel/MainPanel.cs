@@ -91,6 +91,7 @@ public partial class MainPanel : PanelBase
         equit_item_list.Clear();
         shop_item_list.Clear();
         rebirth_item_list.Clear();
+        skill_active_list.Clear();
         ReleaseHero();
     }
 
@@ -128,7 +129,11 @@ public partial class MainPanel : PanelBase
                 StartCoroutine(CheckHeroUpgrade());
             }
             SetDot(Define.DotId.hero, NumberUtil.Compare(Define.coin, lowest_hero_cost) >= 0);
-            // the skill tab's affordability pass joins here with the skill tab
+            if (is_open_skill)
+            {
+                CheckAllSkillGrade();
+                Log("lowest_skill_cost:" + lowest_skill_cost);
+            }
             SetDot(Define.DotId.skill, NumberUtil.Compare(Define.coin, lowest_skill_cost) >= 0);
         }
         UpdateGoldAuto();
@@ -286,8 +291,12 @@ public partial class MainPanel : PanelBase
         hero_num_text = Find<Label>(middle_panel, "hero/hero_num");
         level_num_text = Find<Label>(middle_panel, "level/level_num");
         skill_panel = middle_panel?.Find("skill");
-        // the timed-skill buttons under "skill" are bound here with the active skills
+        if (skill_panel != null)
+        {
+            skill_active_list.AddRange(skill_panel.Children);
+        }
         RefleshMiddleUI();
+        InitActiveSkill();
     }
 
     private void InitLeft()

@@ -91,6 +91,7 @@ public static class MainPanelBuilder
         grid.Spacing = new Vector2(SkillGap, 0);
         grid.ConstraintCount = 4;
         grid.ChildAlignment = TextAnchor.MiddleLeft;
+        ActiveSkillBarBuilder.Build(skill, SkillButton);
     }
 
     private static Node Counter(Node middle, string name, string label, string text, float x)

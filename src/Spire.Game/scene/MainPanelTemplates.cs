@@ -2,7 +2,7 @@ using Spire.Engine;
 
 namespace Spire.Game;
 
-/// <summary>The templates the main and dialog panels instantiate: the hero and equipment rows and the two feed cards.</summary>
+/// <summary>The templates the main and dialog panels instantiate: the hero, skill and equipment rows and the two feed cards.</summary>
 public static class MainPanelTemplates
 {
     public const string GetHero = "Prefabs/get_hero", UpGrade = "Prefabs/up_grade";
@@ -10,6 +10,7 @@ public static class MainPanelTemplates
     public static void RegisterWith(Resources resources)
     {
         resources.RegisterTemplate(HeroItem.Prefab, () => HeroItemBuilder.Build(resources));
+        resources.RegisterTemplate(SkillItem.Prefab, () => SkillItemBuilder.Build(resources));
         resources.RegisterTemplate(EquitItem.Prefab, () => EquitItemBuilder.Build(resources));
         resources.RegisterTemplate(GetHero, () => FeedCardBuilder.BuildGetHero(resources));
         resources.RegisterTemplate(UpGrade, () => FeedCardBuilder.BuildUpGrade(resources));

@@ -48,6 +48,9 @@ public partial class PanelManager : Component
     public MyVoidEvent? record_combin_event;
     public MyIntStringEvent? main_btn_event;
     public MyIntBoolEvent? hero_auto_event;
+    public MyBoolEvent? seal_floor_event;
+    public MyVoidEvent? call_speed_event;
+    public MyIntEvent? skill_active_event;
     public MyIntEvent? guide_click_event;
     public MyIntEvent? equit_add_event;
     public MyIntFloatEvent? equit_add_value_event;
@@ -198,10 +201,19 @@ public partial class PanelManager : Component
         hero_auto_event.AddListener(OnHeroAutoListener);
         guide_click_event = new MyIntEvent();
         guide_click_event.AddListener(OnGuideClickEventListener);
+        seal_floor_event = new MyBoolEvent();
+        seal_floor_event.AddListener(OnSealFloorListener);
+        call_speed_event = new MyVoidEvent();
+        call_speed_event.AddListener(OnCallSpeedListener);
+        skill_active_event = new MyIntEvent();
+        skill_active_event.AddListener(OnSkillActiveListener);
         equit_add_value_event = new MyIntFloatEvent();
         equit_add_value_event.AddListener(OnEquitAddValueListener);
         if (MainPanel is { } main)
         {
+            main.SetSealFloorEvent(seal_floor_event);
+            main.SetCallSpeedEvent(call_speed_event);
+            main.SetSkillActiveEvent(skill_active_event);
             main.SetMainBtnEvent(main_btn_event);
             main.SetHeroAutoEvent(hero_auto_event);
             main.SetGuideEvent(guide_click_event);
@@ -264,6 +276,23 @@ public partial class PanelManager : Component
     public void OnEquitAddValueListener(int id, float value) => MainManager.Instance?.SetEquitValue(id, value);
 
     public void OnHeroAutoListener(int id, bool is_auto) => MainManager.Instance?.SetHeroAuto(id, is_auto);
+
+    /// <summary>A sealing skill changed: the tower view locks its floors, then the battle moves off them.</summary>
+    public void OnSealFloorListener(bool is_auto)
+    {
+        Log.Info("on seal floor:" + (is_auto ? "True" : "False"));
+        towerPanel?.GetComponent<TowerPanel>()?.SetSealFloor(is_auto);
+        MainManager.Instance?.SetSealFloor(is_auto);
+    }
+
+    public void OnCallSpeedListener() => MainManager.Instance?.SetCallSpeed();
+
+    /// <summary>A timed skill started or ended: the heroes re-read the values, and the counters follow.</summary>
+    public void OnSkillActiveListener(int id)
+    {
+        MainManager.Instance?.PressSkillBtn(id);
+        RefleshUI();
+    }
 
     // The tutorial takes its completed steps here once it exists.
     public void OnGuideClickEventListener(int step) => Log.Info("guide step done: " + step.ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -117,8 +117,8 @@ public class MainPanelTests
         Define.coin = "5K";
         run.Host.Advance(1.1);
         Assert.True(run.Active("Bottom/hero/dot"));
-        // no skill price known yet
-        Assert.False(run.Active("Bottom/skill/dot"));
+        // the cheapest skill unlock costs 50
+        Assert.True(run.Active("Bottom/skill/dot"));
 
         run.Host.Click(MainRun.Main + "Left/turntable_btn");
         Assert.False(run.Active("Left/turntable_btn/dot"));
@@ -154,8 +154,10 @@ public class MainPanelTests
         Assert.False(run.Shell.Panels.IsOverTowerPanel());
         run.Host.Click(MainRun.Main + "Bottom/skill/normal_btn");
         Assert.True(run.Active("Detail/Scroll View"));
-        // the skill rows are not there yet
-        Assert.Equal(PanelManager.NotOpenYet, ShowBox.Instance!.msg!.Text);
+        // the skill rows are built on the first opening, with no "not open yet" notice
+        Assert.NotEmpty(run.Panel.skill_item_list);
+        Assert.All(run.Panel.skill_item_list, r => Assert.True(r.Node.ActiveInHierarchy));
+        Assert.NotEqual(PanelManager.NotOpenYet, ShowBox.Instance?.msg?.Text);
         Assert.True(run.Active("Bottom/skill/select_btn"));
         Assert.True(run.Shell.Panels.IsOverTowerPanel());
 

@@ -43,6 +43,18 @@ internal sealed class MainRun : IDisposable
         return new MainRun(shell);
     }
 
+    /// <summary>The game started again on the save a run left behind, with the wall clock at <paramref name="start"/>.</summary>
+    public static MainRun Resume(IDataFolder folder, DateTime start)
+    {
+        var shell = new ShellRun(folder, start: start).Open();
+        shell.Host.Click(ShellRun.Login + "play_btn");
+        shell.Host.Frame();
+        return new MainRun(shell);
+    }
+
+    /// <summary>Quits as a player would, which writes the save.</summary>
+    public void Quit() => Host.Scene.NotifyQuit();
+
     public T Get<T>(string pathUnderMain) where T : class => Shell.Get<T>(Main + pathUnderMain);
 
     public bool Active(string pathUnderMain) => Shell.Active(Main + pathUnderMain);

@@ -15,11 +15,11 @@ internal sealed class ShellRun : IDisposable
     public const string Login = Ui + "Login/", Setting = Ui + "Setting/", Record = Ui + "Record/";
     public static readonly DateTime Start = new(2024, 3, 1, 9, 0, 0);
 
-    public ShellRun(IDataFolder? folder = null, bool network = true)
+    public ShellRun(IDataFolder? folder = null, bool network = true, DateTime? start = null)
     {
         ProcessState.Reset();
         Folder = folder ?? new MemoryDataFolder();
-        Host = new HeadlessHost(start: Start, dataFolder: Folder);
+        Host = new HeadlessHost(start: start ?? Start, dataFolder: Folder);
         Host.Scene.IsNetworkReachable = () => network;
         Host.Scene.RethrowExceptions = true;
         GameScene.Build(Host.Scene);
