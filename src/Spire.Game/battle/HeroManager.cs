@@ -320,10 +320,41 @@ public class HeroManager : BattleManager
         return n;
     }
 
-    // a panel over the tower takes the touch, not the floor under it
-    private bool PointerOnTower() =>
-        PanelManager.Instance?.IsOverTowerPanel() != true &&
-        Scene?.Physics.OverlapPoint(Input.PointerPosition, towerMask) != null;
+    // A touch summons only where the tower itself is the top-most thing under the finger: a HUD
+    // button, the open list or a toast takes it instead, while floors beside the list still summon.
+    // A panel that covers the whole tower (login, settings, sign-in, ...) takes every touch.
+    private bool PointerOnTower()
+    {
+        if (Scene == null || TowerCovered())
+        {
+            return false;
+        }
+        var at = Input.PointerPosition;
+        // the tower's viewport catches presses over the whole view, so outside it (the tab row,
+        // floors scrolled out of sight) nothing of the tower is top-most
+        if (Tower != null && Scene.HitTest(at) is var top && (top == null || !top.Node.IsDescendantOf(Tower.Node)))
+        {
+            return false;
+        }
+        return Scene.Physics.OverlapPoint(at, towerMask) != null;
+    }
+
+    private static bool TowerCovered()
+    {
+        var panels = PanelManager.Instance?.over_tower_list;
+        if (panels == null)
+        {
+            return false;
+        }
+        foreach (var panel in panels)
+        {
+            if (panel.ActiveSelf)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     public void ClickToCreatePlayer()
     {

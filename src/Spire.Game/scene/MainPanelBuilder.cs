@@ -8,7 +8,8 @@ namespace Spire.Game;
 
 /// <summary>
 /// The main panel's node tree over the tower: top bar, middle strip, both columns, tabs and the
-/// detail list. Only widgets take presses, so taps between them reach the tower behind.
+/// detail list. Everything the HUD draws takes presses, so a tap on it never reaches the floor
+/// behind; taps between its parts do.
 /// </summary>
 public static class MainPanelBuilder
 {
@@ -44,7 +45,7 @@ public static class MainPanelBuilder
 
     private static void BuildTop(Node top)
     {
-        Ui.Under(top, "bar").At(0, -10, Scene.CanvasWidth + 40, 152).Sliced("hud_bar");
+        Ui.Under(top, "bar").At(0, -10, Scene.CanvasWidth + 40, 152).Sliced("hud_bar", takesPresses: true);
 
         var player = Ui.Under(top, "player_detail").At(-340, 6, 380, 120).Node;
         Ui.Under(player, "name_plate").At(62, 0, 260, 66).Sliced("pill");
@@ -96,7 +97,7 @@ public static class MainPanelBuilder
 
     private static Node Counter(Node middle, string name, string label, string text, float x)
     {
-        var n = Ui.Under(middle, name).At(x, 0, 244, 66).Sliced("pill").Node;
+        var n = Ui.Under(middle, name).At(x, 0, 244, 66).Sliced("pill", takesPresses: true).Node;
         Ui.Under(n, label).At(28, 0, 170, 56).Text(text, 36, Color32.White);
         return n;
     }
@@ -121,7 +122,10 @@ public static class MainPanelBuilder
     {
         var b = Ui.Under(column, name).At(0, y, 112, 112).Sliced(sprite, takesPresses: true);
         b.Child("icon").At(0, 6, 74, 74).Sprite(GameArt.IconPath, icon);
-        Ui.Under(b.Node, "caption").At(0, -66, 160, 40).Text(caption, 28, Color32.White).Node.AddComponent<TextShadow>();
+        // a tap on the caption is a tap on its button
+        var label = Ui.Under(b.Node, "caption").At(0, -66, 160, 40).Text(caption, 28, Color32.White);
+        label.RaycastTarget = true;
+        label.Node.AddComponent<TextShadow>();
         b.Button();
         return b.Node;
     }
@@ -149,7 +153,7 @@ public static class MainPanelBuilder
 
     private static void BuildBottom(Node bottom)
     {
-        Ui.Under(bottom, "bg").At(0, 8, Scene.CanvasWidth + 40, 216).Sliced("tab_bar");
+        Ui.Under(bottom, "bg").At(0, 8, Scene.CanvasWidth + 40, 216).Sliced("tab_bar", takesPresses: true);
         float step = Scene.CanvasWidth / Tabs.Length;
         for (int i = 0; i < Tabs.Length; i++)
         {

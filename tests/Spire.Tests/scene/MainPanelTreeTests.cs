@@ -67,14 +67,21 @@ public sealed class MainPanelTreeTests(MainPanelSceneFixture fx) : IClassFixture
     }
 
     [Fact]
-    public void OnlyButtonsAndTheOpenListTakePresses()
+    public void OnlyButtonsTheirCaptionsTheHudPlatesAndTheOpenListTakePresses()
     {
         var list = fx.Main.Find("Detail/Scroll View")!;
+        // the plates the HUD draws over the tower: a tap on them must not reach a floor behind
+        string[] plates = ["Top/bar", "Middle/hero", "Middle/level", "Bottom/bg"];
         foreach (var g in Graphics(fx.Main).Where(g => g.RaycastTarget))
         {
-            bool button = g.Node.GetComponent<Button>() != null;
+            bool button = g.Node.GetComponent<Button>() != null || g.Node.Parent?.GetComponent<Button>() != null;
             bool listPlate = g.Node == list || g.Node.Parent == list;
-            Assert.True(button || listPlate, $"{g.Node.GetPath()} takes presses but is no button");
+            bool plate = plates.Any(p => fx.Main.Find(p) == g.Node);
+            Assert.True(button || listPlate || plate, $"{g.Node.GetPath()} takes presses but is no button");
+        }
+        foreach (var p in plates)
+        {
+            Assert.True(fx.Main.Find(p)!.GetComponent<Graphic>()!.RaycastTarget, $"{p} lets taps through to the tower");
         }
     }
 
