@@ -19,8 +19,11 @@ public class TowerPanel : PanelBase
     public const string ScrollViewName = "Scroll View", RoofName = "top";
     public const string LockPrefix = "lock-";
     public const int ItemHeight = 190;
-    /// <summary>Top padding never goes below this: room for the HUD over the top of the list.</summary>
-    public const int MinTopPadding = 210;
+    /// <summary>
+    /// Top padding never goes below this: room for the HUD's top bar and middle strip (233 units
+    /// from the top) over the list, so the top floor rests whole below them.
+    /// </summary>
+    public const int MinTopPadding = 250;
     /// <summary>Up to this many floors (and none locked) the tower stands on the bottom of the view.</summary>
     public const int ShortTowerItems = 9;
     /// <summary>Locked items kept; sealing drops the oldest beyond this, one per seal.</summary>

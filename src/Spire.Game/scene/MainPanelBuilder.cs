@@ -28,6 +28,13 @@ public static class MainPanelBuilder
 
     public const float SkillButton = 96, SkillGap = 12;
 
+    /// <summary>
+    /// The side columns keep to the canvas's edges: their buttons and captions end this far from the
+    /// centre, clear of the floors' plaques and monsters (see <see cref="TowerItemBuilder.PlaqueX"/>).
+    /// </summary>
+    public const float ColumnX = 478, ColumnWidth = 124, ColumnInnerEdge = ColumnX - ColumnWidth / 2;
+    public const float SideButtonSize = 104, BoxButtonSize = 108;
+
     private static readonly Color32 Pale = new(0xD8, 0xDE, 0xFF);
     private static readonly ConditionalWeakTable<Sprite, ImageData> Heads = new();
 
@@ -35,8 +42,8 @@ public static class MainPanelBuilder
     {
         BuildTop(Ui.Under(panel, Top).At(0, 895, Scene.CanvasWidth, 130).Node);
         BuildMiddle(Ui.Under(panel, Middle).At(0, 772, Scene.CanvasWidth, 90).Node);
-        BuildRight(Ui.Under(panel, Right).At(466, 415, 148, 640).Node);
-        BuildLeft(Ui.Under(panel, Left).At(-466, 415, 148, 640).Node);
+        BuildRight(Ui.Under(panel, Right).At(ColumnX, 415, ColumnWidth, 640).Node);
+        BuildLeft(Ui.Under(panel, Left).At(-ColumnX, 415, ColumnWidth, 640).Node);
         BuildBottom(Ui.Under(panel, Bottom).At(0, (TowerPanelBuilder.BottomBand - Scene.CanvasHeight) / 2, Scene.CanvasWidth, TowerPanelBuilder.BottomBand).Node);
         BuildDetail(Ui.Under(panel, Detail).Fill().Node);
         panel.AddComponent<MainPanel>();
@@ -120,10 +127,10 @@ public static class MainPanelBuilder
 
     private static Node SideButton(Node column, string name, string caption, string sprite, string icon, float y)
     {
-        var b = Ui.Under(column, name).At(0, y, 112, 112).Sliced(sprite, takesPresses: true);
-        b.Child("icon").At(0, 6, 74, 74).Sprite(GameArt.IconPath, icon);
+        var b = Ui.Under(column, name).At(0, y, SideButtonSize, SideButtonSize).Sliced(sprite, takesPresses: true);
+        b.Child("icon").At(0, 6, 68, 68).Sprite(GameArt.IconPath, icon);
         // a tap on the caption is a tap on its button
-        var label = Ui.Under(b.Node, "caption").At(0, -66, 160, 40).Text(caption, 28, Color32.White);
+        var label = Ui.Under(b.Node, "caption").At(0, -62, ColumnWidth, 36).Text(caption, 26, Color32.White);
         label.RaycastTarget = true;
         label.Node.AddComponent<TextShadow>();
         b.Button();
@@ -134,22 +141,22 @@ public static class MainPanelBuilder
     {
         var n = SideButton(column, name, caption, sprite, icon, y);
         // the badge says the boost is paid for by watching an advert
-        Ui.Under(n, "video").At(40, -30, 48, 48).Sprite(GameArt.IconPath, "video");
+        Ui.Under(n, "video").At(36, -28, 44, 44).Sprite(GameArt.IconPath, "video");
         // the running boost's countdown; empty while idle
-        Ui.Under(n, "downtime").At(0, 4, 112, 40).Text("", 30, Color32.White).Node.AddComponent<TextShadow>();
+        Ui.Under(n, "downtime").At(0, 4, SideButtonSize, 40).Text("", 30, Color32.White).Node.AddComponent<TextShadow>();
         return n;
     }
 
     private static void BoxButton(Node column, string name, string sprite, float y)
     {
-        var b = Ui.Under(column, name).At(0, y, 124, 124).Sprite(GameArt.BattlePath, sprite, takesPresses: true);
+        var b = Ui.Under(column, name).At(0, y, BoxButtonSize, BoxButtonSize).Sprite(GameArt.BattlePath, sprite, takesPresses: true);
         // the count of boxes waiting, on a red badge at the lower right
-        Ui.Under(b.Node, "badge").At(40, -38, 64, 46).Sliced("btn_red");
-        Ui.Under(b.Node, "Text").At(40, -34, 60, 40).Text("0", 28, Color32.White);
+        Ui.Under(b.Node, "badge").At(30, -34, 60, 44).Sliced("btn_red");
+        Ui.Under(b.Node, "Text").At(30, -30, 56, 40).Text("0", 28, Color32.White);
         b.Button();
     }
 
-    private static void Dot(Node button) => Ui.Under(button, "dot").At(42, 42, 40, 40).Sliced("red_dot").Hidden();
+    private static void Dot(Node button) => Ui.Under(button, "dot").At(38, 38, 36, 36).Sliced("red_dot").Hidden();
 
     private static void BuildBottom(Node bottom)
     {

@@ -15,6 +15,12 @@ public static class TowerItemBuilder
     public const string TowerLayer = "tower";
     public const float Width = 1080;
 
+    /// <summary>
+    /// The plaque's centre across the floor: far enough in that the HUD's left column never covers
+    /// it (<see cref="MainPanelBuilder.ColumnInnerEdge"/>), whatever the tower's height.
+    /// </summary>
+    public const float PlaqueX = -300, PlaqueWidth = 200;
+
     /// <summary>Registers the item template; the floor backgrounds come with the game's atlases.</summary>
     public static void Register(Scene scene)
     {
@@ -36,7 +42,7 @@ public static class TowerItemBuilder
         bgImage.RaycastTarget = false;
 
         // the floor number on a dark plaque over the wall's top left, clear of the walkway
-        var plate = new Node("plate", bg) { LocalPosition = new(-390, 56, 0), Size = new(200, 62) };
+        var plate = new Node("plate", bg) { LocalPosition = new(PlaqueX, 56, 0), Size = new(PlaqueWidth, 62) };
         var plateImage = plate.AddComponent<Image>();
         plateImage.Sprite = ui?.Get("panel_dark");
         var b = GameArt.SliceBorderOf(GameArt.UiPath, "panel_dark");
@@ -55,7 +61,7 @@ public static class TowerItemBuilder
         lockImage.RaycastTarget = false;
         lockNode.SetActive(false);
 
-        var level = new Node("level", item) { LocalPosition = new(-390, 58, 0), Size = new(200, 62) };
+        var level = new Node("level", item) { LocalPosition = new(PlaqueX, 58, 0), Size = new(PlaqueWidth, 62) };
         var label = level.AddComponent<Label>();
         label.FontSize = 42;
         label.Alignment = TextAnchor.MiddleCenter;

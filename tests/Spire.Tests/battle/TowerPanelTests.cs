@@ -62,17 +62,17 @@ public sealed class TowerPanelTests : IDisposable
         run.StartAt(floors, 1);
         int paddingY = (int)run.Viewport.Size.Y - 190;
         Assert.Equal(paddingY, Panel.padding_y);
-        Assert.Equal(Math.Max(210, paddingY - 190 * (floors - 1)), run.Grid.Padding.Top);
+        Assert.Equal(Math.Max(250, paddingY - 190 * (floors - 1)), run.Grid.Padding.Top);
         Assert.Equal(elasticity, Panel.scrollRect!.Elasticity);
         var first = Panel.GetItem(1)!;
-        if (run.Grid.Padding.Top > 210)
+        if (run.Grid.Padding.Top > 250)
         {
             Assert.Equal(Bottom(run.Viewport), Bottom(first), 0.01f);
         }
         else
         {
             // once the padding is at its floor the newest item stays just under the HUD
-            Assert.Equal(Top(run.Viewport) - 210, Top(Panel.GetItem(floors)!), 0.01f);
+            Assert.Equal(Top(run.Viewport) - 250, Top(Panel.GetItem(floors)!), 0.01f);
         }
     }
 
