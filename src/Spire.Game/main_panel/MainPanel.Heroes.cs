@@ -213,7 +213,11 @@ public partial class MainPanel
         }
     }
 
-    /// <summary>Scrolls the list up by one row so the new one shows.</summary>
+    /// <summary>
+    /// Scrolls the list up so the new last row shows: by one row at most, and only as far as it needs.
+    /// A list that still fits its view stays where it is; scrolling it anyway pushed the rows past
+    /// their end, the list sprang back within half a second, and a tap then met another row.
+    /// </summary>
     public void SetSelectItem()
     {
         if (detail_parent == null)
@@ -221,7 +225,32 @@ public partial class MainPanel
             return;
         }
         var at = detail_parent.LocalPosition;
-        detail_parent.TweenLocalMove(new Vector3(at.X, at.Y + RowPitch, at.Z), 0.5f);
+        float up = Math.Clamp(HiddenBelow(at.Y), 0, RowPitch);
+        if (up <= 0)
+        {
+            return;
+        }
+        scroll_view?.GetComponent<ScrollView>()?.StopMovement();
+        detail_parent.TweenLocalMove(new Vector3(at.X, at.Y + up, at.Z), 0.5f);
+    }
+
+    // how far the last row's bottom lies below the view, with the content's top at y (its pivot is its top)
+    private float HiddenBelow(float y)
+    {
+        if (detail_parent?.Parent is not { } view || detail_parent.GetComponent<GridLayoutGroup>() is not { } grid)
+        {
+            return RowPitch;
+        }
+        int rows = 0;
+        foreach (var child in detail_parent.Children)
+        {
+            if (child.ActiveSelf && !child.IsDestroyed)
+            {
+                rows++;
+            }
+        }
+        float height = grid.Padding.Top + rows * grid.CellSize.Y + Math.Max(0, rows - 1) * grid.Spacing.Y;
+        return -view.Size.Y / 2 - (y - height);
     }
 
     public void SetHeroScrollView()
