@@ -13,6 +13,31 @@ public class HurtNumber : Component
 {
     public const float Distance = 50f;
 
+    /// <summary>
+    /// Where the n-th number over one monster starts, from the monster's centre: ten places in two
+    /// columns a text's width apart and five rows a line apart, taken in an order that puts each hit
+    /// far from the one before. A burst of hits thus reads as a column of numbers, not one blob.
+    /// </summary>
+    public static Vector3 StartOffset(int n) => Slots[(int)((uint)n % (uint)Slots.Length)];
+
+    private const float SlotColumn = 70f, SlotRow = 42f, SlotBase = -20f;
+
+    private static readonly Vector3[] Slots = MakeSlots();
+
+    private static Vector3[] MakeSlots()
+    {
+        // left and right in turn, two rows apart each time, so neighbours in time are never neighbours on
+        // screen; over ten hits each column takes each row once
+        int[] rows = [0, 2, 4, 1, 3, 0, 2, 4, 1, 3];
+        var slots = new Vector3[rows.Length];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            float side = i % 2 == 0 ? -1 : 1;
+            slots[i] = new Vector3(side * SlotColumn, SlotBase + rows[i] * SlotRow, 0);
+        }
+        return slots;
+    }
+
     /// <summary>The frame rate <see cref="speed"/> is given for.</summary>
     public const float FramesPerSecond = 60f;
 

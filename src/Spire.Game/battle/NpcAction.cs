@@ -202,6 +202,9 @@ public class NpcAction : SpriteFigure
         Node.LocalPosition = j_end_pos + new Vector3(0, MathF.Round(4 * JumpHeight * t * (1 - t)), 0);
     }
 
+    // numbers shown so far: each starts in the next of the places over the monster
+    private int hurt_count;
+
     public void CreateHurtNumber(string atc)
     {
         if (!hasHurtTemplate)
@@ -215,7 +218,7 @@ public class NpcAction : SpriteFigure
             return;
         }
         n.LocalScale = Vector3.One;
-        n.Position = Node.Position;
+        n.Position = Node.Position + HurtNumber.StartOffset(hurt_count++);
         if (n.GetComponent<HurtNumber>() is { } hurt)
         {
             hurt.SetHurtNum(atc);

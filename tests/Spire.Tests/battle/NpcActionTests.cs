@@ -84,6 +84,38 @@ public class NpcActionTests
         Assert.Equal(rest, npc.Node.LocalPosition);
     }
 
+    [Fact]
+    public void A_burst_of_hits_spreads_its_numbers_over_the_monster_and_each_keeps_its_way_and_time()
+    {
+        using var stage = new NpcStage();
+        var npc = stage.ArmedMonster();
+        for (int i = 0; i < 10; i++)
+        {
+            npc.ReceiveAttack("1");
+        }
+        var numbers = stage.HurtNumbers();
+        Assert.Equal(10, numbers.Count);
+        stage.Host.Frame(0f); // started: their start places are taken
+        var starts = numbers.Select(h => h.begin_pos).ToList();
+
+        // no two start on one another: a line apart, or a text's width beside
+        for (int a = 0; a < starts.Count; a++)
+        for (int b = a + 1; b < starts.Count; b++)
+        {
+            var d = starts[a] - starts[b];
+            Assert.True(MathF.Abs(d.Y) >= 40 || MathF.Abs(d.X) >= 120, $"numbers {a} and {b} start {d} apart");
+        }
+        // one hit after another lands far from the last
+        Assert.All(starts.Zip(starts.Skip(1)), p => Assert.True(Vector3.Distance(p.First, p.Second) >= 80));
+
+        // each still drifts its fifty units and is gone after about 1.28 s
+        stage.Host.Advance(1.2);
+        Assert.All(numbers, h => Assert.False(h.Node.IsDestroyed));
+        Assert.All(numbers, h => Assert.InRange(Vector3.Distance(h.Node.LocalPosition, h.begin_pos), 45, 50));
+        stage.Host.Advance(0.2);
+        Assert.All(numbers, h => Assert.True(h.Node.IsDestroyed));
+    }
+
     [Theory]
     [InlineData("300")] // exactly to zero
     [InlineData("1K")]  // past it
