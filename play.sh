@@ -4,5 +4,5 @@
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 bash "$here/scripts/deps.sh" run
-dotnet build "$here/src/Spire.Desktop/Spire.Desktop.csproj" -c Release -nologo -v quiet
+dotnet build "$here/src/Spire.Desktop/Spire.Desktop.csproj" -c Release -nologo -v quiet -clp:NoSummary
 exec dotnet "$here/src/Spire.Desktop/bin/Release/net10.0/Spire.dll" "$@"

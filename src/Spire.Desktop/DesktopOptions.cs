@@ -14,6 +14,7 @@ internal sealed record DesktopOptions
           --input FILE        an action script to play
           --print-tree FILE   at exit, write every active node with its rectangle
           --font PATH[:N]     a font file to try first (N: face index in a .ttc)
+          --verbose           also log the game's debug lines (warnings and errors always show)
           --help              show this help
         Environment: SPIRE_FONT=PATH[:N] is used when --font is not given.
         """;
@@ -26,6 +27,7 @@ internal sealed record DesktopOptions
     public string? PrintTree { get; init; }
     public string? Font { get; init; }
     public bool Help { get; init; }
+    public bool Verbose { get; init; }
 
     // Hidden, for measuring and the desktop tests: a heavy demo scene (or, with "battle", a staged late-game
     // battle), the widget gallery and the frame-rate cap (0 = uncapped).
@@ -74,6 +76,7 @@ internal sealed record DesktopOptions
                     break;
                 }
                 case "--help" or "-h":
+                case "--verbose":
                 case "--gallery":
                 case "--stats":
                     if (inlineValue != null)
@@ -85,6 +88,7 @@ internal sealed record DesktopOptions
                     {
                         "--gallery" => options with { Gallery = true },
                         "--stats" => options with { Stats = true },
+                        "--verbose" => options with { Verbose = true },
                         _ => options with { Help = true },
                     };
                     break;

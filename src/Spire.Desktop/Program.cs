@@ -16,6 +16,7 @@ internal static class Program
             Console.Error.WriteLine("Run with --help to see the options.");
             return 2;
         }
+        Log.ShowDebug = options.Verbose;
         if (options.Help)
         {
             Console.WriteLine(DesktopOptions.Usage);
@@ -59,7 +60,7 @@ internal static class Program
         if (!text.Covers('英')) Log.Warn(FontLocator.InstallHint);
         using var textures = new TextureCache();
         using var renderer = new SceneRenderer(text, textures, GuideMaskShader.Load());
-        using var audio = new RaylibAudio();
+        using var audio = new RaylibAudio(PlaybackDevice.Present());
         // the staged battle is not the player's game: its saves go nowhere
         IDataFolder folder = options.StressBattle ? new MemoryDataFolder() : new DiskDataFolder(dataDir);
         var scene = new Scene(text, new SystemClock(), new SeededRandom(seed), folder, audio)

@@ -30,8 +30,14 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 
     public bool Ready => ready;
 
-    public RaylibAudio()
+    /// <param name="tryDevice">Whether to open the device at all: false on a machine with nowhere to play (see <see cref="PlaybackDevice"/>).</param>
+    public RaylibAudio(bool tryDevice)
     {
+        if (!tryDevice)
+        {
+            Log.Info("no sound device found: sound is off");
+            return;
+        }
         Raylib.InitAudioDevice();
         ready = Raylib.IsAudioDeviceReady();
         if (!ready) Log.Info("no sound device: sound is off");

@@ -23,7 +23,7 @@ public class BoxCollider2dTrriger : Component
 
     public void OnTrriger()
     {
-        Log.Info("000");
+        Log.Debug("000");
         if (onTrigger != null && Node.Parent is { } parent)
         {
             onTrigger.Invoke(parent);

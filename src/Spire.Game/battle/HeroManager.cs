@@ -433,7 +433,7 @@ public class HeroManager : BattleManager
 
     public void OnReceiveHeroGet(int id)
     {
-        Log.Info("OnReceiveHeroGet:" + id.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("OnReceiveHeroGet:" + id.ToString(CultureInfo.InvariantCulture));
         heroTimeList.TryAdd(id, GetHeroBirth(id));
         heroCountList.TryAdd(id, 0);
         CreateHero(id, Define.level);
@@ -483,7 +483,7 @@ public class HeroManager : BattleManager
         {
             return;
         }
-        Log.Info(string.Create(CultureInfo.InvariantCulture,
+        Log.Debug(string.Create(CultureInfo.InvariantCulture,
             $"{what} cordial:{Define.cordial / 1000f}   equit spain:{equit_add_hero_spain_time / 1000f}   call speed:{Data.call_speed / 1000f}"));
         foreach (int id in heroTimeList.Keys.ToArray())
         {

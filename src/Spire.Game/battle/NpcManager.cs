@@ -366,7 +366,7 @@ public class NpcManager : BattleManager
         string? kind = DropList.RollChance(entries, Random, normal ? equit_add_box_rota / 10 : 0);
         if (type == SettingManager.NpcType.elite && kind != null)
         {
-            Log.Info("box type:" + kind);
+            Log.Debug("box type:" + kind);
         }
         if (kind != null)
         {
@@ -440,7 +440,7 @@ public class NpcManager : BattleManager
         {
             case Define.EquitId.equit_shenmiyaoshi:
                 equit_add_box_rota = (int)value;
-                Log.Info("equit_add_box_rota:" + equit_add_box_rota.ToString(CultureInfo.InvariantCulture));
+                Log.Debug("equit_add_box_rota:" + equit_add_box_rota.ToString(CultureInfo.InvariantCulture));
                 break;
             case Define.EquitId.equit_shenmibaoshi:
                 equit_add_gold_up = value;

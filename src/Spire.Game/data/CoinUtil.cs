@@ -52,7 +52,7 @@ public static class CoinUtil
         Mirror();
         if (Define.coin == Zero)
         {
-            Log.Info($"coin:{old} sub_coin:{price}");
+            Log.Debug($"coin:{old} sub_coin:{price}");
         }
     }
 

@@ -63,7 +63,7 @@ public class GameDataManager : Component
         {
             return "";
         }
-        Log.Info("--->load game date json<---");
+        Log.Debug("--->load game date json<---");
         return Folder.ReadAllText(url);
     }
 
@@ -93,7 +93,7 @@ public class GameDataManager : Component
         }
         if (datas == null)
         {
-            Log.Info("not game data,new");
+            Log.Debug("not game data,new");
             datas = new GameData { turntable_ad_count = NewGameSpins() };
             SetDefault();
         }

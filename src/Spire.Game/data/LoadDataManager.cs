@@ -91,7 +91,7 @@ public class LoadDataManager : Component
     /// </summary>
     public void LoadTables(Func<string, string?> readText)
     {
-        Log.Info("<-----load json----->");
+        Log.Debug("<-----load json----->");
         jsonDataList.Clear();
         foreach (var table in Enum.GetValues<JsonNames>())
         {

@@ -58,10 +58,10 @@ public partial class SettingManager : Component
         // An unreadable stamp counts as another day: a spare reset is safer than none.
         if (DateTimeText.TryParse(gameData.last_day_time, out var last) && TimeUtil.IsOneDay(last, now))
         {
-            Log.Info("同一天登录");
+            Log.Debug("同一天登录");
             return;
         }
-        Log.Info("不是同一天登录");
+        Log.Debug("不是同一天登录");
         foreach (var boost in gameData.adSkillLocalDates.Values)
         {
             boost.count = boost.limit;

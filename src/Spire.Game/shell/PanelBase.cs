@@ -83,7 +83,7 @@ public abstract class PanelBase : Component
 
     public void ClosePanel() => Node.SetActive(false);
 
-    public void Log(string msg) => EngineLog.Info($"{Node.Name}--->{msg}");
+    public void Log(string msg) => EngineLog.Debug($"{Node.Name}--->{msg}");
 
     /// <summary>Something this panel handled but did not expect (a missing node, a bad saved value).</summary>
     protected void Warn(string msg) => EngineLog.Warn($"{Node.Name}: {msg}");

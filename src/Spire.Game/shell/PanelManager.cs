@@ -295,7 +295,7 @@ public partial class PanelManager : Component
     }
 
     // The tutorial takes its completed steps here once it exists.
-    public void OnGuideClickEventListener(int step) => Log.Info("guide step done: " + step.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public void OnGuideClickEventListener(int step) => Log.Debug("guide step done: " + step.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public void OnLoginListener()
     {

@@ -32,7 +32,7 @@ public class BoxCollider2dTrrigerTests
 
         host.Click("floor/box");
 
-        Assert.Equal(["000"], log.At(LogLevel.Info));
+        Assert.Equal(["000"], log.At(LogLevel.Debug));
         Assert.Equal(withEvent ? [floor] : [], got);
         Assert.Same(box.GetComponent<PointerEvents>(), relay.eventTrigger);
     }

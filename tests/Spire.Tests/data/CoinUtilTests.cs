@@ -79,7 +79,7 @@ public sealed class CoinUtilTests : IDisposable
         CoinUtil.Sub(amount, reduce);
 
         Assert.Equal((expect, expect, "9", (string?)"9", "9"), Totals());
-        Assert.Equal(expect == "0" ? 1 : 0, log.At(LogLevel.Info).Count(l => l.StartsWith($"coin:{coin} sub_coin:")));
+        Assert.Equal(expect == "0" ? 1 : 0, log.At(LogLevel.Debug).Count(l => l.StartsWith($"coin:{coin} sub_coin:")));
     }
 
     [Theory]

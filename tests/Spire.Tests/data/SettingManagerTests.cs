@@ -104,7 +104,7 @@ public sealed class SettingManagerTests : IDisposable
         Assert.Equal(reset, WasReset(saved));
         Assert.Equal(reset ? SpinsPerDay() : 0, saved.turntable_ad_count);
         Assert.Equal(reset ? DateTimeText.Format(initAt) : lastDay, saved.last_day_time);
-        Assert.Contains(reset ? "不是同一天登录" : "同一天登录", log.At(LogLevel.Info));
+        Assert.Contains(reset ? "不是同一天登录" : "同一天登录", log.At(LogLevel.Debug));
     }
 
     [Fact]

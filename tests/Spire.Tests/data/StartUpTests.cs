@@ -42,7 +42,7 @@ public sealed class StartUpTests : IDisposable
 
         run.Quit();
 
-        Assert.Contains("not game data,new", log.At(LogLevel.Info));
+        Assert.Contains("not game data,new", log.At(LogLevel.Debug));
         using var doc = JsonDocument.Parse(folder.Files[File]);
         var root = doc.RootElement;
         var hero = Assert.Single(root.GetProperty("heroLocalDates").EnumerateObject());

@@ -48,6 +48,7 @@ public class DesktopOptionsTests
     [InlineData("--stress dragons", "error: --stress knows only \"battle\"")]
     [InlineData("--stress battle battle", "error: unexpected argument")]
     [InlineData("--fps -1", "error: --fps needs 0 (uncapped) or more")]
+    [InlineData("--verbose=yes", "error: --verbose takes no value")]
     public void HiddenMeasuringFlags(string line, string expected)
     {
         string got = DesktopOptions.TryParse(Split(line), out var o, out string error)

@@ -26,6 +26,8 @@ public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
         var (code, log) = RunGame(TimeSpan.FromSeconds(60), "--frames", "60", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"));
         Assert.True(code == 0, $"exit code {code}\n{log}");
         Assert.Contains("60 frames run", log);
+        // a machine without a sound card is not asked to open one: no screen of ALSA errors
+        if (!Directory.Exists("/dev/snd")) Assert.DoesNotContain("ALSA", log);
 
         var png = PngReader.Read(shot);
         Assert.Equal((1080, 1920), (png.Width, png.Height));
