@@ -4,5 +4,9 @@
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 bash "$here/scripts/deps.sh" run
-dotnet build "$here/src/Spire.Desktop/Spire.Desktop.csproj" -c Release -nologo -v quiet -clp:NoSummary
+# the build speaks only when it fails
+if ! build_log=$(dotnet build "$here/src/Spire.Desktop/Spire.Desktop.csproj" -c Release -nologo -v quiet 2>&1); then
+  echo "$build_log" >&2
+  exit 1
+fi
 exec dotnet "$here/src/Spire.Desktop/bin/Release/net10.0/Spire.dll" "$@"
