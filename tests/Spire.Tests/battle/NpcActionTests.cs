@@ -85,7 +85,7 @@ public class NpcActionTests
     }
 
     [Fact]
-    public void A_burst_of_hits_spreads_its_numbers_over_the_monster_and_each_keeps_its_way_and_time()
+    public void ABurstOfHitsSpreadsItsNumbersOverTheMonsterAndEachKeepsItsWayAndTime()
     {
         using var stage = new NpcStage();
         var npc = stage.ArmedMonster();

@@ -26,7 +26,7 @@ public class TapTargetTests
 
     [Theory]
     [MemberData(nameof(HudButtons))]
-    public void A_tap_on_the_hud_summons_nothing(string path)
+    public void ATapOnTheHudSummonsNothing(string path)
     {
         using var run = MainRun.Enter(TallTower);
         run.Host.Advance(0.5);
@@ -41,7 +41,7 @@ public class TapTargetTests
     [Theory]
     [InlineData(-120f, 885f)] // the top bar between the name and the gold
     [InlineData(-324f, -860f)] // the tab row between two tabs
-    public void A_tap_on_a_hud_plate_between_its_buttons_summons_nothing(float x, float y)
+    public void ATapOnAHudPlateBetweenItsButtonsSummonsNothing(float x, float y)
     {
         using var run = MainRun.Enter(TallTower);
         var at = new Vector2(x, y);
@@ -52,7 +52,7 @@ public class TapTargetTests
     }
 
     [Fact]
-    public void Most_hud_buttons_of_a_tall_tower_lie_over_a_floor()
+    public void MostHudButtonsOfATallTowerLieOverAFloor()
     {
         // without floors behind them the test above could not fail
         using var run = MainRun.Enter(TallTower);
@@ -64,7 +64,7 @@ public class TapTargetTests
     }
 
     [Fact]
-    public void With_the_hero_list_open_a_floor_above_it_still_summons_and_one_behind_it_does_not()
+    public void WithTheHeroListOpenAFloorAboveItStillSummonsAndOneBehindItDoesNot()
     {
         using var run = MainRun.Enter(TallTower);
         run.OpenHeroTab();

@@ -13,7 +13,7 @@ public class PlaybackDeviceTests
     [InlineData("", "unix:/run/pulse", "", true)]
     [InlineData("", "", "pulse/native", true)]
     [InlineData("", "", "pipewire-0", true)]
-    public void Sound_is_tried_only_where_there_is_somewhere_to_play(string dev, string pulse, string socket, bool tried)
+    public void SoundIsTriedOnlyWhereThereIsSomewhereToPlay(string dev, string pulse, string socket, bool tried)
     {
         var files = socket.Length > 0 ? new HashSet<string> { Path.Combine("/run/user/1000", socket) } : [];
         var env = new Dictionary<string, string?> { ["PULSE_SERVER"] = pulse, ["XDG_RUNTIME_DIR"] = "/run/user/1000" };
@@ -23,7 +23,7 @@ public class PlaybackDeviceTests
     }
 
     [Fact]
-    public void Other_systems_always_try_their_own_sound()
+    public void OtherSystemsAlwaysTryTheirOwnSound()
     {
         Assert.True(PlaybackDevice.Present(false, _ => null, _ => false, _ => []));
     }

@@ -10,12 +10,12 @@ public class HeroListScrollTests
     [Theory]
     [InlineData(2, 0f)] // four rows then five: the list still fits, nothing moves
     [InlineData(5, 155f)] // seven rows: one row further up, and it stays there
-    public void After_an_unlock_the_rows_rest_where_they_end_up(int owned, float scrolled)
+    public void AfterAnUnlockTheRowsRestWhereTheyEndUp(int owned, float scrolled)
     {
         using var run = MainRun.Enter(heroes: Enumerable.Range(1, owned).Select(id => (id, 1)).ToArray());
         Define.coin = "999zz";
         run.OpenHeroTab();
-        run.Host.RunFrames(2 * run.Panel.hero_item_list.Count);
+        run.Host.RunUntil(() => run.Row(owned + 1).get_btn!.Interactable, 3, "the next hero can be unlocked");
         var content = run.Host.Scene.Find(MainRun.Rows.TrimEnd('/'))!;
         // scrolled to the end, where the next hero's row is
         run.Host.DragFor(new(0, -500), new(0, 100), 0.3);

@@ -15,7 +15,7 @@ public class HudLayoutTests
     [InlineData(2)]
     [InlineData(14)]
     [InlineData(200)]
-    public void No_hud_control_covers_a_plaque_a_monster_or_the_top_floor(int floors)
+    public void NoHudControlCoversAPlaqueAMonsterOrTheTopFloor(int floors)
     {
         using var run = MainRun.Enter($"\"current_level\":{floors},\"player_max_count\":12,{Boxes}");
         run.Host.Advance(1); // the floors fade in and the layout settles
