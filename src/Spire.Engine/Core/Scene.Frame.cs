@@ -9,6 +9,7 @@ public sealed partial class Scene
     /// <list type="number">
     /// <item>input: the events queued since the last frame become this frame's snapshot; presses, drags,
     /// releases and clicks reach widgets; the focused input field takes typed text and keys;</item>
+    /// <item>host answers: the answers the host queued since the last frame reach the node "QelReceive", in order;</item>
     /// <item><c>Start</c> of components that became active since the last frame;</item>
     /// <item>fixed steps: while the accumulator holds 0.02 s, <c>FixedUpdate</c> in tree order, then trigger
     /// contacts, then routines waiting for the fixed step;</item>
@@ -34,10 +35,13 @@ public sealed partial class Scene
         Input.BeginFrame();
         Pointer.Process();
 
-        // 2. Start
+        // 2. host answers
+        DeliverHostAnswers();
+
+        // 3. Start
         RunStarts();
 
-        // 3. fixed steps
+        // 4. fixed steps
         fixedAccumulator += dt;
         while (fixedAccumulator >= FrameTime.FixedStep - 1e-7)
         {
@@ -51,20 +55,20 @@ public sealed partial class Scene
             Time.InFixedStep = false;
         }
 
-        // 4. Update
+        // 5. Update
         RebuildUpdateWalk();
         RunWalk(updateWalk, fixedKind: false);
 
-        // 5. routines, then tweens
+        // 6. routines, then tweens
         Routines.RunFrame();
         Tweens.Update(dt);
 
-        // 6. layout, then end-of-frame routines
+        // 7. layout, then end-of-frame routines
         for (int i = 0; i < grids.Count; i++)
             if (grids[i].IsActiveAndEnabled) grids[i].LayoutIfChanged();
         Routines.RunEndOfFrame();
 
-        // 7. destruction
+        // 8. destruction
         RunDestroys();
     }
 

@@ -9,7 +9,7 @@ namespace Spire.Engine.Hosting;
 /// <summary>
 /// Runs a scene without a window, for tests and scripted runs: a manual clock that moves with game time,
 /// a seeded random source, a temporary data folder (deleted on dispose), approximate font metrics and a
-/// recording audio output. Exceptions in game code are rethrown so a test sees them.
+/// recording audio output and a scripted host application. Exceptions in game code are rethrown so a test sees them.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -31,7 +31,12 @@ public sealed class HeadlessHost : IDisposable
         }
         DataFolder = dataFolder;
         Scene = new Scene(new ApproximateFontMetrics(), Clock, Random, DataFolder, Audio) { RethrowExceptions = true };
+        AppHost = new ScriptedHost(Scene);
+        Scene.Host = AppHost;
     }
+
+    /// <summary>The host application: records the game's requests and sends the answers a test queues.</summary>
+    public ScriptedHost AppHost { get; }
 
     /// <summary>The scene.</summary>
     public Scene Scene { get; }

@@ -5,7 +5,7 @@ namespace Spire.Game;
 
 /// <summary>
 /// The whole game on a scene: the art, the camera, the data managers (their bootstrap starts the
-/// start-up chain, which ends with the login panel open), the sound manager, the coordinator,
+/// start-up chain, which ends with the login panel open), the host bridge and the advert manager, the sound manager, the coordinator,
 /// the panels and the toast.
 /// </summary>
 public static class GameScene
@@ -24,6 +24,8 @@ public static class GameScene
         Ui.Under(scene.Root, "Background").Fill().Picture(SceneArt.Sky);
 
         GameBootstrap.Build(scene, readTables);
+        new Node(Scene.HostReceiverName, scene.Root).AddComponent<QelReceive>();
+        new Node(AdManager.NodeName, scene.Root).AddComponent<AdManager>();
 
         var musicNode = new Node(MusicName, scene.Root);
         var music = musicNode.AddComponent<AudioSource>();

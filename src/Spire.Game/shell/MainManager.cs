@@ -81,7 +81,7 @@ public class MainManager : Component
         {
             SoundManager.Instance?.PlayBackgroundSound(true);
         }
-        // The banner advert is asked for here once the host bridge exists.
+        AdManager.Instance?.ShowBanner();
     }
 
     /// <summary>A hero on floor <paramref name="level"/> deals <paramref name="atc"/> to its monster.</summary>
@@ -135,11 +135,10 @@ public class MainManager : Component
 
     protected override void Update()
     {
-        // The back key asks the host to exit. On desktop the host is this program, so until
-        // the host bridge exists the request goes straight to the scene's quit, which saves.
+        // The back key asks the host to exit, as on the phone; the host decides (the desktop host asks first).
         if (Input.GetKeyDown("Escape"))
         {
-            Scene?.Quit();
+            QelReceive.GetInstance(Scene)?.Exit();
         }
     }
 }
