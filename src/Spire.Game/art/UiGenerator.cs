@@ -61,6 +61,7 @@ public static partial class UiGenerator
         list.Add(("toast_bg", SliceBorder.All(30), Toast));
         list.Add(("red_dot", SliceBorder.None, RedDot));
         AddHud(list);
+        AddHost(list);
         return [.. list];
     }
 
