@@ -25,6 +25,9 @@ public static class ProcessState
         ShowBox.ResetInstance();
         HeroManager.ResetInstance();
         NpcManager.ResetInstance();
+        QelReceive.ResetInstance();
+        AdManager.ResetInstance();
+        MyADListener.ResetInstance();
         FallbackRandom.Reset();
     }
 }

@@ -35,7 +35,7 @@ public static partial class UiGenerator
         return c.Image;
     }
 
-    /// <summary>The video's screen: a night-blue glass with a soft glow in its middle, framed in gold.</summary>
+    /// <summary>The video's screen: a night-blue glass framed in gold.</summary>
     private static ImageData VideoScreen()
     {
         var c = new Canvas(128, 128);
@@ -45,7 +45,6 @@ public static partial class UiGenerator
         c.Fill(frame, Paint.Vertical(4, H("#ffe27a"), 124, H("#c8861a")));
         var glass = frame.Grow(-8);
         c.Fill(glass, Paint.Vertical(12, H("#2c2064"), 116, H("#0e0a2a")));
-        c.Fill(Shape.Ellipse(64, 60, 40, 32), new Color32(0x8f, 0xd0, 0xff, 40), 24);
         c.Fill(glass.Grow(-3).Shell(1.2).Intersect(Shape.Rect(0, 0, 128, 40)), new Color32(255, 255, 255, 60));
         return c.Image;
     }

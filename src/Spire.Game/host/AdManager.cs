@@ -17,6 +17,8 @@ public class AdManager : Component
     /// <summary>The advert manager of the running scene, or null before it is created.</summary>
     public static AdManager? Instance => instance;
 
+    internal static void ResetInstance() => instance = null;
+
     /// <summary>The listener this manager gave the bridge; it runs the pending reward on a watched video.</summary>
     public MyADListener? listener;
 

@@ -22,5 +22,5 @@ public class MyADListener : ADListener
     }
 
     /// <summary>Forgets the shared listener (a fresh process; tests).</summary>
-    public static void ResetInstance() => instance = null;
+    internal static void ResetInstance() => instance = null;
 }

@@ -32,6 +32,8 @@ public partial class QelReceive : Component, IHostAnswerReceiver
     /// <summary>The bridge of the running scene, or null before one is created.</summary>
     public static QelReceive? Current => instance;
 
+    internal static void ResetInstance() => instance = null;
+
     /// <summary>The bridge: the remembered one, otherwise the component on the scene's "QelReceive" node.</summary>
     public static QelReceive? GetInstance(Scene? scene = null) =>
         instance ?? scene?.Root.FindChild(Scene.HostReceiverName)?.GetComponent<QelReceive>();

@@ -324,7 +324,7 @@ public partial class MainPanel : PanelBase
         speed_btn = Find<Button>(right_panel, "speed_btn");
         coinup_btn = Find<Button>(right_panel, "coinup_btn");
         auto_btn = Find<Button>(right_panel, "auto_btn");
-        // the advert boosts bind their buttons here with the boosts themselves
+        InitADSkill();
     }
 
     private void RegisterDot(int id, Node? dot)
@@ -355,13 +355,6 @@ public partial class MainPanel : PanelBase
     private void OnAdvancedBoxBtnListener() => OnBoxBtnListener(BoxKind.Advanced);
 
     private void OnNormalBoxBtnListener() => OnBoxBtnListener(BoxKind.Normal);
-
-    // The three advert boosts start their videos here once the boosts are built.
-    public void OnSpeedBtnListener() => PlayBtnClickSound();
-
-    public void OnCoinupBtnListener() => PlayBtnClickSound();
-
-    public void OnAutoBtnListener() => PlayBtnClickSound();
 
     private void Raise(Define.MainBtnType type, string argument)
     {

@@ -19,7 +19,9 @@ public static class PanelManagerBuilder
     [
         new(PanelManager.TowerName, PanelManager.PanelType.tower, CoversTower: false, TowerPanelBuilder.Build),
         new(PanelManager.MainName, PanelManager.PanelType.main, CoversTower: false, MainPanelBuilder.Build),
-        new(PanelManager.OfflineName, PanelManager.PanelType.offline, CoversTower: true, Build: null),
+        // the advert boosts' pop-ups: a layer of its own, each pop-up hidden until its button opens it
+        new(ADItemBuilder.NodeName, Type: null, CoversTower: false, ADItemBuilder.BuildAll, ShownAtStart: true),
+        new(PanelManager.OfflineName, PanelManager.PanelType.offline, CoversTower: true, OfflinePanelBuilder.Build),
         new(PanelManager.DialogName, PanelManager.PanelType.dialog, CoversTower: false, DialogPanelBuilder.Build, ShownAtStart: true),
         new(PanelManager.SignInName, PanelManager.PanelType.sign, CoversTower: true, Build: null),
         new(PanelManager.TurntableName, Type: null, CoversTower: false, Build: null),

@@ -105,6 +105,8 @@ public partial class PanelManager : Component
 
     public DialogPanel? DialogPanel => dialogPanel?.GetComponent<DialogPanel>();
 
+    public OfflinePanel? OfflinePanel => offlinePanel?.GetComponent<OfflinePanel>();
+
     /// <summary>Start-up step: opens the login panel.</summary>
     public void Init()
     {
@@ -297,11 +299,17 @@ public partial class PanelManager : Component
     // The tutorial takes its completed steps here once it exists.
     public void OnGuideClickEventListener(int step) => Log.Debug("guide step done: " + step.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
+    /// <summary>The offline panel's hand-over on a first run: the tutorial begins. The tutorial's panel takes it from here.</summary>
+    public void SetGuideBegin() => Log.Info("guide: begin");
+
+    /// <summary>The offline panel's hand-over to a tutorial under way or over: step <paramref name="step"/> is done.</summary>
+    public void SetGuideComplete(int step) => Log.Info("guide: step " + step.ToString(System.Globalization.CultureInfo.InvariantCulture) + " complete");
+
     public void OnLoginListener()
     {
         towerPanel?.SetActive(true);
         mainPanel?.SetActive(true);
-        // The offline-earnings panel opens here once it is built.
+        OfflinePanel?.Open();
         SoundManager.Instance?.InitSoundAudioSource(bg_audio_source);
         if (MainManager.Instance is { } main)
         {

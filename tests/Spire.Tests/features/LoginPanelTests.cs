@@ -186,10 +186,12 @@ public sealed class LoginPanelTests : IDisposable
     }
 
     [Fact]
-    public void TheBackKeyAsksToQuit()
+    public void TheBackKeyAsksTheHostToExitAndTheHostDecides()
     {
         var run = Open();
         run.Host.Key("Escape");
-        Assert.True(run.Scene.QuitRequested);
+        Assert.Equal([""], run.Host.AppHost.Sent(8));
+        // the host asks the player first; the game itself does not quit on the key
+        Assert.False(run.Scene.QuitRequested);
     }
 }

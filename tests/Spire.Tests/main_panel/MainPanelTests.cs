@@ -178,7 +178,9 @@ public class MainPanelTests
     [Fact]
     public void DuringTheTutorialTheSelectedHeroTabStaysOpenAndClosingTheListReportsItsStep()
     {
-        using var run = MainRun.Enter("\"guide_index\":2", guideOver: false);
+        // at step 2 once in the game: entering hands step 1 back to the tutorial, which moves on to 2
+        using var run = MainRun.Enter(guideOver: false);
+        run.Data.guide_index = 2;
         var steps = new List<int>();
         run.Panel.guide_click_event!.AddListener(steps.Add);
 

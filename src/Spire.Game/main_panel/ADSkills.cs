@@ -1,0 +1,212 @@
+using System.Globalization;
+using Spire.Engine;
+using Spire.Engine.UI;
+
+namespace Spire.Game;
+
+/// <summary>
+/// One advert boost on its button: its value, duration and daily uses, the countdown shown on the button
+/// while it runs, and the duration timer. A run survives a restart through the saved start time.
+/// </summary>
+public class ADSkills : Component
+{
+    public const string Idle = "未激活";
+    // the phone's 17 and 20 points, on this 1080-wide canvas
+    public const float IdleFontSize = 17 * 1.6f, RunningFontSize = 20 * 1.6f;
+
+    public int skill_id;
+    public int skill_value;
+    public int left_count;
+    public int skill_limit;
+    public int dua_time, record_dua_time;
+    public Label? dua_down_time;
+    public MyTimer? duaTimer;
+    public MyIntEvent? skill_ad_event;
+    public ADItem? ad_item;
+
+    private Button? button;
+
+    protected override void Awake() => FindParts();
+
+    private void FindParts()
+    {
+        if (button != null)
+        {
+            return;
+        }
+        button = GetComponent<Button>();
+        dua_down_time = Node.FindChild("downtime")?.GetComponent<Label>();
+        ShowIdle();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (duaTimer != null)
+        {
+            TimerManager.Instance.RemoveTimer(duaTimer);
+        }
+    }
+
+    public void Init(int skill_id, int skill_value, int dua_time, int skill_limit)
+    {
+        FindParts();
+        this.skill_id = skill_id;
+        this.skill_value = skill_value;
+        this.dua_time = dua_time;
+        record_dua_time = dua_time;
+        this.skill_limit = skill_limit;
+    }
+
+    public void SetLeftCount(int count) => left_count = count;
+
+    public int GetId() => skill_id;
+
+    public int GetSkillValue() => skill_value;
+
+    public int GetSkillLimit() => skill_limit;
+
+    public int GetLeftCount() => left_count;
+
+    public int GetDuaTime() => record_dua_time;
+
+    /// <summary>Seconds left of a running boost; 0 when it is not running.</summary>
+    public int GetLeftTime() => duaTimer == null || duaTimer.isPause || !duaTimer.isActive ? 0 : dua_time;
+
+    public void SetSkillADEvent(MyIntEvent e) => skill_ad_event = e;
+
+    public void SetDownTime(int seconds)
+    {
+        if (dua_down_time != null)
+        {
+            seconds = Math.Max(0, seconds);
+            dua_down_time.Text = string.Format(CultureInfo.InvariantCulture, "{0:d2}:{1:d2}", seconds / 60, seconds % 60);
+        }
+    }
+
+    /// <summary>Runs the boost for what is left of its duration since <paramref name="last_time"/> (the full duration when none is left).</summary>
+    public void BeginDuaTime(string? last_time)
+    {
+        SetDuaLastTime(last_time);
+        if (dua_time <= 0)
+        {
+            dua_time = record_dua_time;
+        }
+        if (duaTimer == null)
+        {
+            duaTimer = new MyTimer(dua_time, false, true);
+            duaTimer.SetInterval(1f, OnDuaInterval, null);
+            duaTimer.onEnter = OnDuaStart;
+            duaTimer.onEnd = OnDuaExit;
+            TimerManager.Instance.AddTimer(duaTimer);
+        }
+        duaTimer.totalTime = dua_time;
+        duaTimer.Reset();
+    }
+
+    /// <summary>What is left of the duration after a start at <paramref name="last_time"/>.</summary>
+    public void SetDuaLastTime(string? last_time)
+    {
+        if (string.IsNullOrEmpty(last_time) || Elapsed(last_time) is not int e)
+        {
+            return;
+        }
+        Spire.Engine.Services.Log.Debug($"minu:{e}   record_dua_time:{record_dua_time}");
+        if (e > 0 && e < record_dua_time)
+        {
+            dua_time = record_dua_time - e;
+        }
+    }
+
+    /// <summary>Whether a boost started at <paramref name="last_time"/> has ended by now.</summary>
+    public bool IsDuationOver(string? last_time)
+    {
+        if (string.IsNullOrEmpty(last_time))
+        {
+            return true;
+        }
+        // A start the clock cannot place, or one in the future (the clock was set back), counts as ended:
+        // a boost never lasts longer than its duration.
+        if (Elapsed(last_time) is not int e || e < 0)
+        {
+            return true;
+        }
+        return e > 0 && e >= record_dua_time;
+    }
+
+    /// <summary>The effect stops.</summary>
+    public void SetDefineValue()
+    {
+        switch ((Define.SkillId)skill_id)
+        {
+            case Define.SkillId.ad_speed:
+                Define.ad_speed = 0;
+                break;
+            case Define.SkillId.ad_gold:
+                Define.ad_gold = 0;
+                break;
+            case Define.SkillId.ad_auto:
+                Define.ad_auto = 0;
+                break;
+        }
+    }
+
+    public void OnDuaStart()
+    {
+        if (dua_down_time != null)
+        {
+            dua_down_time.FontSize = RunningFontSize;
+            dua_down_time.Node.SetActive(true);
+        }
+        SetDownTime(dua_time);
+        if (button != null)
+        {
+            button.Interactable = false;
+        }
+    }
+
+    public void OnDuaInterval(object? args)
+    {
+        if (duaTimer == null)
+        {
+            return;
+        }
+        dua_time = (int)duaTimer.GetRemainTime();
+        SetDownTime(dua_time);
+    }
+
+    public void OnDuaExit()
+    {
+        if (button != null)
+        {
+            button.Interactable = true;
+        }
+        if (duaTimer != null)
+        {
+            duaTimer.isPause = true;
+        }
+        SetDefineValue();
+        SetDownTime(0);
+        ShowIdle();
+        dua_time = record_dua_time;
+        skill_ad_event?.Invoke(skill_id);
+    }
+
+    private void ShowIdle()
+    {
+        if (dua_down_time != null)
+        {
+            dua_down_time.Text = Idle;
+            dua_down_time.FontSize = IdleFontSize;
+        }
+    }
+
+    // Whole seconds from the start to now, negative when the clock now reads earlier.
+    private int? Elapsed(string last_time)
+    {
+        if (!DateTimeText.TryParse(last_time, out var last) || Scene == null)
+        {
+            return null;
+        }
+        return (int)Math.Clamp((Scene.Clock.Now - last).Ticks / TimeSpan.TicksPerSecond, int.MinValue, int.MaxValue);
+    }
+}
