@@ -12,12 +12,12 @@ namespace Spire.Desktop;
 /// draws and render them into the canvas, show the canvas letterboxed. Ends when the window closes,
 /// a signal comes, the frame limit is reached or the game quits; the scene hears of it once.
 /// </summary>
-internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scene, SceneRenderer renderer,
+internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scene, DesktopHost host, SceneRenderer renderer,
     RaylibAudio audio, DesktopOptions options, ActionScript? script)
 {
     private readonly InputPoller input = new();
     private readonly InputMapper mapper = new();
-    private readonly DrawList draws = new();
+    private readonly DrawList draws = new(), hostDraws = new();
     private readonly List<string> screenshots = [];
     private readonly ActionScriptPlayer? player = script == null ? null : new ActionScriptPlayer(script);
     private readonly Stopwatch logic = new(), render = new(), present = new();
@@ -37,6 +37,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
         {
             if (window.CloseRequested) quit.Request("window closed");
             if (scene.QuitRequested) quit.Request("the game asked");
+            if (host.Overlay.QuitRequested) quit.Request("the script asked");
             if (quit.Requested) break;
             if (FramesRun > 0) stats?.FrameStart();
             long frameBytes = GC.GetAllocatedBytesForCurrentThread();
@@ -48,12 +49,14 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
             }
             InputSnapshot frameInput = input.Poll(window.Letterbox);
             if (frameInput.Pressed(NamedKeys.F11)) window.ToggleFullscreen();
-            mapper.Apply(frameInput, scene.Input);
+            // while the host's video or question shows, it takes all input and the game hears none
+            Scene inputScene = host.TakesInput ? host.Overlay : scene;
+            mapper.Apply(frameInput, inputScene.Input);
 
             float dt = Raylib.GetFrameTime();
             try
             {
-                player?.Feed(scene, scene.Time.TimeSinceStart + Math.Clamp(dt, 0f, FrameTime.MaxDeltaTime), screenshots.Add);
+                player?.Feed(inputScene, scene.Time.TimeSinceStart + Math.Clamp(dt, 0f, FrameTime.MaxDeltaTime), screenshots.Add);
             }
             catch (NodePressException e)
             {
@@ -67,7 +70,9 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
             TimeSpan logicBefore = logic.Elapsed;
             if (FramesRun > 0) logic.Start();
             scene.Step(dt);
+            host.Step(dt);
             scene.CollectDraws(draws);
+            host.Overlay.CollectDraws(hostDraws);
             logic.Stop();
             audio.Update();
 
@@ -75,7 +80,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
             TimeSpan renderBefore = render.Elapsed, presentBefore = present.Elapsed;
             if (FramesRun > 0) render.Start();
             window.BeginCanvas(Raylib_cs.Color.Black);
-            renderer.Render(draws, scene.Resources, window.CanvasScale);
+            RenderBoth();
             window.EndCanvas();
             render.Stop();
             renderBytes = GC.GetAllocatedBytesForCurrentThread() - renderBytes;
@@ -130,7 +135,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
     private Texture2D RenderFullSize()
     {
         window.BeginFullSizeCanvas(Raylib_cs.Color.Black);
-        renderer.Render(draws, scene.Resources, window.CanvasScale);
+        RenderBoth();
         window.EndCanvas();
         return window.FullSizeTexture;
     }
@@ -151,6 +156,13 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
             Log.Error($"--print-tree {path}: {e.Message}");
             return false;
         }
+    }
+
+    // the host's screens over the game
+    private void RenderBoth()
+    {
+        renderer.Render(draws, scene.Resources, window.CanvasScale);
+        if (hostDraws.Count > 0) renderer.Render(hostDraws, host.Overlay.Resources, window.CanvasScale);
     }
 
     private void TellFocus(bool focused)

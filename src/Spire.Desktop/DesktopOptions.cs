@@ -15,6 +15,8 @@ internal sealed record DesktopOptions
           --print-tree FILE   at exit, write every active node with its rectangle
           --font PATH[:N]     a font file to try first (N: face index in a .ttc)
           --verbose           also log the game's debug lines (warnings and errors always show)
+          --ads MODE          rewarded videos: complete, skip or unavailable (default: the 5-second video)
+          --no-network        the host cannot be reached: no-network warning, requests dropped
           --help              show this help
         Environment: SPIRE_FONT=PATH[:N] is used when --font is not given.
         """;
@@ -28,6 +30,8 @@ internal sealed record DesktopOptions
     public string? Font { get; init; }
     public bool Help { get; init; }
     public bool Verbose { get; init; }
+    public AdsMode Ads { get; init; } = AdsMode.Watch;
+    public bool NoNetwork { get; init; }
 
     // Hidden, for measuring and the desktop tests: a heavy demo scene (or, with "battle", a staged late-game
     // battle), the widget gallery and the frame-rate cap (0 = uncapped).
@@ -75,10 +79,29 @@ internal sealed record DesktopOptions
                     options = options with { Stress = true, StressBattle = scene == "battle" };
                     break;
                 }
+                case "--ads":
+                {
+                    if (!TakeValue(args, ref i, flag, inlineValue, out string value, out error)) return false;
+                    AdsMode? mode = value switch
+                    {
+                        "complete" => AdsMode.Complete,
+                        "skip" => AdsMode.Skip,
+                        "unavailable" => AdsMode.Unavailable,
+                        _ => null,
+                    };
+                    if (mode == null)
+                    {
+                        error = $"--ads knows complete, skip or unavailable, got \"{value}\"";
+                        return false;
+                    }
+                    options = options with { Ads = mode.Value };
+                    break;
+                }
                 case "--help" or "-h":
                 case "--verbose":
                 case "--gallery":
                 case "--stats":
+                case "--no-network":
                     if (inlineValue != null)
                     {
                         error = $"{flag} takes no value";
@@ -89,6 +112,7 @@ internal sealed record DesktopOptions
                         "--gallery" => options with { Gallery = true },
                         "--stats" => options with { Stats = true },
                         "--verbose" => options with { Verbose = true },
+                        "--no-network" => options with { NoNetwork = true },
                         _ => options with { Help = true },
                     };
                     break;

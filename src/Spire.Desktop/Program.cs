@@ -63,16 +63,22 @@ internal static class Program
         using var audio = new RaylibAudio(PlaybackDevice.Present());
         // the staged battle is not the player's game: its saves go nowhere
         IDataFolder folder = options.StressBattle ? new MemoryDataFolder() : new DiskDataFolder(dataDir);
-        var scene = new Scene(text, new SystemClock(), new SeededRandom(seed), folder, audio)
+        var clock = new SystemClock();
+        // the host is this program, so it can always be reached, unless told otherwise to try the no-network paths
+        bool reachable = !options.NoNetwork;
+        var scene = new Scene(text, clock, new SeededRandom(seed), folder, audio)
         {
-            IsNetworkReachable = NetworkReachability.IsReachableCached,
+            IsNetworkReachable = () => reachable,
         };
+        var host = new DesktopHost(scene, new Scene(text, clock, new SeededRandom(seed), new MemoryDataFolder(), audio),
+            options.Ads, dataDir, () => clock.Now);
+        scene.Host = host;
         Log.Info($"data folder {dataDir}, seed {seed}");
         if (options.StressBattle) StressScene.BuildBattle(scene);
         else if (options.Stress) StressScene.Build(scene);
         else if (options.Gallery) WidgetGallery.Build(scene);
         else GameScene.Build(scene);
-        var loop = new DesktopLoop(window, quit, scene, renderer, audio, options, script);
+        var loop = new DesktopLoop(window, quit, scene, host, renderer, audio, options, script);
         return loop.Run();
     }
 }

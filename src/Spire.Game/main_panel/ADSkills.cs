@@ -12,7 +12,7 @@ public class ADSkills : Component
 {
     public const string Idle = "未激活";
     // the phone's 17 and 20 points, on this 1080-wide canvas
-    public const float IdleFontSize = 17 * 1.6f, RunningFontSize = 20 * 1.6f;
+    public const float IdleFontSize = 17 * 1.45f, RunningFontSize = 20 * 1.5f;
 
     public int skill_id;
     public int skill_value;

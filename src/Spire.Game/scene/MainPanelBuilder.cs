@@ -143,7 +143,7 @@ public static class MainPanelBuilder
         // the badge says the boost is paid for by watching an advert
         Ui.Under(n, "video").At(36, -28, 44, 44).Sprite(GameArt.IconPath, "video");
         // the running boost's countdown; empty while idle
-        Ui.Under(n, "downtime").At(0, 4, SideButtonSize, 40).Text("", 30, Color32.White).Node.AddComponent<TextShadow>();
+        Ui.Under(n, "downtime").At(0, -30, SideButtonSize + 30, 40).Text("", 30, Color32.White).Node.AddComponent<TextShadow>();
         return n;
     }
 

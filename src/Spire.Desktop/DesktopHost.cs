@@ -1,0 +1,285 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Spire.Engine;
+using Spire.Engine.Services;
+using Spire.Engine.UI;
+using Spire.Game;
+
+namespace Spire.Desktop;
+
+/// <summary>
+/// The desktop's stand-in for the phone's host application. Rewarded videos and the exit question are
+/// its own screens, drawn over the game from a scene of their own (<see cref="Overlay"/>); while one shows
+/// it takes the keyboard and the pointer. Start and login answer at once with the local user; analytics
+/// events go to "events.jsonl" in the data folder, the cloud save to a file beside it; adverts that would
+/// cover the game are only logged.
+/// </summary>
+internal sealed class DesktopHost : IHostApp
+{
+    public const float VideoSeconds = 5f;
+    public const string EventsFile = "events.jsonl", ArchiveFile = "cloud_archive.json";
+    public const long EventsLimit = 1 << 20;
+
+    private readonly Scene game;
+    private readonly AdsMode ads;
+    private readonly string dataDir;
+    private readonly Func<DateTime> now;
+    private float videoElapsed;
+    private bool videoAnswered;
+
+    public DesktopHost(Scene game, Scene overlay, AdsMode ads, string dataDir, Func<DateTime> now)
+    {
+        this.game = game;
+        Overlay = overlay;
+        this.ads = ads;
+        this.dataDir = dataDir;
+        this.now = now;
+        HostOverlayBuilder.Build(overlay);
+        Video = overlay.Find(HostOverlayBuilder.VideoName)!;
+        ExitAsk = overlay.Find(HostOverlayBuilder.ExitName)!;
+        OnClick(Video, HostOverlayBuilder.VideoClosePath, () => CloseVideo("0"));
+        OnClick(Video, HostOverlayBuilder.ClaimPath, () => CloseVideo("1"));
+        OnClick(ExitAsk, HostOverlayBuilder.QuitPath, Leave);
+        OnClick(ExitAsk, HostOverlayBuilder.CancelPath, CloseExit);
+    }
+
+    /// <summary>The host's own scene, drawn over the game's.</summary>
+    public Scene Overlay { get; }
+
+    public Node Video { get; }
+
+    public Node ExitAsk { get; }
+
+    /// <summary>A screen of the host shows: input goes to <see cref="Overlay"/>, none to the game.</summary>
+    public bool TakesInput => Video.ActiveSelf || ExitAsk.ActiveSelf;
+
+    public void SendMessage(int code, string message)
+    {
+        switch ((QelReceive.SendAndroid)code)
+        {
+            case QelReceive.SendAndroid.InitSDK:
+                Answer(QelReceive.FromAndroid.InitSDKSuccessful, "");
+                break;
+            case QelReceive.SendAndroid.Login:
+            case QelReceive.SendAndroid.switchAccount:
+                Answer(QelReceive.FromAndroid.LoginSuccess, Environment.UserName);
+                break;
+            case QelReceive.SendAndroid.onLogout:
+                Answer(QelReceive.FromAndroid.logoutResult, "");
+                break;
+            case QelReceive.SendAndroid.ShowRewardedVideo:
+                ShowVideo();
+                break;
+            case QelReceive.SendAndroid.Exit:
+                ExitAsk.SetActive(true);
+                break;
+            case QelReceive.SendAndroid.Pay:
+                // nothing can be bought on desktop: the payment fails
+                Answer(QelReceive.FromAndroid.PayResult, Json(new Dictionary<string, object> { ["payResult"] = "0", ["productId"] = ProductId(message), ["orderId"] = "" }));
+                break;
+            case QelReceive.SendAndroid.Gift:
+                Answer(QelReceive.FromAndroid.onRedeemResult, Json(new Dictionary<string, object> { ["propNumber"] = 0, ["propType"] = "", ["msg"] = "兑换码无效" }));
+                break;
+            case QelReceive.SendAndroid.queryGameData:
+                Answer(QelReceive.FromAndroid.onResourceResult, Json(new Dictionary<string, object> { ["data"] = Array.Empty<object>() }));
+                break;
+            case QelReceive.SendAndroid.UmCustomEvent:
+            case QelReceive.SendAndroid.UmCustomEvents:
+            case QelReceive.SendAndroid.UmRegisterEvent:
+                AppendEvent(code, message);
+                break;
+            case QelReceive.SendAndroid.setGameArchive:
+                StoreArchive(message);
+                break;
+            case QelReceive.SendAndroid.getGameArchive:
+                Answer(QelReceive.FromAndroid.getGameArchive, Json(new Dictionary<string, object> { ["gameArchive"] = ReadArchive() }));
+                break;
+            default:
+                // banners, interstitials, native adverts, splash, forum, more games, delivery notices
+                Log.Debug($"host: request {code.ToString(CultureInfo.InvariantCulture)} ({(QelReceive.SendAndroid)code}) \"{Clip(message)}\": nothing to show on desktop");
+                break;
+        }
+    }
+
+    public bool GetIntersFlag() => false;
+
+    public bool GetVideoFlag() => ads != AdsMode.Unavailable;
+
+    public bool GetBigNativeFlag() => false;
+
+    public bool IsSupportExit() => true;
+
+    /// <summary>One frame of the host's screens, after the game's: the ring fills, Esc closes what shows.</summary>
+    public void Step(float dt)
+    {
+        Overlay.Step(dt);
+        if (Video.ActiveSelf)
+        {
+            if (Overlay.Input.BackPressed)
+            {
+                CloseVideo("0");
+            }
+            else
+            {
+                videoElapsed = Math.Min(VideoSeconds, videoElapsed + Math.Clamp(dt, 0f, FrameTime.MaxDeltaTime));
+                ShowCountdown();
+            }
+        }
+        if (ExitAsk.ActiveSelf && Overlay.Input.BackPressed)
+        {
+            CloseExit();
+        }
+    }
+
+    private void ShowVideo()
+    {
+        switch (ads)
+        {
+            case AdsMode.Complete:
+                Answer(QelReceive.FromAndroid.onResult, "1");
+                return;
+            case AdsMode.Skip or AdsMode.Unavailable:
+                Answer(QelReceive.FromAndroid.onResult, "0");
+                return;
+        }
+        videoElapsed = 0;
+        videoAnswered = false;
+        Video.SetActive(true);
+        ShowCountdown();
+    }
+
+    private void ShowCountdown()
+    {
+        bool done = videoElapsed >= VideoSeconds;
+        if (Video.Find(HostOverlayBuilder.RingPath)?.GetComponent<Image>() is { } ring)
+        {
+            ring.FillAmount = videoElapsed / VideoSeconds;
+        }
+        if (Video.Find(HostOverlayBuilder.SecondsPath)?.GetComponent<Label>() is { } seconds)
+        {
+            seconds.Text = ((int)MathF.Ceiling(VideoSeconds - videoElapsed)).ToString(CultureInfo.InvariantCulture);
+        }
+        if (Video.Find(HostOverlayBuilder.HintPath)?.GetComponent<Label>() is { } hint)
+        {
+            hint.Text = done ? "视频播放完毕" : "看完视频即可领取奖励";
+        }
+        Video.Find(HostOverlayBuilder.ClaimPath)?.SetActive(done);
+    }
+
+    // "1" only from the claim button once the seconds have run; one answer per video
+    private void CloseVideo(string result)
+    {
+        if (!Video.ActiveSelf || videoAnswered)
+        {
+            return;
+        }
+        videoAnswered = true;
+        Video.SetActive(false);
+        Answer(QelReceive.FromAndroid.onResult, result == "1" && videoElapsed >= VideoSeconds ? "1" : "0");
+    }
+
+    private void CloseExit() => ExitAsk.SetActive(false);
+
+    // the same way out as closing the window: the loop ends and the game hears the focus go, then the quit
+    private void Leave()
+    {
+        ExitAsk.SetActive(false);
+        game.Quit();
+    }
+
+    private void Answer(QelReceive.FromAndroid type, string msg) =>
+        game.QueueHostAnswer(Json(new Dictionary<string, object> { ["type"] = (int)type, ["msg"] = msg }));
+
+    private void AppendEvent(int code, string text)
+    {
+        string path = Path.Combine(dataDir, EventsFile);
+        string line = Json(new Dictionary<string, object>
+        {
+            ["time"] = now().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
+            ["code"] = code,
+            ["text"] = text ?? "",
+        }) + "\n";
+        try
+        {
+            var info = new FileInfo(path);
+            if (info.Exists && info.Length + Encoding.UTF8.GetByteCount(line) > EventsLimit)
+            {
+                // one old file is kept
+                File.Move(path, path + ".1", overwrite: true);
+            }
+            File.AppendAllText(path, line, new UTF8Encoding(false));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"analytics event {code.ToString(CultureInfo.InvariantCulture)} not written: {e.Message}");
+        }
+    }
+
+    private void StoreArchive(string text)
+    {
+        string path = Path.Combine(dataDir, ArchiveFile);
+        int cut = (text ?? "").IndexOf('_');
+        string version = cut < 0 ? "" : text![..cut], data = cut < 0 ? text ?? "" : text![(cut + 1)..];
+        string tmp = path + ".tmp";
+        try
+        {
+            File.WriteAllText(tmp, Json(new Dictionary<string, object> { ["version"] = version, ["gameArchive"] = data }), new UTF8Encoding(false));
+            File.Move(tmp, path, overwrite: true);
+            Answer(QelReceive.FromAndroid.getGameArchive, Json(new Dictionary<string, object> { ["gameArchive"] = data }));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"cloud save not stored: {e.Message}");
+        }
+    }
+
+    private string ReadArchive()
+    {
+        string path = Path.Combine(dataDir, ArchiveFile);
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return "";
+            }
+            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            return doc.RootElement.TryGetProperty("gameArchive", out var a) && a.ValueKind == JsonValueKind.String ? a.GetString() ?? "" : "";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warn($"cloud save not read: {e.Message}");
+            return "";
+        }
+    }
+
+    private static string ProductId(string payRequest)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(payRequest);
+            return doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("ProductId", out var id)
+                && id.ValueKind == JsonValueKind.String ? id.GetString() ?? "" : "";
+        }
+        catch (JsonException)
+        {
+            return "";
+        }
+    }
+
+    private static void OnClick(Node panel, string path, Action handler)
+    {
+        if (panel.Find(path)?.GetComponent<Button>() is { } button)
+        {
+            button.onClick.AddListener(handler);
+        }
+        else
+        {
+            Log.Error($"host screen '{panel.Name}' lacks '{path}'");
+        }
+    }
+
+    private static string Json(Dictionary<string, object> fields) => JsonSerializer.Serialize(fields);
+
+    private static string Clip(string? s) => s == null ? "" : s.Length <= 120 ? s : s[..120] + "…";
+}

@@ -1,0 +1,198 @@
+using System.Numerics;
+using System.Text.Json;
+using Spire.Desktop;
+using Spire.Engine;
+using Spire.Engine.Services;
+using Spire.Engine.UI;
+using Spire.Game;
+
+namespace Spire.Tests;
+
+/// <summary>The desktop's host application on two bare scenes: the game's (answers land on a recorder) and its own.</summary>
+public sealed class DesktopHostTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("spire-host-").FullName;
+    private readonly Scene game = new(), overlay = new();
+    private readonly List<(int Type, string Msg)> answers = [];
+
+    private DesktopHost Make(AdsMode ads = AdsMode.Watch)
+    {
+        new Node(Scene.HostReceiverName, game.Root).AddComponent<AnswerRecorder>().Answers = answers;
+        return new DesktopHost(game, overlay, ads, dir, () => new DateTime(2024, 5, 1, 8, 30, 0));
+    }
+
+    private void Deliver() => game.Step(1 / 60f);
+
+    private void Frames(DesktopHost host, double seconds)
+    {
+        for (double t = 0; t < seconds; t += 1 / 60.0) host.Step(1 / 60f);
+    }
+
+    private void Click(DesktopHost host, Node panel, string path)
+    {
+        var at = panel.Find(path)!.WorldCenter;
+        overlay.Input.QueuePointerDown(at);
+        host.Step(1 / 60f);
+        overlay.Input.QueuePointerUp(at);
+        host.Step(1 / 60f);
+    }
+
+    [Fact]
+    public void A_video_pays_only_when_claimed_after_its_five_seconds()
+    {
+        var host = Make();
+        Assert.True(host.GetVideoFlag());
+        host.SendMessage(5, "");
+        Assert.True(host.TakesInput);
+        host.Step(1 / 60f);
+        // the dimmed screen covers the whole game
+        var (min, max) = host.Video.FindChild("dim")!.WorldBounds;
+        Assert.Equal(new Vector2(Scene.CanvasWidth, Scene.CanvasHeight), max - min);
+        Assert.False(host.Video.Find(HostOverlayBuilder.ClaimPath)!.ActiveSelf);
+
+        Frames(host, 2.5);
+        Assert.InRange(host.Video.Find(HostOverlayBuilder.RingPath)!.GetComponent<Image>()!.FillAmount, 0.45f, 0.55f);
+        Assert.Equal("3", host.Video.Find(HostOverlayBuilder.SecondsPath)!.GetComponent<Label>()!.Text);
+        Frames(host, 2.6);
+        Assert.True(host.Video.Find(HostOverlayBuilder.ClaimPath)!.ActiveSelf);
+        Assert.Empty(answers);
+
+        Click(host, host.Video, HostOverlayBuilder.ClaimPath);
+        Deliver();
+        Assert.Equal([(7, "1")], answers);
+        Assert.False(host.TakesInput);
+    }
+
+    [Theory]
+    [InlineData("escape")]
+    [InlineData("close")]
+    public void A_video_closed_early_answers_0(string how)
+    {
+        var host = Make();
+        host.SendMessage(5, "");
+        Frames(host, 1);
+        if (how == "escape")
+        {
+            overlay.Input.QueueKey("Escape");
+            host.Step(1 / 60f);
+        }
+        else
+        {
+            Click(host, host.Video, HostOverlayBuilder.VideoClosePath);
+        }
+        Deliver();
+        Assert.Equal([(7, "0")], answers);
+        Assert.False(host.TakesInput);
+    }
+
+    [Theory]
+    [InlineData("complete", true, "1")]
+    [InlineData("skip", true, "0")]
+    [InlineData("unavailable", false, "0")]
+    public void Scripted_ad_modes_answer_at_once_without_a_screen(string flag, bool ready, string result)
+    {
+        Assert.True(DesktopOptions.TryParse(["--ads", flag], out var options, out _));
+        var host = Make(options.Ads);
+        Assert.Equal(ready, host.GetVideoFlag());
+        host.SendMessage(5, "");
+        Assert.False(host.TakesInput);
+        Deliver();
+        Assert.Equal([(7, result)], answers);
+    }
+
+    [Fact]
+    public void The_exit_question_cancels_with_its_button_or_Escape_and_quits_the_game_with_the_other()
+    {
+        var host = Make();
+        host.SendMessage(8, "");
+        Assert.True(host.TakesInput);
+        Click(host, host.ExitAsk, HostOverlayBuilder.CancelPath);
+        Assert.False(host.TakesInput);
+        host.SendMessage(8, "");
+        overlay.Input.QueueKey("Escape");
+        host.Step(1 / 60f);
+        Assert.False(host.TakesInput);
+        Assert.False(game.QuitRequested);
+
+        host.SendMessage(8, "");
+        Click(host, host.ExitAsk, HostOverlayBuilder.QuitPath);
+        Assert.True(game.QuitRequested);
+    }
+
+    [Fact]
+    public void Start_login_payment_gift_and_download_get_their_answers()
+    {
+        var host = Make();
+        host.SendMessage(0, "");
+        host.SendMessage(1, "");
+        host.SendMessage(2, """{"Price":6,"ProductId":"gem_60","ProductName":"钻石","ProductDesc":"60"}""");
+        host.SendMessage(6, "CODE");
+        host.SendMessage(12, "1.0");
+        host.SendMessage(4, "0");
+        Deliver();
+        Assert.Equal([0, 2, 5, 6, 8], answers.Select(a => a.Type));
+        Assert.Equal(Environment.UserName, answers[1].Msg);
+        using var pay = JsonDocument.Parse(answers[2].Msg);
+        Assert.Equal("gem_60", pay.RootElement.GetProperty("productId").GetString());
+        Assert.NotEqual("1", pay.RootElement.GetProperty("payResult").GetString());
+        using var gift = JsonDocument.Parse(answers[3].Msg);
+        Assert.Equal(0, gift.RootElement.GetProperty("propNumber").GetInt32());
+        using var urls = JsonDocument.Parse(answers[4].Msg);
+        Assert.Equal(0, urls.RootElement.GetProperty("data").GetArrayLength());
+        Assert.False(host.TakesInput);
+    }
+
+    [Fact]
+    public void Analytics_events_are_json_lines_rolled_over_at_one_megabyte_keeping_one_old_file()
+    {
+        var host = Make();
+        string path = Path.Combine(dir, DesktopHost.EventsFile);
+        host.SendMessage(20, "level_5");
+        host.SendMessage(24, "注册");
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(2, lines.Length);
+        using (var first = JsonDocument.Parse(lines[1]))
+        {
+            Assert.Equal(24, first.RootElement.GetProperty("code").GetInt32());
+            Assert.Equal("注册", first.RootElement.GetProperty("text").GetString());
+            Assert.Equal("2024-05-01 08:30:00", first.RootElement.GetProperty("time").GetString());
+        }
+
+        string big = new('x', 100_000);
+        for (int i = 0; i < 12; i++) host.SendMessage(21, big);
+        Assert.True(File.Exists(path + ".1"));
+        Assert.InRange(new FileInfo(path).Length, 1, DesktopHost.EventsLimit);
+        Assert.InRange(new FileInfo(path + ".1").Length, 1, DesktopHost.EventsLimit);
+        Assert.Empty(answers);
+    }
+
+    [Fact]
+    public void The_cloud_save_is_stored_whole_and_read_back()
+    {
+        var host = Make();
+        host.SendMessage(25, "3_{\"a\":\"b_c\"}");
+        host.SendMessage(26, "3");
+        Deliver();
+        Assert.Equal([11, 11], answers.Select(a => a.Type));
+        using var back = JsonDocument.Parse(answers[1].Msg);
+        Assert.Equal("{\"a\":\"b_c\"}", back.RootElement.GetProperty("gameArchive").GetString());
+        Assert.False(File.Exists(Path.Combine(dir, DesktopHost.ArchiveFile + ".tmp")));
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dir, recursive: true); }
+        catch (IOException) { }
+    }
+
+    private sealed class AnswerRecorder : Component, IHostAnswerReceiver
+    {
+        public List<(int, string)> Answers = [];
+
+        public void ReceiveHostAnswer(string data)
+        {
+            using var doc = JsonDocument.Parse(data);
+            Answers.Add((doc.RootElement.GetProperty("type").GetInt32(), doc.RootElement.GetProperty("msg").GetString()!));
+        }
+    }
+}
