@@ -141,7 +141,7 @@ public static class MainPanelBuilder
     {
         var n = SideButton(column, name, caption, sprite, icon, y);
         // the badge says the boost is paid for by watching an advert
-        Ui.Under(n, "video").At(36, -28, 44, 44).Sprite(GameArt.IconPath, "video");
+        Ui.Under(n, "video").At(36, 34, 44, 44).Sprite(GameArt.IconPath, "video");
         // the running boost's countdown; empty while idle
         Ui.Under(n, "downtime").At(0, -30, SideButtonSize + 30, 40).Text("", 30, Color32.White).Node.AddComponent<TextShadow>();
         return n;
