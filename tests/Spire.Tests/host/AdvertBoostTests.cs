@@ -1,0 +1,130 @@
+using Spire.Engine.UI;
+using Spire.Game;
+
+namespace Spire.Tests;
+
+/// <summary>The three advert boosts in the whole game, with videos answered by the scripted host.</summary>
+[Collection(LogCaptureCollection.Name)]
+public sealed class AdvertBoostTests
+{
+    private const string Ad = ShellRun.Ui + "AD/";
+    private const string SpeedPopup = Ad + ADItemBuilder.SpeedName + "/";
+    private const int SpeedValue = 5000, SpeedSeconds = 300, Limit = 5;
+
+    private static string Downtime(MainRun run) => run.Text("Right/speed_btn/downtime");
+
+    private static void WatchSpeedVideo(MainRun run)
+    {
+        run.Host.Click(MainRun.Main + "Right/speed_btn");
+        run.Host.Click(SpeedPopup + "bg/ad_btn");
+    }
+
+    [Fact]
+    public void A_watched_video_starts_the_boost_which_counts_down_and_ends()
+    {
+        using var run = MainRun.Enter();
+        Assert.Equal(ADSkills.Idle, Downtime(run));
+        run.Host.Click(MainRun.Main + "Right/speed_btn");
+        Assert.True(run.Shell.Active(SpeedPopup + "bg"));
+        Assert.Equal("持续5分", run.Shell.Get<Label>(SpeedPopup + "bg/dua_time").Text);
+        Assert.Equal("剩余时间：05分00秒", run.Shell.Get<Label>(SpeedPopup + "bg/left_time").Text);
+        Assert.Equal("剩余次数：5/5", run.Shell.Get<Label>(SpeedPopup + "bg/left_count").Text);
+
+        run.Host.Click(SpeedPopup + "bg/ad_btn");
+        Assert.Equal([""], run.Host.AppHost.Sent(5));
+        // nothing changes before the answer
+        Assert.Equal(0, Define.ad_speed);
+        Assert.Equal(Limit, run.Data.adSkillLocalDates[13].count);
+
+        run.Host.AppHost.Answer(7, "1");
+        run.Host.RunFrames(2);
+        Assert.False(run.Shell.Active(SpeedPopup + "bg"));
+        Assert.Equal(SpeedValue, Define.ad_speed);
+        Assert.Equal(Limit - 1, run.Data.adSkillLocalDates[13].count);
+        Assert.Equal(DateTimeText.Format(run.Host.Clock.Now), run.Data.adSkillLocalDates[13].last_time);
+        Assert.False(run.Get<Button>("Right/speed_btn").Interactable);
+
+        run.Host.Advance(10.5);
+        Assert.Equal("04:49", Downtime(run));
+        run.Host.Advance(SpeedSeconds - 10);
+        Assert.Equal(0, Define.ad_speed);
+        Assert.Equal(ADSkills.Idle, Downtime(run));
+        Assert.True(run.Get<Button>("Right/speed_btn").Interactable);
+        Assert.Equal(Limit - 1, run.Data.adSkillLocalDates[13].count);
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("2")]
+    public void A_skipped_or_failed_video_grants_nothing_and_counts_nothing(string result)
+    {
+        using var run = MainRun.Enter();
+        WatchSpeedVideo(run);
+        run.Host.AppHost.Answer(7, result);
+        run.Host.RunFrames(2);
+        Assert.Equal(0, Define.ad_speed);
+        Assert.Equal(Limit, run.Data.adSkillLocalDates[13].count);
+        Assert.Equal("", run.Data.adSkillLocalDates[13].last_time);
+        Assert.Equal(ADSkills.Idle, Downtime(run));
+        // the pop-up stays for another try
+        Assert.True(run.Shell.Active(SpeedPopup + "bg"));
+    }
+
+    [Fact]
+    public void With_no_uses_left_the_button_only_says_so()
+    {
+        using var run = MainRun.Enter("\"adSkillLocalDates\":{\"13\":{\"id\":13,\"last_time\":\"\",\"limit\":5,\"count\":0}}");
+        WatchSpeedVideo(run);
+        Assert.Empty(run.Host.AppHost.Sent(5));
+        Assert.Equal(MainPanel.NoUsesLeft, run.Shell.Get<Label>("UI/ShowBox/msg").Text);
+    }
+
+    [Theory]
+    // started 100 s before the game opened: resumes with what is left
+    [InlineData(-100, true, "03:20")]
+    // ended before the game opened
+    [InlineData(-400, false, ADSkills.Idle)]
+    // the clock was set back past the start: no boost may run longer than its duration, so it is over
+    [InlineData(600, false, ADSkills.Idle)]
+    public void A_boost_survives_a_restart_only_while_its_duration_lasts(int startOffsetSeconds, bool running, string shown)
+    {
+        string start = DateTimeText.Format(ShellRun.Start.AddSeconds(startOffsetSeconds));
+        using var run = MainRun.Enter($"\"adSkillLocalDates\":{{\"14\":{{\"id\":14,\"last_time\":\"{start}\",\"limit\":5,\"count\":4}}}}");
+        run.Host.RunFrames(3);
+        string text = run.Text("Right/coinup_btn/downtime");
+        Assert.Equal(running ? 10000 : 0, Define.ad_gold);
+        if (running)
+        {
+            // the seconds since the game opened have passed too
+            Assert.True(string.CompareOrdinal(text, shown) <= 0 && text.StartsWith("03:", StringComparison.Ordinal), text);
+        }
+        else
+        {
+            Assert.Equal(shown, text);
+        }
+    }
+
+    [Theory]
+    [InlineData(600, 600, "持续10分", "剩余时间：10分00秒")]
+    [InlineData(90, 90, "持续1分", "剩余时间：01分30秒")]
+    [InlineData(59, 5, "持续0分", "剩余时间：00分05秒")]
+    public void The_pop_up_shows_whole_minutes_and_two_digit_times(int duration, int time, string dua, string left)
+    {
+        using var run = MainRun.Enter();
+        var item = run.Shell.Get<ADItem>(Ad + ADItemBuilder.GoldName);
+        item.SetText(time, duration, 5, 2);
+        Assert.Equal(dua, item.dua_time_text!.Text);
+        Assert.Equal(left, item.left_time_text!.Text);
+        Assert.Equal("剩余次数：2/5", item.left_count_text!.Text);
+    }
+
+    [Fact]
+    public void A_tap_on_the_dimmed_screen_closes_the_pop_up()
+    {
+        using var run = MainRun.Enter();
+        run.Host.Click(MainRun.Main + "Right/auto_btn");
+        Assert.True(run.Shell.Active(Ad + ADItemBuilder.AutoName));
+        run.Host.ClickAt(new System.Numerics.Vector2(0, -800));
+        Assert.False(run.Shell.Active(Ad + ADItemBuilder.AutoName));
+    }
+}
