@@ -1,0 +1,100 @@
+using Spire.Engine.UI;
+using Spire.Game;
+
+namespace Spire.Tests;
+
+/// <summary>Gold for the time away, offered after entering the whole game; the doubled one through the scripted host.</summary>
+[Collection(LogCaptureCollection.Name)]
+public sealed class OfflinePanelTests
+{
+    private const string Offline = ShellRun.Ui + "Offline/";
+
+    private static MainRun Away(TimeSpan away, string goldAuto, string extra = "")
+    {
+        string since = DateTimeText.Format(ShellRun.Start - away);
+        return MainRun.Enter($"\"offline_last_time\":\"{since}\",\"gold_auto\":\"{goldAuto}\"{extra}");
+    }
+
+    private static string Text(MainRun run, string path) => run.Shell.Get<Label>(Offline + path).Text;
+
+    [Theory]
+    [InlineData(180, "10K", "", "已经离线：03小时00分钟", "900K", "(最多离线12小时00分钟)")]
+    [InlineData(120, "25", "", "已经离线：02小时00分钟", "1K500", "(最多离线12小时00分钟)")]
+    // 25 x 60 is 1K500: halved as it stands, never as "1K5"
+    [InlineData(60, "25", "", "已经离线：01小时00分钟", "750", "(最多离线12小时00分钟)")]
+    [InlineData(60, "0", "", "已经离线：01小时00分钟", "30K", "(最多离线12小时00分钟)")]
+    [InlineData(2 * 24 * 60, "10K", "", "已经离线：12小时00分钟", "3M600K", "(最多离线12小时00分钟)")]
+    // the shop's hour and a half more, and 10% more gold
+    [InlineData(2 * 24 * 60, "10K", ",\"shopLocalDates\":{\"5\":{\"id\":5,\"value_add\":5400},\"4\":{\"id\":4,\"value_add\":100}}",
+        "已经离线：13小时30分钟", "4M455K", "(最多离线13小时30分钟)")]
+    public void The_offer_is_the_minutes_rate_times_the_counted_minutes_halved(int minutes, string goldAuto, string extra,
+        string have, string coin, string max)
+    {
+        using var run = Away(TimeSpan.FromMinutes(minutes), goldAuto, extra);
+        Assert.True(run.Shell.Active(Offline + "single_btn"));
+        Assert.Equal(have, Text(run, "have_offline_time"));
+        Assert.Equal(coin, Text(run, "coin_num"));
+        Assert.Equal(max, Text(run, "max_offline_time"));
+        Assert.True(run.Shell.Panels.IsOverTowerPanel());
+        if (goldAuto == "0") Assert.Equal("1K", run.Data.gold_auto);
+    }
+
+    [Fact]
+    public void Taking_it_pays_the_shown_amount_outside_the_minutes_rate_and_hands_over()
+    {
+        using var run = Away(TimeSpan.FromHours(2), "10K");
+        Assert.Equal("600K", Text(run, "coin_num"));
+        string rateBefore = Define.gold_auto;
+        run.Host.Click(Offline + "single_btn");
+        Assert.Equal("600K", Define.coin);
+        // the reward does not count as gold gathered this minute, so the next rate is not inflated by it
+        Assert.Equal(rateBefore, Define.gold_auto);
+        Assert.True(Define.is_gain_offline_award);
+        Assert.False(run.Shell.Active(Offline));
+        Assert.Equal("领取成功！", run.Shell.Get<Label>("UI/ShowBox/msg").Text);
+    }
+
+    [Fact]
+    public void Doubling_pays_twice_the_amount_only_after_a_watched_video()
+    {
+        using var run = Away(TimeSpan.FromHours(2), "10K");
+        run.Host.Click(Offline + "double_btn");
+        Assert.Equal([""], run.Host.AppHost.Sent(5));
+        run.Host.AppHost.Answer(7, "0");
+        run.Host.RunFrames(2);
+        Assert.Equal("0", Define.coin);
+        Assert.True(run.Shell.Active(Offline + "double_btn"));
+        Assert.False(Define.is_gain_offline_award);
+
+        run.Host.Click(Offline + "double_btn");
+        run.Host.AppHost.Answer(7, "1");
+        run.Host.RunFrames(2);
+        Assert.Equal("1M200K", Define.coin);
+        Assert.False(run.Shell.Active(Offline));
+        Assert.Equal("双倍领取成功！", run.Shell.Get<Label>("UI/ShowBox/msg").Text);
+    }
+
+    [Theory]
+    // back within the minute
+    [InlineData(30)]
+    // the clock was set back: the last visit lies ahead
+    [InlineData(-3 * 3600)]
+    public void No_time_away_offers_nothing(int secondsAway)
+    {
+        using var run = Away(TimeSpan.FromSeconds(secondsAway), "10K");
+        Assert.False(run.Shell.Active(Offline));
+        Assert.Equal("0", Define.coin);
+        Assert.False(run.Shell.Panels.IsOverTowerPanel());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("yesterday-ish")]
+    public void A_first_start_or_an_unreadable_stamp_starts_the_clock_now(string stamp)
+    {
+        using var run = MainRun.Enter($"\"offline_last_time\":\"{stamp}\",\"gold_auto\":\"10K\"");
+        Assert.False(run.Shell.Active(Offline));
+        Assert.True(DateTimeText.TryParse(run.Data.offline_last_time, out var set));
+        Assert.InRange(set, ShellRun.Start, run.Host.Clock.Now);
+    }
+}
