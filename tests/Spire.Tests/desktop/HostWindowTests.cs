@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Xunit.Abstractions;
+
+namespace Spire.Tests;
+
+/// <summary>
+/// The game in its window (a child process under the tests' X server) with the desktop host: leaving through
+/// the exit question, and an advert boost through the host's video.
+/// </summary>
+public class HostWindowTests(ITestOutputHelper output) : IDisposable
+{
+    private const string NewPlayer = """
+        at 2.0 click-node Login/play_btn
+        at 2.5 click-node InputPanel/InputName
+        at 2.8 type 小明
+        at 3.2 click-node InputPanel/combin_btn
+        """;
+
+    private readonly string dir = Directory.CreateTempSubdirectory("spire-host-window-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, true);
+
+    [Fact]
+    public void Escape_asks_first_cancel_keeps_playing_and_quit_saves_and_ends()
+    {
+        if (!HasDisplay()) return;
+        File.WriteAllText(Path.Combine(dir, "exit.txt"), NewPlayer + """
+
+            at 5.0 key Escape
+            at 5.4 screenshot question.png
+            at 5.6 click-node ExitAsk/cancel_btn
+            at 6.2 screenshot playing.png
+            at 6.5 key Escape
+            at 7.0 click-node ExitAsk/quit_btn
+            at 20 screenshot too-late.png
+            """);
+        var (code, log) = RunGame("--input", "exit.txt", "--data-dir", "data");
+        Assert.True(code == 0, $"exit code {code}\n{log}");
+        Assert.True(File.Exists(Path.Combine(dir, "question.png")));
+        Assert.True(File.Exists(Path.Combine(dir, "playing.png")), "取消 did not keep the game going");
+        Assert.False(File.Exists(Path.Combine(dir, "too-late.png")), "退出 did not end the game");
+        using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "data", "GameData.json")));
+        Assert.Equal("小明", save.RootElement.GetProperty("player_name").GetString());
+    }
+
+    [Fact]
+    public void A_boost_runs_after_a_video_completed_by_the_host()
+    {
+        if (!HasDisplay()) return;
+        File.WriteAllText(Path.Combine(dir, "boost.txt"), NewPlayer + """
+
+            at 5.0 click-node Right/speed_btn
+            at 5.5 click-node ad_speed_panel/ad_btn
+            at 7.5 screenshot running.png
+            at 7.8 quit
+            """);
+        var (code, log) = RunGame("--input", "boost.txt", "--data-dir", "data", "--ads", "complete");
+        Assert.True(code == 0, $"exit code {code}\n{log}");
+        using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "data", "GameData.json")));
+        var speed = save.RootElement.GetProperty("adSkillLocalDates").GetProperty("13");
+        Assert.Equal(4, speed.GetProperty("count").GetInt32());
+        Assert.NotEqual("", speed.GetProperty("last_time").GetString());
+    }
+
+    private bool HasDisplay()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;
+        const string why = "no DISPLAY: the window tests need an X server (./test.sh runs them under xvfb-run)";
+        Assert.False(Environment.GetEnvironmentVariable("CI") == "true", why);
+        output.WriteLine("skipped: " + why);
+        return false;
+    }
+
+    private (int Code, string Log) RunGame(params string[] args)
+    {
+        string dll = Path.Combine(AppContext.BaseDirectory, "Spire.dll");
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            WorkingDirectory = dir,
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        psi.ArgumentList.Add(dll);
+        foreach (string a in args) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        Task<string> err = p.StandardError.ReadToEndAsync(), stdout = p.StandardOutput.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            p.Kill();
+            Assert.Fail("the game did not end within 90 s");
+        }
+        p.WaitForExit();
+        string log = stdout.Result + err.Result;
+        output.WriteLine(log);
+        return (p.ExitCode, log);
+    }
+}
