@@ -271,7 +271,12 @@ internal sealed class DesktopHost : IHostApp
     {
         if (panel.Find(path)?.GetComponent<Button>() is { } button)
         {
-            button.onClick.AddListener(handler);
+            // the game's click, so the player's sound switch holds here too
+            button.onClick.AddListener(() =>
+            {
+                SoundManager.Instance?.PlayMenuSound();
+                handler();
+            });
         }
         else
         {
