@@ -57,5 +57,22 @@ public class DesktopOptionsTests
         Assert.StartsWith(expected, got);
     }
 
+    [Theory]
+    [InlineData("", "ads=Watch network=True")]
+    [InlineData("--ads complete", "ads=Complete network=True")]
+    [InlineData("--ads=skip --no-network", "ads=Skip network=False")]
+    [InlineData("--no-network --ads unavailable", "ads=Unavailable network=False")]
+    [InlineData("--ads", "error: --ads needs a value")]
+    [InlineData("--ads always", "error: --ads knows complete, skip or unavailable")]
+    [InlineData("--no-network=yes", "error: --no-network takes no value")]
+    [InlineData("--no-network --no-network", "error: --no-network is given more than once")]
+    public void HostFlags(string line, string expected)
+    {
+        string got = DesktopOptions.TryParse(Split(line), out var o, out string error)
+            ? $"ads={o.Ads} network={!o.NoNetwork}"
+            : "error: " + error;
+        Assert.StartsWith(expected, got);
+    }
+
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }
