@@ -112,7 +112,7 @@ public partial class QelReceive
         string productId = Text(fields, "productId"), orderId = Text(fields, "orderId");
         if (payListener == null)
         {
-            Log.Info($"payment answer {payResult.ToString(CultureInfo.InvariantCulture)} for '{Clip(productId)}': nothing in the game takes payments");
+            Log.Debug($"payment answer {payResult.ToString(CultureInfo.InvariantCulture)} for '{Clip(productId)}': nothing in the game takes payments");
             return;
         }
         payListener.PayResult(payResult, productId, orderId);
@@ -130,7 +130,7 @@ public partial class QelReceive
         string propType = Text(fields, "propType"), text = Text(fields, "msg");
         if (giftListener == null)
         {
-            Log.Info($"gift answer {propNumber.ToString(CultureInfo.InvariantCulture)} '{Clip(propType)}': nothing in the game takes gift codes");
+            Log.Debug($"gift answer {propNumber.ToString(CultureInfo.InvariantCulture)} '{Clip(propType)}': nothing in the game takes gift codes");
             return;
         }
         giftListener.onRedeemResult(propNumber, propType, text);

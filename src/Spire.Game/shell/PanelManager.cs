@@ -300,10 +300,10 @@ public partial class PanelManager : Component
     public void OnGuideClickEventListener(int step) => Log.Debug("guide step done: " + step.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>The offline panel's hand-over on a first run: the tutorial begins. The tutorial's panel takes it from here.</summary>
-    public void SetGuideBegin() => Log.Info("guide: begin");
+    public void SetGuideBegin() => Log.Debug("guide: begin");
 
     /// <summary>The offline panel's hand-over to a tutorial under way or over: step <paramref name="step"/> is done.</summary>
-    public void SetGuideComplete(int step) => Log.Info("guide: step " + step.ToString(System.Globalization.CultureInfo.InvariantCulture) + " complete");
+    public void SetGuideComplete(int step) => Log.Debug("guide: step " + step.ToString(System.Globalization.CultureInfo.InvariantCulture) + " complete");
 
     public void OnLoginListener()
     {

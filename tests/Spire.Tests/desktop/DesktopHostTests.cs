@@ -38,7 +38,7 @@ public sealed class DesktopHostTests : IDisposable
     }
 
     [Fact]
-    public void A_video_pays_only_when_claimed_after_its_five_seconds()
+    public void AVideoPaysOnlyWhenClaimedAfterItsFiveSeconds()
     {
         var host = Make();
         Assert.True(host.GetVideoFlag());
@@ -66,7 +66,7 @@ public sealed class DesktopHostTests : IDisposable
     [Theory]
     [InlineData("escape")]
     [InlineData("close")]
-    public void A_video_closed_early_answers_0(string how)
+    public void AVideoClosedEarlyAnswers0(string how)
     {
         var host = Make();
         host.SendMessage(5, "");
@@ -89,7 +89,7 @@ public sealed class DesktopHostTests : IDisposable
     [InlineData("complete", true, "1")]
     [InlineData("skip", true, "0")]
     [InlineData("unavailable", false, "0")]
-    public void Scripted_ad_modes_answer_at_once_without_a_screen(string flag, bool ready, string result)
+    public void ScriptedAdModesAnswerAtOnceWithoutAScreen(string flag, bool ready, string result)
     {
         Assert.True(DesktopOptions.TryParse(["--ads", flag], out var options, out _));
         var host = Make(options.Ads);
@@ -101,7 +101,7 @@ public sealed class DesktopHostTests : IDisposable
     }
 
     [Fact]
-    public void The_exit_question_cancels_with_its_button_or_Escape_and_quits_the_game_with_the_other()
+    public void TheExitQuestionCancelsWithItsButtonOrEscapeAndQuitsTheGameWithTheOther()
     {
         var host = Make();
         host.SendMessage(8, "");
@@ -120,7 +120,7 @@ public sealed class DesktopHostTests : IDisposable
     }
 
     [Fact]
-    public void Start_login_payment_gift_and_download_get_their_answers()
+    public void StartLoginPaymentGiftAndDownloadGetTheirAnswers()
     {
         var host = Make();
         host.SendMessage(0, "");
@@ -143,7 +143,7 @@ public sealed class DesktopHostTests : IDisposable
     }
 
     [Fact]
-    public void Analytics_events_are_json_lines_rolled_over_at_one_megabyte_keeping_one_old_file()
+    public void AnalyticsEventsAreJsonLinesRolledOverAtOneMegabyteKeepingOneOldFile()
     {
         var host = Make();
         string path = Path.Combine(dir, DesktopHost.EventsFile);
@@ -167,7 +167,7 @@ public sealed class DesktopHostTests : IDisposable
     }
 
     [Fact]
-    public void The_cloud_save_is_stored_whole_and_read_back()
+    public void TheCloudSaveIsStoredWholeAndReadBack()
     {
         var host = Make();
         host.SendMessage(25, "3_{\"a\":\"b_c\"}");

@@ -22,7 +22,7 @@ public class HostWindowTests(ITestOutputHelper output) : IDisposable
     public void Dispose() => Directory.Delete(dir, true);
 
     [Fact]
-    public void Escape_asks_first_cancel_keeps_playing_and_quit_saves_and_ends()
+    public void EscapeAsksFirstCancelKeepsPlayingAndQuitSavesAndEnds()
     {
         if (!HasDisplay()) return;
         File.WriteAllText(Path.Combine(dir, "exit.txt"), NewPlayer + """
@@ -45,7 +45,7 @@ public class HostWindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void A_boost_runs_after_a_video_completed_by_the_host()
+    public void ABoostRunsAfterAVideoCompletedByTheHost()
     {
         if (!HasDisplay()) return;
         File.WriteAllText(Path.Combine(dir, "boost.txt"), NewPlayer + """

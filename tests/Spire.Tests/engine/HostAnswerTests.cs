@@ -28,7 +28,7 @@ public sealed class HostAnswerTests
     }
 
     [Fact]
-    public void Answers_arrive_in_order_before_Start_and_one_sent_while_handling_waits_a_frame()
+    public void AnswersArriveInOrderBeforeStartAndOneSentWhileHandlingWaitsAFrame()
     {
         using var host = new HeadlessHost();
         var node = new Node(Scene.HostReceiverName, host.Scene.Root);
@@ -48,7 +48,7 @@ public sealed class HostAnswerTests
     }
 
     [Fact]
-    public void Without_a_receiver_answers_are_dropped_with_a_warning()
+    public void WithoutAReceiverAnswersAreDroppedWithAWarning()
     {
         using var host = new HeadlessHost();
         using var log = new LogCapture();

@@ -20,7 +20,7 @@ public sealed class AdvertBoostTests
     }
 
     [Fact]
-    public void A_watched_video_starts_the_boost_which_counts_down_and_ends()
+    public void AWatchedVideoStartsTheBoostWhichCountsDownAndEnds()
     {
         using var run = MainRun.Enter();
         Assert.Equal(ADSkills.Idle, Downtime(run));
@@ -56,7 +56,7 @@ public sealed class AdvertBoostTests
     [Theory]
     [InlineData("0")]
     [InlineData("2")]
-    public void A_skipped_or_failed_video_grants_nothing_and_counts_nothing(string result)
+    public void ASkippedOrFailedVideoGrantsNothingAndCountsNothing(string result)
     {
         using var run = MainRun.Enter();
         WatchSpeedVideo(run);
@@ -71,7 +71,7 @@ public sealed class AdvertBoostTests
     }
 
     [Fact]
-    public void With_no_uses_left_the_button_only_says_so()
+    public void WithNoUsesLeftTheButtonOnlySaysSo()
     {
         using var run = MainRun.Enter("\"adSkillLocalDates\":{\"13\":{\"id\":13,\"last_time\":\"\",\"limit\":5,\"count\":0}}");
         WatchSpeedVideo(run);
@@ -86,7 +86,7 @@ public sealed class AdvertBoostTests
     [InlineData(-400, false, ADSkills.Idle)]
     // the clock was set back past the start: no boost may run longer than its duration, so it is over
     [InlineData(600, false, ADSkills.Idle)]
-    public void A_boost_survives_a_restart_only_while_its_duration_lasts(int startOffsetSeconds, bool running, string shown)
+    public void ABoostSurvivesARestartOnlyWhileItsDurationLasts(int startOffsetSeconds, bool running, string shown)
     {
         string start = DateTimeText.Format(ShellRun.Start.AddSeconds(startOffsetSeconds));
         using var run = MainRun.Enter($"\"adSkillLocalDates\":{{\"14\":{{\"id\":14,\"last_time\":\"{start}\",\"limit\":5,\"count\":4}}}}");
@@ -108,7 +108,7 @@ public sealed class AdvertBoostTests
     [InlineData(600, 600, "持续10分", "剩余时间：10分00秒")]
     [InlineData(90, 90, "持续1分", "剩余时间：01分30秒")]
     [InlineData(59, 5, "持续0分", "剩余时间：00分05秒")]
-    public void The_pop_up_shows_whole_minutes_and_two_digit_times(int duration, int time, string dua, string left)
+    public void ThePopUpShowsWholeMinutesAndTwoDigitTimes(int duration, int time, string dua, string left)
     {
         using var run = MainRun.Enter();
         var item = run.Shell.Get<ADItem>(Ad + ADItemBuilder.GoldName);
@@ -119,7 +119,7 @@ public sealed class AdvertBoostTests
     }
 
     [Fact]
-    public void A_tap_on_the_dimmed_screen_closes_the_pop_up()
+    public void ATapOnTheDimmedScreenClosesThePopUp()
     {
         using var run = MainRun.Enter();
         run.Host.Click(MainRun.Main + "Right/auto_btn");

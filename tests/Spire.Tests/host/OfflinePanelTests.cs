@@ -27,7 +27,7 @@ public sealed class OfflinePanelTests
     // the shop's hour and a half more, and 10% more gold
     [InlineData(2 * 24 * 60, "10K", ",\"shopLocalDates\":{\"5\":{\"id\":5,\"value_add\":5400},\"4\":{\"id\":4,\"value_add\":100}}",
         "已经离线：13小时30分钟", "4M455K", "(最多离线13小时30分钟)")]
-    public void The_offer_is_the_minutes_rate_times_the_counted_minutes_halved(int minutes, string goldAuto, string extra,
+    public void TheOfferIsTheMinutesRateTimesTheCountedMinutesHalved(int minutes, string goldAuto, string extra,
         string have, string coin, string max)
     {
         using var run = Away(TimeSpan.FromMinutes(minutes), goldAuto, extra);
@@ -40,7 +40,7 @@ public sealed class OfflinePanelTests
     }
 
     [Fact]
-    public void Taking_it_pays_the_shown_amount_outside_the_minutes_rate_and_hands_over()
+    public void TakingItPaysTheShownAmountOutsideTheMinutesRateAndHandsOver()
     {
         using var run = Away(TimeSpan.FromHours(2), "10K");
         Assert.Equal("600K", Text(run, "coin_num"));
@@ -55,7 +55,7 @@ public sealed class OfflinePanelTests
     }
 
     [Fact]
-    public void Doubling_pays_twice_the_amount_only_after_a_watched_video()
+    public void DoublingPaysTwiceTheAmountOnlyAfterAWatchedVideo()
     {
         using var run = Away(TimeSpan.FromHours(2), "10K");
         run.Host.Click(Offline + "double_btn");
@@ -79,7 +79,7 @@ public sealed class OfflinePanelTests
     [InlineData(30)]
     // the clock was set back: the last visit lies ahead
     [InlineData(-3 * 3600)]
-    public void No_time_away_offers_nothing(int secondsAway)
+    public void NoTimeAwayOffersNothing(int secondsAway)
     {
         using var run = Away(TimeSpan.FromSeconds(secondsAway), "10K");
         Assert.False(run.Shell.Active(Offline));
@@ -90,7 +90,7 @@ public sealed class OfflinePanelTests
     [Theory]
     [InlineData("")]
     [InlineData("yesterday-ish")]
-    public void A_first_start_or_an_unreadable_stamp_starts_the_clock_now(string stamp)
+    public void AFirstStartOrAnUnreadableStampStartsTheClockNow(string stamp)
     {
         using var run = MainRun.Enter($"\"offline_last_time\":\"{stamp}\",\"gold_auto\":\"10K\"");
         Assert.False(run.Shell.Active(Offline));

@@ -8,7 +8,7 @@ namespace Spire.Tests;
 public sealed class QelReceiveTests
 {
     [Fact]
-    public void Start_asks_the_host_to_start_and_its_answer_logs_in_through_the_default_listener()
+    public void StartAsksTheHostToStartAndItsAnswerLogsInThroughTheDefaultListener()
     {
         using var run = new BridgeRun();
         Assert.Equal([(0, "")], run.App.Requests);
@@ -26,7 +26,7 @@ public sealed class QelReceiveTests
     [InlineData(3)]
     [InlineData(9)]
     [InlineData(10)]
-    public void A_failed_login_a_logout_and_an_account_switch_all_reach_LoginFail(int answer)
+    public void AFailedLoginALogoutAndAnAccountSwitchAllReachLoginFail(int answer)
     {
         using var run = new BridgeRun();
         // the first account answer creates the default listener, which records the login
@@ -37,7 +37,7 @@ public sealed class QelReceiveTests
     }
 
     [Fact]
-    public void A_watched_video_pays_once_and_a_second_identical_answer_pays_nothing()
+    public void AWatchedVideoPaysOnceAndASecondIdenticalAnswerPaysNothing()
     {
         using var run = new BridgeRun();
         int paid = 0;
@@ -51,7 +51,7 @@ public sealed class QelReceiveTests
     }
 
     [Fact]
-    public void Two_requests_before_an_answer_leave_only_the_second_callback()
+    public void TwoRequestsBeforeAnAnswerLeaveOnlyTheSecondCallback()
     {
         using var run = new BridgeRun();
         var paid = new List<string>();
@@ -62,7 +62,7 @@ public sealed class QelReceiveTests
     }
 
     [Fact]
-    public void A_skipped_video_pays_nothing_and_only_the_next_request_pays_on_its_answer()
+    public void ASkippedVideoPaysNothingAndOnlyTheNextRequestPaysOnItsAnswer()
     {
         using var run = new BridgeRun();
         using var log = new LogCapture();
@@ -80,7 +80,7 @@ public sealed class QelReceiveTests
     [InlineData("""{"type":7,"msg":"1"}""")]
     [InlineData("""{"type":"7","msg":"1"}""")]
     [InlineData("""{"msg":"1","type":"7","extra":[1,2]}""")]
-    public void The_answer_type_may_be_a_number_or_a_text_of_digits(string answer)
+    public void TheAnswerTypeMayBeANumberOrATextOfDigits(string answer)
     {
         using var run = new BridgeRun();
         int paid = 0;
@@ -106,7 +106,7 @@ public sealed class QelReceiveTests
 
     [Theory]
     [MemberData(nameof(Malformed))]
-    public void Malformed_answers_are_logged_and_ignored_and_the_reward_stays_pending(string answer)
+    public void MalformedAnswersAreLoggedAndIgnoredAndTheRewardStaysPending(string answer)
     {
         using var run = new BridgeRun();
         using var log = new LogCapture();
@@ -125,7 +125,7 @@ public sealed class QelReceiveTests
     [InlineData(4)]
     [InlineData(12)]
     [InlineData(-1)]
-    public void Unknown_codes_and_the_hosts_own_exit_are_ignored(int code)
+    public void UnknownCodesAndTheHostsOwnExitAreIgnored(int code)
     {
         using var run = new BridgeRun();
         int paid = 0;
@@ -136,7 +136,7 @@ public sealed class QelReceiveTests
     }
 
     [Fact]
-    public void Nested_payment_and_gift_answers_reach_their_listeners_and_bad_ones_do_not()
+    public void NestedPaymentAndGiftAnswersReachTheirListenersAndBadOnesDoNot()
     {
         using var run = new BridgeRun();
         var pay = run.Bridge.Node.AddComponent<RecordingPay>();
@@ -153,7 +153,7 @@ public sealed class QelReceiveTests
     }
 
     [Fact]
-    public void Requests_carry_their_texts_cloud_save_joined_and_payment_as_four_keys()
+    public void RequestsCarryTheirTextsCloudSaveJoinedAndPaymentAsFourKeys()
     {
         using var run = new BridgeRun();
         run.Bridge.setGameArchive("1", "abc");
@@ -168,7 +168,7 @@ public sealed class QelReceiveTests
     }
 
     [Fact]
-    public void Without_a_network_requests_are_dropped_and_a_reward_never_pays_but_the_questions_are_still_asked()
+    public void WithoutANetworkRequestsAreDroppedAndARewardNeverPaysButTheQuestionsAreStillAsked()
     {
         using var run = new BridgeRun(network: false);
         int paid = 0;
@@ -184,7 +184,7 @@ public sealed class QelReceiveTests
     }
 
     [Fact]
-    public void No_video_ready_drops_the_callback_with_a_line_and_sends_nothing()
+    public void NoVideoReadyDropsTheCallbackWithALineAndSendsNothing()
     {
         using var run = new BridgeRun();
         using var log = new LogCapture();
@@ -198,7 +198,7 @@ public sealed class QelReceiveTests
     }
 
     [Fact]
-    public void The_banner_is_asked_for_every_30_seconds_with_the_text_0()
+    public void TheBannerIsAskedForEvery30SecondsWithTheText0()
     {
         using var run = new BridgeRun();
         run.Ads.ShowBanner();
