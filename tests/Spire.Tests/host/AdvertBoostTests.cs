@@ -105,6 +105,19 @@ public sealed class AdvertBoostTests
     }
 
     [Theory]
+    [InlineData(-1, 3)]
+    [InlineData(0, 0)]
+    public void TheFirstStartOfADayGivesBackEveryBoostsUsesUpToItsSavedLimit(int dayOffset, int expected)
+    {
+        string lastDay = DateTimeText.Format(ShellRun.Start.AddDays(dayOffset).AddHours(-1));
+        using var run = MainRun.Enter($"\"last_day_time\":\"{lastDay}\",\"adSkillLocalDates\":{{\"13\":{{\"id\":13,\"last_time\":\"\",\"limit\":3,\"count\":0}}}}");
+        Assert.Equal(expected, run.Data.adSkillLocalDates[13].count);
+        run.Host.Click(MainRun.Main + "Right/speed_btn");
+        // the daily limit shown is today's setting; the uses come back up to the limit saved with the entry
+        Assert.Equal($"剩余次数：{expected}/{Limit}", run.Shell.Get<Label>(SpeedPopup + "bg/left_count").Text);
+    }
+
+    [Theory]
     [InlineData(600, 600, "持续10分", "剩余时间：10分00秒")]
     [InlineData(90, 90, "持续1分", "剩余时间：01分30秒")]
     [InlineData(59, 5, "持续0分", "剩余时间：00分05秒")]

@@ -88,6 +88,25 @@ public sealed class OfflinePanelTests
     }
 
     [Theory]
+    // a tutorial left after its first step goes back to that step's end; a new one begins; others carry on
+    [InlineData(2, false, 1)]
+    [InlineData(0, false, 0)]
+    [InlineData(4, false, 4)]
+    // with gold on offer, the hand-over waits for the gold to be taken
+    [InlineData(2, true, 1)]
+    public void EitherWayTheTutorialTakesOverFromItsSavedStep(int savedStep, bool offer, int stepAfter)
+    {
+        string away = offer ? "\"offline_last_time\":\"2024-03-01 07:00:00\",\"gold_auto\":\"10K\"," : "";
+        using var run = MainRun.Enter(away + $"\"guide_index\":{savedStep}", guideOver: false);
+        if (offer)
+        {
+            Assert.Equal(savedStep, run.Data.guide_index);
+            run.Host.Click(Offline + "single_btn");
+        }
+        Assert.Equal(stepAfter, run.Data.guide_index);
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("yesterday-ish")]
     public void AFirstStartOrAnUnreadableStampStartsTheClockNow(string stamp)
