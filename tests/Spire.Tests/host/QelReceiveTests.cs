@@ -215,6 +215,22 @@ public sealed class QelReceiveTests
         Assert.All(run.App.Sent(4), t => Assert.Equal("0", t));
     }
 
+    [Fact]
+    public void EnteringTheGameStartsTheBannerAndTheBackKeyReachesTheHostsExit()
+    {
+        using var run = MainRun.Enter();
+        var app = run.Host.AppHost;
+        // the SDK start went out with the scene, before the player pressed play; play never waits for an answer
+        Assert.Equal((0, ""), app.Requests[0]);
+        Assert.False(QelReceive.Current!.isLogin);
+        run.Host.Advance(29);
+        Assert.Empty(app.Sent(4));
+        run.Host.Advance(32);
+        Assert.Equal(["0", "0"], app.Sent(4));
+        run.Host.Key("Escape");
+        Assert.Equal([""], app.Sent(8));
+    }
+
     private sealed class RecordingPay : PayListener
     {
         public List<(int, string, string)> Results { get; } = [];
