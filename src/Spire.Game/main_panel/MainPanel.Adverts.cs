@@ -40,6 +40,14 @@ public partial class MainPanel
         skill.ad_item = Node.Parent?.Find(ADItemBuilder.NodeName + "/" + itemName)?.GetComponent<ADItem>();
         if (gameData.adSkillLocalDates.TryGetValue((int)id, out var saved))
         {
+            // a saved file is outside input: uses stay between none and the larger of the two limits
+            int most = Math.Max(0, Math.Max(saved.limit, skill.GetSkillLimit()));
+            if (saved.count < 0 || saved.count > most)
+            {
+                Spire.Engine.Services.Log.Warn($"boost {(int)id}: {saved.count} uses saved, kept to 0..{most}");
+                saved.count = Math.Clamp(saved.count, 0, most);
+            }
+            saved.id = (int)id;
             skill.SetLeftCount(saved.count);
         }
         else

@@ -105,6 +105,16 @@ public sealed class AdvertBoostTests
     }
 
     [Theory]
+    [InlineData(99, 5)]
+    [InlineData(-3, 0)]
+    public void SavedUsesOutsideTheLimitsAreKeptInside(int saved, int kept)
+    {
+        using var run = MainRun.Enter($"\"adSkillLocalDates\":{{\"15\":{{\"id\":15,\"last_time\":\"\",\"limit\":5,\"count\":{saved}}}}}");
+        Assert.Equal(kept, run.Data.adSkillLocalDates[15].count);
+        Assert.Equal(kept, run.Panel.auto_skill!.GetLeftCount());
+    }
+
+    [Theory]
     [InlineData(-1, 3)]
     [InlineData(0, 0)]
     public void TheFirstStartOfADayGivesBackEveryBoostsUsesUpToItsSavedLimit(int dayOffset, int expected)
