@@ -56,9 +56,17 @@ public partial class SettingManager : Component
             return;
         }
         // An unreadable stamp counts as another day: a spare reset is safer than none.
-        if (DateTimeText.TryParse(gameData.last_day_time, out var last) && TimeUtil.IsOneDay(last, now))
+        if (DateTimeText.TryParse(gameData.last_day_time, out var last) && !TimeUtil.IsLaterDay(last, now))
         {
-            Log.Debug("同一天登录");
+            if (TimeUtil.IsOneDay(last, now))
+            {
+                Log.Debug("同一天登录");
+            }
+            else
+            {
+                // a clock set back must not hand out the day's spins and boosts a second time
+                Log.Warn($"clock {DateTimeText.Format(now)} is before the last daily reset {gameData.last_day_time}; no reset");
+            }
             return;
         }
         Log.Debug("不是同一天登录");

@@ -25,6 +25,15 @@ public static class TimeUtil
     public static bool IsOneDay(DateTime last, DateTime now) =>
         last.Year == now.Year && last.Month == now.Month && last.Day == now.Day;
 
+    /// <summary>
+    /// True when now's calendar date comes after last's. A clock set back to an earlier date is
+    /// not a new day: what was taken on last's date stays taken until the clock passes it again.
+    /// </summary>
+    public static bool IsLaterDay(DateTime last, DateTime now) => now.Date > last.Date;
+
+    /// <summary>The later of the two: a stored stamp never moves back with a clock set back.</summary>
+    public static DateTime NotBefore(DateTime? stamp, DateTime now) => stamp is { } s && s > now ? s : now;
+
     // Integer division truncates toward zero, as the counts should. A span too long for an
     // int (a date that was never set, say) saturates instead of wrapping round.
     private static int Saturate(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
