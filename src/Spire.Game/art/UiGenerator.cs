@@ -62,6 +62,7 @@ public static partial class UiGenerator
         list.Add(("red_dot", SliceBorder.None, RedDot));
         AddHud(list);
         AddHost(list);
+        AddDaily(list);
         return [.. list];
     }
 
