@@ -224,6 +224,7 @@ public partial class PanelManager : Component
         equit_add_event = new MyIntEvent();
         equit_add_event.AddListener(OnEquitAddListener);
         DialogPanel?.SetEquitAddEvent(equit_add_event);
+        WireDaily();
     }
 
     public void OnMainBtnListener(int btn_type, string type)

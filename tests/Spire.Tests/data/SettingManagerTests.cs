@@ -95,7 +95,6 @@ public sealed class SettingManagerTests : IDisposable
     [InlineData("2024-03-05 23:59:00", "2024-03-05 00:00:30", false)]
     [InlineData("2024-03-05 12:00:00", "2024-03-05 12:00:00", false)]
     [InlineData("2025-03-05 12:00:00", "2024-03-05 12:00:00", true)]
-    [InlineData("2024-03-05 12:00:00", "2024-04-05 12:00:00", true)]
     [InlineData("2024-03-05 12:00:00", "last Tuesday", true)]
     public void TheDailyResetRunsOnTheFirstStartOfACalendarDay(string now, string lastDay, bool reset)
     {
@@ -105,6 +104,21 @@ public sealed class SettingManagerTests : IDisposable
         Assert.Equal(reset ? SpinsPerDay() : 0, saved.turntable_ad_count);
         Assert.Equal(reset ? DateTimeText.Format(initAt) : lastDay, saved.last_day_time);
         Assert.Contains(reset ? "不是同一天登录" : "同一天登录", log.At(LogLevel.Debug));
+    }
+
+    // The clock is the player's: set back, it must not hand out the day's spins and boosts again.
+    [Theory]
+    [InlineData("2024-03-05 12:00:00", "2024-04-05 12:00:00")]
+    [InlineData("2024-03-04 23:59:00", "2024-03-05 00:01:00")]
+    [InlineData("2023-03-05 12:00:00", "2024-03-05 12:00:00")]
+    public void AClockSetBackBeforeTheLastResetResetsNothingAndKeepsTheStamp(string now, string lastDay)
+    {
+        var (saved, _) = StartAt(now, lastDay);
+
+        Assert.False(WasReset(saved));
+        Assert.Equal(0, saved.turntable_ad_count);
+        Assert.Equal(lastDay, saved.last_day_time);
+        Assert.Contains(log.Warnings, w => w.Contains("before the last daily reset", StringComparison.Ordinal));
     }
 
     [Fact]
