@@ -191,7 +191,7 @@ public partial class TurntablePanel
     // Closed or destroyed mid-spin: the routine has stopped, so the spin ends here, paid.
     protected override void OnDisable()
     {
-        if (!spinning)
+        if (!spinning || Scene == null)
         {
             return;
         }

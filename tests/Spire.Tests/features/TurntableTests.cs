@@ -281,7 +281,6 @@ public sealed class TurntableTests
     [Fact]
     public void ASavedWheelWithNoSlotsIsLaidOutFromTheTableAgain()
     {
-        using var log = new LogCapture();
         using var run = DailyRun.Enter($"\"turntableDates\":[],\"turntable_last_change_value\":\"{DateTimeText.Format(ShellRun.Start)}\"");
         run.OpenWheel();
 
