@@ -44,18 +44,21 @@ public static partial class UiGenerator
         return c.Image;
     }
 
-    /// <summary>The red seal pressed on a signed day: a double ring, a tick, and ink worn at the edges.</summary>
+    /// <summary>
+    /// The red seal pressed on a signed day: a double ring with a star at its top and foot and the
+    /// ink worn at the edges; the seal's words are set over it as text.
+    /// </summary>
     private static ImageData SignStamp()
     {
         var c = new Canvas(128, 128);
         var ink = new Color32(0xD8, 0x20, 0x28, 225);
-        var ring = Shape.Circle(64, 64, 54).Shell(5);
-        var inner = Shape.Circle(64, 64, 42).Shell(2.5);
-        var tick = Shape.Capsule(40, 66, 58, 84, 8).Union(Shape.Capsule(58, 84, 90, 44, 8));
-        var seal = ring.Union(inner).Union(tick);
-        c.Fill(seal, ink);
+        var ring = Shape.Circle(64, 64, 58).Shell(5);
+        var inner = Shape.Circle(64, 64, 47).Shell(2);
+        var stars = Shape.Star(64, 13, 7, 3, 5).Union(Shape.Star(64, 115, 7, 3, 5));
+        c.Fill(ring.Union(inner).Union(stars), ink);
+        c.Fill(Shape.Circle(64, 64, 45), new Color32(0xD8, 0x20, 0x28, 28));
         // worn spots where the ink did not take
-        foreach (var (x, y, r) in new[] { (22.0, 50.0, 4.0), (98.0, 88.0, 3.5), (70.0, 14.0, 3.0), (84.0, 56.0, 2.5), (45.0, 110.0, 3.0) })
+        foreach (var (x, y, r) in new[] { (8.0, 50.0, 4.0), (118.0, 82.0, 3.5), (34.0, 17.0, 3.0), (100.0, 110.0, 2.5), (47.0, 120.0, 3.0) })
         {
             c.Erase(Shape.Circle(x, y, r));
         }
@@ -137,10 +140,10 @@ public static partial class UiGenerator
     {
         var c = new Canvas(200, 200);
         var ring = Shape.Circle(100, 98, 76);
-        c.Fill(ring.Grow(14), new Color32(255, 240, 120, 110), 10);
-        c.Fill(ring.Shell(9), Paint.Vertical(14, H("#ffffff"), 184, H("#ffe04a")));
-        c.Fill(ring.Shell(3).Grow(-8), new Color32(255, 255, 255, 200));
-        c.Fill(ring.Grow(-10), new Color32(255, 250, 210, 70));
+        // the glow stays outside the plate, so the lit slot's icon shows as clearly as the others
+        c.Fill(ring.Grow(16).Subtract(ring.Grow(-4)), new Color32(255, 220, 60, 150), 10);
+        c.Fill(ring.Shell(8), Paint.Vertical(14, H("#fffbe0"), 184, H("#ffb81a")));
+        c.Fill(ring.Grow(-2).Shell(2), new Color32(255, 255, 255, 230));
         foreach (var (x, y, s) in new[] { (40.0, 36.0, 12.0), (164.0, 46.0, 9.0), (158.0, 160.0, 11.0), (34.0, 150.0, 8.0) })
         {
             c.Fill(Shape.Star(x, y, s, s * 0.24, 4), H("#ffffff"));

@@ -26,11 +26,10 @@ public static class SignItemBuilder
         // the stamp goes on top of everything; the veil greys the taken day behind it
         var get = Ui.Under(root, "get").Fill().Hidden().Node;
         Ui.Under(get, "veil").At(0, -6, w - 18, h - 62).Picture(SceneArt.White, new Color(0.35f, 0.25f, 0.15f, 0.35f));
-        var stamp = Ui.Under(get, "stamp").At(w / 2 - 72, -h / 2 + 90, 130, 130).Sliced("sign_stamp").Node;
-        stamp.LocalRotation = -18;
-        var signed = Ui.Under(get, "signed").At(0, 4, w - 20, 60).Text("已签到", 40, new Color32(0xD8, 0x20, 0x28));
-        signed.Node.LocalRotation = -12;
-        signed.Node.AddComponent<TextOutline>().OutlineColor = new Color32(0xFF, 0xFA, 0xF0, 0xE6);
+        var stamp = Ui.Under(get, "stamp").At(0, 8, 170, 170).Sliced("sign_stamp").Node;
+        stamp.LocalRotation = -15;
+        var signed = Ui.Under(stamp, "signed").At(0, 0, 150, 56).Text("已签到", 38, new Color32(0xD8, 0x20, 0x28));
+        signed.Node.AddComponent<TextOutline>().OutlineColor = new Color32(0xFF, 0xFA, 0xF0, 0xC0);
         var item = root.AddComponent<SignItem>();
         item.icon = icon;
         item.num = num;
