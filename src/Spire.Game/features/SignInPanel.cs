@@ -34,6 +34,7 @@ public partial class SignInPanel : PanelBase
     public SpriteAtlas? sign_atlas, equit_atlas;
 
     private bool built;
+    private System.Numerics.Vector3 singlePos, doublePos;
 
     public void SetSignAddEquitEvent(MyIntEvent e) => sign_add_equit_event = e;
 
@@ -65,6 +66,8 @@ public partial class SignInPanel : PanelBase
             Error("no saved game; nothing can be signed");
             gameData = new GameData();
         }
+        singlePos = singleBtn?.Node.LocalPosition ?? default;
+        doublePos = doubleBtn?.Node.LocalPosition ?? default;
         sign_atlas = Resources.LoadAtlas(GameArt.AwardPath);
         equit_atlas = Resources.LoadAtlas(GameArt.EquitPath);
         var table = LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.sign);
@@ -197,6 +200,7 @@ public partial class SignInPanel : PanelBase
     /// <summary>Stamps on the days signed this week; the card of today's day is lit.</summary>
     private void ShowDays()
     {
+        PlaceButtons();
         var data = gameData!;
         int count = data.sign_day_count;
         bool signedToday = SignedToday();
@@ -212,6 +216,19 @@ public partial class SignInPanel : PanelBase
 
     private bool SignedToday() =>
         DateTimeText.Parse(gameData?.last_sign_time) is { } last && !TimeUtil.IsLaterDay(last, Now);
+
+    // Side by side while both show; a lone one stands in the middle.
+    private void PlaceButtons()
+    {
+        if (singleBtn == null || doubleBtn == null)
+        {
+            return;
+        }
+        bool both = singleBtn.Node.ActiveSelf && doubleBtn.Node.ActiveSelf;
+        var middle = (singlePos + doublePos) / 2;
+        singleBtn.Node.LocalPosition = both ? singlePos : middle;
+        doubleBtn.Node.LocalPosition = both ? doublePos : middle;
+    }
 
     private static void SetButton(Button? button, bool shown)
     {
