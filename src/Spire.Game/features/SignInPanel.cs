@@ -309,6 +309,7 @@ public partial class SignInPanel : PanelBase
         SetButton(doubleBtn, !data.is_sign_double_award);
         if (day_value_list.TryGetValue(sign_day_count + 1, out var dv))
         {
+            SoundManager.Instance?.PlayRevealSound();
             SetSignGetValue(dv.type, dv.id, dv.num, single_double);
         }
         else

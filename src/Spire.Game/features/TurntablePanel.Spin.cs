@@ -119,6 +119,7 @@ public partial class TurntablePanel
 
     private void Highlight(int index)
     {
+        SoundManager.Instance?.PlayTickSound();
         for (int i = 0; i < turntable_items_list.Count; i++)
         {
             turntable_items_list[i].mask?.Node.SetActive(i == index);
@@ -144,6 +145,7 @@ public partial class TurntablePanel
             get_panel.Node.LocalScale = new System.Numerics.Vector3(0, 0, 1);
             get_panel.Node.TweenScale(1f, PopSeconds);
         }
+        SoundManager.Instance?.PlayRevealSound();
         Grant(item);
     }
 

@@ -8,13 +8,15 @@ public static class GameAssets
 {
     private static readonly Lazy<IReadOnlyList<SpriteAtlas>> Atlases = new(GameArt.BuildAll);
     private static readonly Lazy<SoundData> ClickSound = new(GameAudio.BuildClick), Music = new(GameAudio.BuildMusic),
-        RevealSound = new(GameAudio.BuildReveal);
+        RevealSound = new(GameAudio.BuildReveal), TickSound = new(GameAudio.BuildTick);
 
     public static SoundData Click => ClickSound.Value;
 
     public static SoundData Tune => Music.Value;
 
     public static SoundData Reveal => RevealSound.Value;
+
+    public static SoundData Tick => TickSound.Value;
 
     public static void RegisterWith(Resources resources)
     {
@@ -25,5 +27,6 @@ public static class GameAssets
         resources.RegisterSound(Click);
         resources.RegisterSound(Tune);
         resources.RegisterSound(Reveal);
+        resources.RegisterSound(Tick);
     }
 }

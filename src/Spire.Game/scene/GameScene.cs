@@ -35,6 +35,7 @@ public static class GameScene
         var sound = new Node(nameof(SoundManager), scene.Root).AddComponent<SoundManager>();
         sound.menu_clip = GameAssets.Click;
         sound.reveal_clip = GameAssets.Reveal;
+        sound.tick_clip = GameAssets.Tick;
         var main = new Node(nameof(MainManager), scene.Root).AddComponent<MainManager>();
         MeetOnlyEachOther(scene, HeroLayer, NpcManager.BossLayer);
         // inactive until login starts the battle

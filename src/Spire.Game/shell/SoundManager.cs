@@ -5,7 +5,7 @@ using Spire.Engine.Audio;
 
 namespace Spire.Game;
 
-/// <summary>The sound switchboard: the background music (player given at login), the button click and the box reveal's chime.</summary>
+/// <summary>The sound switchboard: the background music (player given at login), the button click, the box reveal's chime and the wheel's tick.</summary>
 public class SoundManager : Component
 {
     public const string CameraTag = "MainCamera";
@@ -21,6 +21,7 @@ public class SoundManager : Component
     public AudioSource? bg_sound;
     public SoundData? menu_clip;
     public SoundData? reveal_clip;
+    public SoundData? tick_clip;
 
     /// <summary>Button sounds allowed.</summary>
     public bool is_play_music = true;
@@ -61,6 +62,15 @@ public class SoundManager : Component
         if (is_play_music && reveal_clip != null)
         {
             clickSource?.PlayOneShot(reveal_clip);
+        }
+    }
+
+    /// <summary>The wheel's tick as its highlight steps on; silenced with the clicks.</summary>
+    public void PlayTickSound()
+    {
+        if (is_play_music && tick_clip != null)
+        {
+            clickSource?.PlayOneShot(tick_clip);
         }
     }
 
