@@ -24,8 +24,7 @@ public static class PanelManagerBuilder
         new(PanelManager.OfflineName, PanelManager.PanelType.offline, CoversTower: true, OfflinePanelBuilder.Build),
         new(PanelManager.DialogName, PanelManager.PanelType.dialog, CoversTower: false, DialogPanelBuilder.Build, ShownAtStart: true),
         new(PanelManager.SignInName, PanelManager.PanelType.sign, CoversTower: true, SignInPanelBuilder.Build),
-        // the wheel covers the tower too: a press on it or on its backdrop summons no hero
-        new(PanelManager.TurntableName, Type: null, CoversTower: true, TurntablePanelBuilder.Build),
+        new(PanelManager.TurntableName, Type: null, CoversTower: false, TurntablePanelBuilder.Build),
         new(PanelManager.SettingName, Type: null, CoversTower: true, SettingPanelBuilder.Build),
         new(PanelManager.RecordName, Type: null, CoversTower: true, RecordPanelBuilder.Build),
         new(PanelManager.GuideName, PanelManager.PanelType.guide, CoversTower: false, Build: null),
