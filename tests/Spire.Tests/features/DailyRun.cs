@@ -34,9 +34,12 @@ internal sealed class DailyRun : IDisposable
         Host.Scene.NotifyQuit();
         var folder = Shell.Folder;
         Shell.Dispose();
-        Shell = new ShellRun(folder, start: at).Open();
-        Host.Click(ShellRun.Login + "play_btn");
-        Host.Frame();
+        Shell = MainRun.Resume(folder, at).Shell;
+        // gold for the time away is offered first: taken, so the main panel is free again
+        if (Active(ShellRun.Ui + "Offline"))
+        {
+            Host.Click(ShellRun.Ui + "Offline/single_btn");
+        }
     }
 
     public void OpenSignIn() => Host.Click(SignButton);

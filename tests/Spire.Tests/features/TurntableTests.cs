@@ -14,8 +14,13 @@ public sealed class TurntableTests
     private const string Pop = DailyRun.Wheel + "get";
     private static readonly System.Numerics.Vector2 BackdropPoint = new(0, -860);
 
-    private static TurntableData[] Table() =>
-        [.. LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.turntable).Cast<TurntableData>()];
+    // read apart from the game's loader, so a save can be written before the game starts
+    private static TurntableData[] Table()
+    {
+        var tables = new LoadDataManager();
+        tables.LoadTables(GameContent.ReadText);
+        return [.. tables.GetDataBase(LoadDataManager.JsonNames.turntable).Cast<TurntableData>()];
+    }
 
     private static string[] Shown(DailyRun run) =>
         [.. Enumerable.Range(0, TurntablePanelBuilder.Slots).Select(i => run.Text(DailyRun.Wheel + $"bg/table/slot{i}/item_name"))];
@@ -25,6 +30,8 @@ public sealed class TurntableTests
         var lit = Enumerable.Range(0, TurntablePanelBuilder.Slots).Where(i => run.Active(DailyRun.Wheel + $"bg/table/slot{i}/mask")).ToList();
         return Assert.Single(lit);
     }
+
+    private static int Ticks(DailyRun run) => run.Host.Audio.Played.Count(p => p.Name == GameAssets.Tick.Name);
 
     private static bool BeginEnabled(DailyRun run) => run.Get<Button>(DailyRun.Begin).Interactable;
 
@@ -93,6 +100,7 @@ public sealed class TurntableTests
         Assert.Equal(1, run.VideoRequests);
         Assert.False(BeginEnabled(run));
 
+        int ticksBefore = Ticks(run);
         run.VideoEnds("1");
         double start = run.Shell.Scene.Time.TimeSinceStart;
         var path = new List<int> { Lit(run) };
@@ -109,6 +117,8 @@ public sealed class TurntableTests
 
         int[] laps = [.. Enumerable.Repeat(Enumerable.Range(0, 8), 3).SelectMany(l => l), 0, 1];
         Assert.Equal(laps, path);
+        // a tick for every step of the highlight, the first one on the slot it started from
+        Assert.Equal(laps.Length, Ticks(run) - ticksBefore);
         Assert.InRange(spun, 2.55, 3.1);
         Assert.Equal(1, Lit(run));
         Assert.Equal(names[1], run.Text(Pop + "/item_name"));
