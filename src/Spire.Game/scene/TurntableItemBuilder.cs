@@ -9,6 +9,7 @@ namespace Spire.Game;
 public static class TurntableItemBuilder
 {
     public const float SlotSize = 176;
+    public const float PopIconScale = 1.7f;
 
     public static TurntableItem BuildSlot(Node parent, int index, float x, float y)
     {
@@ -27,16 +28,18 @@ public static class TurntableItemBuilder
         return item;
     }
 
-    /// <summary>The pop-up: a card with a ribbon, the won award's picture and its caption.</summary>
+    /// <summary>The pop-up: a card with a ribbon, the won award's picture in a burst of light, and its caption.</summary>
     public static TurntableItem BuildPopUp(Node parent, float x, float y)
     {
-        var root = Ui.Under(parent, "get").At(x, y, 640, 560).Hidden().Node;
-        Ui.Under(root, "glow").At(0, 10, 620, 620).Sliced("wheel_slot_lit");
-        Ui.Under(root, "card").At(0, 0, 600, 480).Sliced("panel", takesPresses: true);
+        var root = Ui.Under(parent, "get").At(x, y, 560, 480).Hidden().Node;
+        Ui.Under(root, "card").Fill().Sliced("panel", takesPresses: true);
         var bar = Ui.Under(root, "title").At(0, 234, 440, 104).Sliced("title_bar");
         bar.Child("Text").At(0, 4, 420, 90).Text("恭喜获得", 50, Color32.White).Node.AddComponent<TextShadow>();
+        Ui.Under(root, "light").At(0, 30, 340, 340).Sprite(GameArt.EquitPath, "bg_light");
         var icon = Ui.Under(root, "icon").At(0, 30, 160, 160).Sprite(GameArt.AwardPath, null).Image;
-        var name = Ui.Under(root, "item_name").At(0, -140, 520, 70).Text("", 50, SceneArt.Ink);
+        // the icon keeps its native size and is drawn larger here, as the prize
+        icon.Node.LocalScale = new Vector3(PopIconScale, PopIconScale, 1);
+        var name = Ui.Under(root, "item_name").At(0, -150, 480, 70).Text("", 50, SceneArt.Ink);
         name.Fit = TextFit.Shrink;
         name.MinFontSize = 28;
         var item = root.AddComponent<TurntableItem>();
