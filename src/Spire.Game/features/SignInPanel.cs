@@ -23,7 +23,7 @@ public partial class SignInPanel : PanelBase
     public const float DayIconFit = 120;
 
     public Button? singleBtn, doubleBtn, closeBtn;
-    public Node? dayPanel, bg_panel, cam;
+    public Node? dayPanel, bg_panel, cam, done_tip;
     public bool isCheck;
     public List<SignItem> dayList = [];
     public Dictionary<int, DayValue> day_value_list = [];
@@ -58,6 +58,7 @@ public partial class SignInPanel : PanelBase
         doubleBtn = Find<Button>(SignInPanelBuilder.DoublePath);
         closeBtn = Find<Button>(SignInPanelBuilder.ClosePath);
         dayPanel = Node.Find(SignInPanelBuilder.DayPath);
+        done_tip = Node.Find(SignInPanelBuilder.DonePath);
         bg_panel = Node.Find("bg");
         cam = Scene?.FindWithTag(SoundManager.CameraTag);
         gameData = GameDataManager.Instance?.datas;
@@ -217,7 +218,7 @@ public partial class SignInPanel : PanelBase
     private bool SignedToday() =>
         DateTimeText.Parse(gameData?.last_sign_time) is { } last && !TimeUtil.IsLaterDay(last, Now);
 
-    // Side by side while both show; a lone one stands in the middle.
+    // Side by side while both show; a lone one stands in the middle; with none, a word for tomorrow.
     private void PlaceButtons()
     {
         if (singleBtn == null || doubleBtn == null)
@@ -225,6 +226,7 @@ public partial class SignInPanel : PanelBase
             return;
         }
         bool both = singleBtn.Node.ActiveSelf && doubleBtn.Node.ActiveSelf;
+        done_tip?.SetActive(!singleBtn.Node.ActiveSelf && !doubleBtn.Node.ActiveSelf);
         var middle = (singlePos + doublePos) / 2;
         singleBtn.Node.LocalPosition = both ? singlePos : middle;
         doubleBtn.Node.LocalPosition = both ? doublePos : middle;

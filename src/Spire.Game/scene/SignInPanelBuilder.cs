@@ -11,7 +11,7 @@ namespace Spire.Game;
 /// </summary>
 public static class SignInPanelBuilder
 {
-    public const string DayPath = "day", SinglePath = "single_btn", DoublePath = "double_btn", ClosePath = "close_btn";
+    public const string DayPath = "day", SinglePath = "single_btn", DoublePath = "double_btn", ClosePath = "close_btn", DonePath = "done_tip";
     public const float CardWidth = 280, CardHeight = 330, CardGap = 30;
 
     public static Node Build(Node panel)
@@ -35,6 +35,8 @@ public static class SignInPanelBuilder
         // the video mark says the doubled award costs a video
         Ui.Under(twice.Node, "video").At(-140, 12, 70, 70).Sprite(GameArt.IconPath, "video");
         twice.Node.FindChild("Text")!.LocalPosition = new System.Numerics.Vector3(34, 7, 0);
+        // in the buttons' place once the day is fully taken
+        Ui.Under(panel, DonePath).At(0, -590, 860, 80).Text("今日奖励已领取，明天再来吧！", 44, SceneArt.Ink).Node.SetActive(false);
         Widgets.CloseButton(panel, bg, ClosePath);
         panel.AddComponent<SignInPanel>();
         return panel;

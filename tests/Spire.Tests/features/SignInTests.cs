@@ -28,6 +28,7 @@ public sealed class SignInTests
         using var run = DailyRun.Enter(Rich);
         run.OpenSignIn();
         Assert.True(run.Active(DailyRun.Single) && run.Active(DailyRun.Double));
+        Assert.False(run.Active(DailyRun.Sign + "done_tip"));
         Assert.True(Lit(run, 1));
         string minuteBefore = Define.gold_auto;
 
@@ -62,6 +63,7 @@ public sealed class SignInTests
         Assert.Equal(1, run.Data.sign_day_count);
         Assert.True(run.Data.is_sign_double_award);
         Assert.False(run.Active(DailyRun.Single) || run.Active(DailyRun.Double));
+        Assert.True(run.Active(DailyRun.Sign + "done_tip"));
         Assert.False(run.Active(MainRun.Main + "Left/sign_in_btn/dot"));
     }
 
