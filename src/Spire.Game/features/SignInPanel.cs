@@ -180,8 +180,11 @@ public partial class SignInPanel : PanelBase
         var last = DateTimeText.Parse(data.last_sign_time);
         if (last == null)
         {
+            // never signed: nothing can have been taken today, whatever the save's flags say
             SetButton(singleBtn, true);
             SetButton(doubleBtn, true);
+            data.is_sign_award = false;
+            data.is_sign_double_award = false;
         }
         else if (!TimeUtil.IsLaterDay(last.Value, Now))
         {

@@ -83,6 +83,11 @@ public partial class TurntablePanel : PanelBase
         var data = gameData!;
         limit_count = TableNumber.Setting(nameof(Define.SettingKey.turntable_ad),
             SettingManager.Instance?.GetValue(Define.SettingKey.turntable_ad) ?? LoadDataManager.Instance.GetSettingValue(nameof(Define.SettingKey.turntable_ad)));
+        if (data.turntable_ad_count < 0 || data.turntable_ad_count > Math.Max(limit_count, 0))
+        {
+            Warn($"saved spins {data.turntable_ad_count.ToString(CultureInfo.InvariantCulture)} are outside 0 to {limit_count.ToString(CultureInfo.InvariantCulture)}; kept inside");
+            data.turntable_ad_count = Math.Clamp(data.turntable_ad_count, 0, Math.Max(limit_count, 0));
+        }
         if (begin_btn != null)
         {
             begin_btn.Interactable = true;

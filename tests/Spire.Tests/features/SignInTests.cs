@@ -189,6 +189,24 @@ public sealed class SignInTests
         Assert.Equal(1, run.Data.sign_day_count);
     }
 
+    // The save is outside input: a count outside the week, or flags of a day that never was.
+    [Theory]
+    [InlineData("\"sign_day_count\":9,\"last_sign_time\":\"2024-02-29 20:00:00\"")]
+    [InlineData("\"sign_day_count\":-3,\"last_sign_time\":\"2024-02-29 20:00:00\"")]
+    [InlineData("\"is_sign_award\":true,\"is_sign_double_award\":true")]
+    public void ASaveOutsideTheRulesStartsTheWeekAtDayOne(string fields)
+    {
+        using var run = DailyRun.Enter(Rich + "," + fields);
+        run.OpenSignIn();
+        Assert.True(run.Active(DailyRun.Single) && run.Active(DailyRun.Double));
+
+        run.Host.Click(DailyRun.Single);
+
+        Assert.Equal("61K", Define.coin);
+        Assert.Equal(1, run.Data.sign_day_count);
+        Assert.True(Stamped(run, 1) && !Stamped(run, 2));
+    }
+
     [Fact]
     public void AClockSetBackNeverGrantsASecondSignInOnOneDay()
     {

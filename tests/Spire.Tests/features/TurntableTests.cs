@@ -168,6 +168,16 @@ public sealed class TurntableTests
         Assert.Equal(0, run.VideoRequests);
     }
 
+    [Theory]
+    [InlineData(-2, "0/5")]
+    [InlineData(400, "5/5")]
+    public void SavedSpinsOutsideTheDaysLimitAreKeptInside(int saved, string shown)
+    {
+        using var run = DailyRun.Enter($"\"turntable_ad_count\":{saved}");
+        run.OpenWheel();
+        Assert.Equal(shown, run.Text(DailyRun.Wheel + "bg/frash_count"));
+    }
+
     [Fact]
     public void AClockSetBackGivesNoSecondSetOfSpinsAndTheNextDayDoes()
     {
