@@ -63,6 +63,36 @@ public class HostWindowTests(ITestOutputHelper output) : IDisposable
         Assert.NotEqual("", speed.GetProperty("last_time").GetString());
     }
 
+    [Fact]
+    public void TheDoubledSignInAndAWheelSpinArePaidThroughTheHostsVideo()
+    {
+        if (!HasDisplay()) return;
+        Directory.CreateDirectory(Path.Combine(dir, "data"));
+        File.WriteAllText(Path.Combine(dir, "data", "GameData.json"),
+            """{"player_name":"小明","is_guide_over":true,"gold_auto":"2K","current_coin":"1K"}""");
+        File.WriteAllText(Path.Combine(dir, "daily.txt"), """
+            at 2.0 click-node Login/play_btn
+            at 3.0 click-node Left/sign_in_btn
+            at 3.5 click-node Sign_in/double_btn
+            at 4.5 screenshot calendar.png
+            at 4.8 click-node Sign_in/close_btn
+            at 5.2 click-node Left/turntable_btn
+            at 5.8 click-node Turntable/begin_btn
+            at 7.2 screenshot spinning.png
+            at 13.0 quit
+            """);
+        var (code, log) = RunGame("--input", "daily.txt", "--data-dir", "data", "--ads", "complete");
+        Assert.True(code == 0, $"exit code {code}\n{log}");
+        Assert.True(File.Exists(Path.Combine(dir, "calendar.png")) && File.Exists(Path.Combine(dir, "spinning.png")));
+        using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "data", "GameData.json")));
+        var root = save.RootElement;
+        // day 1 is 30 minutes of 2K a minute, taken twice; the wheel may have added its 20000
+        Assert.Contains(root.GetProperty("current_coin").GetString(), new[] { "121K", "141K" });
+        Assert.Equal(1, root.GetProperty("sign_day_count").GetInt32());
+        Assert.True(root.GetProperty("is_sign_double_award").GetBoolean());
+        Assert.Equal(4, root.GetProperty("turntable_ad_count").GetInt32());
+    }
+
     private bool HasDisplay()
     {
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;
