@@ -85,7 +85,7 @@ public static class DailyAward
             return;
         }
         string contents = SettingManager.Instance?.GetValue(kind) ?? "";
-        Log.Info($"{source}: box '{kind}' holds {contents}");
+        Log.Debug($"{source}: box '{kind}' holds {contents}");
         for (int i = 0; i < count; i++)
         {
             if (DropList.PickEquipment(kind, contents, random) is { } id)

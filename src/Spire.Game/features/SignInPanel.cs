@@ -337,7 +337,7 @@ public partial class SignInPanel : PanelBase
     /// <summary>Grants one award <paramref name="single_double"/> times over (1 single, 2 doubled).</summary>
     public void SetSignGetValue(int type, int id, string value, int single_double)
     {
-        EngineLog.Info(string.Create(CultureInfo.InvariantCulture,
+        EngineLog.Debug(string.Create(CultureInfo.InvariantCulture,
             $"index:{type} id:{id} value:{value} single_double:{single_double}"));
         var data = gameData!;
         var award = new AwardText(type, id.ToString(CultureInfo.InvariantCulture), 0, value);
@@ -360,7 +360,7 @@ public partial class SignInPanel : PanelBase
                 break;
             default:
                 // automatic output is shown on its card but grants nothing
-                EngineLog.Info("sign-in award of type " + type.ToString(CultureInfo.InvariantCulture) + " grants nothing");
+                EngineLog.Debug("sign-in award of type " + type.ToString(CultureInfo.InvariantCulture) + " grants nothing");
                 break;
         }
     }

@@ -207,7 +207,7 @@ public partial class TurntablePanel
     /// <summary>Grants one award text: gold, diamonds, pieces, boxes or automatic output.</summary>
     public void SetAwarValue(string award)
     {
-        EngineLog.Info("turntable award:" + award);
+        EngineLog.Debug("turntable award:" + award);
         if (!AwardText.TryParse(award, out var a))
         {
             Error($"award \"{award}\" is not 'type;id;third;amount'; nothing granted");
