@@ -13,6 +13,7 @@ public partial class TurntablePanel
     public const float StepSeconds = 0.1f;
     public const int Laps = 3;
     public const float PopSeconds = 0.2f, HoldSeconds = 2f;
+    public const float LightTurnSeconds = 1.5f;
 
     // A spin runs from the watched video to the pop-up's end. Its slot is chosen at the start and
     // its award granted at the pop-up; closing the panel in between settles it at once, so a
@@ -144,6 +145,7 @@ public partial class TurntablePanel
             }
             get_panel.Node.LocalScale = new System.Numerics.Vector3(0, 0, 1);
             get_panel.Node.TweenScale(1f, PopSeconds);
+            TurnLight(get_panel.Node.FindChild("light"));
         }
         SoundManager.Instance?.PlayRevealSound();
         Grant(item);
@@ -158,6 +160,18 @@ public partial class TurntablePanel
         granted = true;
         gameData!.turntable_ad_count = Math.Max(0, gameData.turntable_ad_count - 1);
         SetAwarValue(item.award);
+    }
+
+    // The rays repeat every 30 degrees: a half turn that starts again from nought turns on seamlessly.
+    private static void TurnLight(Node? light)
+    {
+        if (light == null)
+        {
+            return;
+        }
+        light.KillTweens();
+        light.LocalRotation = 0;
+        light.TweenRotate(180, LightTurnSeconds).SetEase(Ease.Linear).SetLoops(-1);
     }
 
     /// <summary>The pop-up holds its size for a while before it goes.</summary>
@@ -175,6 +189,7 @@ public partial class TurntablePanel
         if (get_panel != null)
         {
             get_panel.Node.KillTweens();
+            get_panel.Node.FindChild("light")?.KillTweens();
             get_panel.Node.SetActive(false);
         }
         spinning = false;

@@ -20,6 +20,11 @@ public static class SignItemBuilder
             .Text("第" + day.ToString(System.Globalization.CultureInfo.InvariantCulture) + "天", 34, Color32.White);
         title.Node.AddComponent<TextShadow>();
         var icon = Ui.Under(root, "icon").At(0, 2, SignInPanel.DayIconFit, SignInPanel.DayIconFit).Sprite(GameArt.AwardPath, null).Image;
+        if (w > 1.5f * h)
+        {
+            // the week's last, wide card holds the big prize: its picture is drawn larger
+            icon.Node.LocalScale = new System.Numerics.Vector3(1.3f, 1.3f, 1);
+        }
         var num = Ui.Under(root, "num").At(0, -h / 2 + 46, w - 24, 50).Text("", 34, SceneArt.Ink);
         num.Fit = TextFit.Shrink;
         num.MinFontSize = 22;

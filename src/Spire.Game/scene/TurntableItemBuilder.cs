@@ -16,7 +16,9 @@ public static class TurntableItemBuilder
         var root = Ui.Under(parent, "slot" + index.ToString(System.Globalization.CultureInfo.InvariantCulture)).At(x, y, SlotSize, SlotSize).Node;
         Ui.Under(root, "plate").Fill().Sliced("wheel_slot");
         var icon = Ui.Under(root, "icon").At(0, 18, TurntablePanel.SlotIconFit, TurntablePanel.SlotIconFit).Sprite(GameArt.AwardPath, null).Image;
-        var name = Ui.Under(root, "item_name").At(0, -44, SlotSize - 40, 40).Text("", 27, SceneArt.Ink);
+        // the caption on a dark band across the plate's foot, legible over any icon
+        Ui.Under(root, "name_bg").At(0, -46, SlotSize - 26, 42).Sliced("pill");
+        var name = Ui.Under(root, "item_name").At(0, -46, SlotSize - 44, 38).Text("", 26, Color32.White);
         name.Fit = TextFit.Shrink;
         name.MinFontSize = 18;
         // drawn last: the highlight rings the whole plate
