@@ -1,15 +1,27 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Spire.Engine.Services;
 
 /// <summary>
-/// A data folder on disk. A write goes to a temporary file in the same folder, is flushed to the
-/// disk and then renamed over the old file, so a crash or power cut mid-save leaves either the old
-/// file or the new one, never half of one.
+/// A data folder on disk. A write goes to a temporary file made new in the same folder, is flushed
+/// to the disk and then renamed over the old file, and the folder is flushed after the rename, so a
+/// crash or power cut mid-save leaves either the old file or the new one, never half of one.
 /// </summary>
+/// <remarks>
+/// The temporary file is always created afresh: whatever stands under its name (a file a killed
+/// write left, or a link someone planted) is unlinked first, and the create refuses to open an
+/// existing entry, so a write never goes through a link into another file. The rename replaces a
+/// link at the target itself rather than writing into what it points at.
+/// </remarks>
 public sealed class DiskDataFolder : IDataFolder
 {
+    /// <summary>The ending of the temporary file of a write in progress.</summary>
+    public const string TemporaryEnding = ".tmp";
+
     private static readonly UTF8Encoding Utf8 = new(false);
+
+    private static bool folderFlushWorks = true;
 
     /// <summary>Uses (and creates) the folder.</summary>
     public DiskDataFolder(string path)
@@ -33,29 +45,98 @@ public sealed class DiskDataFolder : IDataFolder
     /// <inheritdoc />
     public bool WriteAllText(string name, string text)
     {
-        string target = File(name), temp = target + ".tmp";
+        var result = Write(name, text);
+        if (!result.Ok) Log.Error($"could not write '{name}': {result.Message}");
+        return result.Ok;
+    }
+
+    /// <inheritdoc />
+    public WriteResult Write(string name, string text)
+    {
+        string target = File(name), temp = target + TemporaryEnding;
+        if (Directory.Exists(target))
+            return new WriteResult(WriteOutcome.PlaceTaken, $"'{target}' is a folder");
+        bool created = false;
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            if (Directory.Exists(temp))
+                return new WriteResult(WriteOutcome.PlaceTaken, $"'{temp}' is a folder");
+            // unlinks a file or a link, never what a link points at
+            System.IO.File.Delete(temp);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
+                created = true;
                 stream.Write(Utf8.GetBytes(text));
                 // The rename below must not reach the disk before the bytes do.
                 stream.Flush(flushToDisk: true);
             }
             System.IO.File.Move(temp, target, overwrite: true);
-            return true;
+            created = false;
+            FlushFolder();
+            return WriteResult.Done;
         }
-        catch (Exception e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"could not write '{name}': {e.Message}");
-            try { if (System.IO.File.Exists(temp)) System.IO.File.Delete(temp); }
-            catch (Exception) { /* a stale temporary file is harmless; the next write replaces it */ }
-            return false;
+            if (created)
+            {
+                try { System.IO.File.Delete(temp); }
+                catch (Exception) { /* removed at the next start */ }
+            }
+            return new WriteResult(Classify(e), e.Message);
         }
+    }
+
+    /// <summary>The kind of a failed write from the system's error.</summary>
+    public static WriteOutcome Classify(Exception e)
+    {
+        if (e is UnauthorizedAccessException) return WriteOutcome.NoPermission;
+        if (e is not IOException) return WriteOutcome.Failed;
+        int code = e.HResult;
+        if (OperatingSystem.IsWindows())
+        {
+            // ERROR_HANDLE_DISK_FULL, ERROR_DISK_FULL, ERROR_WRITE_PROTECT, ERROR_ACCESS_DENIED
+            return (code & 0xFFFF) switch
+            {
+                0x27 or 0x70 => WriteOutcome.DiskFull,
+                0x13 or 0x05 => WriteOutcome.NoPermission,
+                _ => WriteOutcome.Failed,
+            };
+        }
+        // errno: ENOSPC; EDQUOT on Linux and on macOS; EROFS, EACCES, EPERM; EISDIR
+        return code switch
+        {
+            28 => WriteOutcome.DiskFull,
+            122 when OperatingSystem.IsLinux() => WriteOutcome.DiskFull,
+            69 when OperatingSystem.IsMacOS() => WriteOutcome.DiskFull,
+            30 or 13 or 1 => WriteOutcome.NoPermission,
+            21 => WriteOutcome.PlaceTaken,
+            _ => WriteOutcome.Failed,
+        };
     }
 
     /// <inheritdoc />
     public bool Exists(string name) => System.IO.File.Exists(File(name));
+
+    /// <inheritdoc />
+    public EntryInfo Probe(string name)
+    {
+        string path = File(name);
+        if (Directory.Exists(path)) return new EntryInfo(EntryKind.Other, -1);
+        if (!System.IO.File.Exists(path)) return EntryInfo.Missing;
+        try
+        {
+            // opened, not read: the length of the file itself, through a link if it is one
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return new EntryInfo(EntryKind.File, stream.Length);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new EntryInfo(EntryKind.File, -1);
+        }
+    }
+
+    /// <inheritdoc />
+    public string Where(string name) => File(name);
 
     /// <inheritdoc />
     public void Delete(string name)
@@ -67,16 +148,71 @@ public sealed class DiskDataFolder : IDataFolder
     /// <inheritdoc />
     public bool Move(string from, string to)
     {
+        string source = File(from), destination = File(to);
         try
         {
-            if (!System.IO.File.Exists(File(from))) return false;
-            System.IO.File.Move(File(from), File(to), overwrite: false);
+            if (System.IO.File.Exists(destination) || Directory.Exists(destination)) return false;
+            if (Directory.Exists(source)) Directory.Move(source, destination);
+            else if (System.IO.File.Exists(source)) System.IO.File.Move(source, destination, overwrite: false);
+            else return false;
+            FlushFolder();
             return true;
         }
-        catch (Exception e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"could not rename '{from}' to '{to}': {e.Message}");
             return false;
         }
+    }
+
+    /// <inheritdoc />
+    public void RemoveStaleTemporaries()
+    {
+        try
+        {
+            foreach (string entry in Directory.EnumerateFileSystemEntries(Path, "*" + TemporaryEnding))
+            {
+                if (Directory.Exists(entry) && new DirectoryInfo(entry).LinkTarget == null) continue;
+                System.IO.File.Delete(entry);
+                Log.Info($"removed '{System.IO.Path.GetFileName(entry)}', left by a save that was cut short");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"could not clear the temporary files of '{Path}': {e.Message}");
+        }
+    }
+
+    // A rename lives in the folder's own record: until that reaches the disk, a power cut can
+    // bring the old name back.
+    private void FlushFolder()
+    {
+        if (OperatingSystem.IsWindows() || !folderFlushWorks) return;
+        try
+        {
+            int fd = Posix.open(Path, 0);
+            if (fd < 0) return;
+            Posix.fsync(fd);
+            Posix.close(fd);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            folderFlushWorks = false;
+            Log.Warn($"the data folder cannot be flushed on this system: {e.Message}");
+        }
+    }
+
+    private static class Posix
+    {
+        private const string Lib = "libc";
+
+        [DllImport(Lib, SetLastError = true)]
+        internal static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+        [DllImport(Lib, SetLastError = true)]
+        internal static extern int fsync(int fd);
+
+        [DllImport(Lib)]
+        internal static extern int close(int fd);
     }
 }

@@ -13,4 +13,19 @@ public interface IDataFolder
     void Delete(string name);
     /// <summary>Renames a file, bytes untouched; false when <paramref name="from"/> is missing, <paramref name="to"/> exists or the rename failed.</summary>
     bool Move(string from, string to);
+
+    /// <summary>Writes the whole file (replacing it) and says how that went.</summary>
+    WriteResult Write(string name, string text) =>
+        WriteAllText(name, text) ? WriteResult.Done : new WriteResult(WriteOutcome.Failed, "the file could not be written");
+
+    /// <summary>What stands under the name, without reading it.</summary>
+    EntryInfo Probe(string name) => Exists(name) ? new EntryInfo(EntryKind.File, -1) : EntryInfo.Missing;
+
+    /// <summary>Where the player finds the file: the full path on disk, the bare name elsewhere.</summary>
+    string Where(string name) => name;
+
+    /// <summary>Removes what a write killed halfway left behind (its temporary files).</summary>
+    void RemoveStaleTemporaries()
+    {
+    }
 }

@@ -16,6 +16,9 @@ public sealed class MemoryDataFolder : IDataFolder
     /// <inheritdoc />
     public bool Exists(string name) => files.ContainsKey(name);
     /// <inheritdoc />
+    public EntryInfo Probe(string name) =>
+        files.TryGetValue(name, out var text) ? new EntryInfo(EntryKind.File, System.Text.Encoding.UTF8.GetByteCount(text)) : EntryInfo.Missing;
+    /// <inheritdoc />
     public void Delete(string name) => files.Remove(name);
     /// <inheritdoc />
     public bool Move(string from, string to)

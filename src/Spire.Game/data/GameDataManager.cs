@@ -7,13 +7,17 @@ using Spire.Engine.Services;
 namespace Spire.Game;
 
 /// <summary>
-/// Owns the saved game: reads "GameData.json" (or starts a new game) at start-up, publishes it
-/// into <see cref="Define"/>, starts the other managers in order, and writes it back when the
-/// app loses focus or quits, and at no other time.
+/// Owns the saved game: reads "GameData.json" (or its last good copy, or starts a new game) at
+/// start-up, publishes it into <see cref="Define"/>, starts the other managers in order, and writes
+/// it back when the app loses focus or quits, every 30 seconds of play and soon after a change worth
+/// keeping. What goes wrong with the file is told to the player, not only logged.
 /// </summary>
-public class GameDataManager : Component
+public partial class GameDataManager : Component
 {
     public const string game_data_name = "GameData.json";
+
+    /// <summary>The copy of the last file that loaded well, kept beside it.</summary>
+    public const string backup_name = game_data_name + ".bak";
 
     private static GameDataManager? instance;
 
@@ -31,6 +35,14 @@ public class GameDataManager : Component
 
     /// <summary>Raised once <see cref="InitParam"/> has run all its steps: the end of the start-up chain.</summary>
     public event Action<GameData>? Initialised;
+
+    /// <summary>Raised with each message for the player about the saved game (the notice shows it).</summary>
+    public event Action<string>? PlayerTold;
+
+    /// <summary>Every message told to the player this run, oldest first.</summary>
+    public IReadOnlyList<string> Told => told;
+
+    private readonly List<string> told = [];
 
     // Set when a file we could not read could not be moved aside either: then this run must
     // not write, or the player's data would be overwritten by a new game.
@@ -74,23 +86,9 @@ public class GameDataManager : Component
     public IEnumerator LoadGameData()
     {
         path = GetPath(game_data_name);
-        var json = LoadJson(path);
-        if (json == null)
-        {
-            MoveAside("it exists but could not be read");
-        }
-        else if (json.Length > 0)
-        {
-            datas = Read(json, out var fault);
-            if (datas == null)
-            {
-                MoveAside(fault);
-            }
-            else
-            {
-                FillNewGameCounts(json, datas);
-            }
-        }
+        // what a write killed halfway left behind is no save: the file it was to replace still is
+        Folder.RemoveStaleTemporaries();
+        datas = LoadSavedOrCopy();
         if (datas == null)
         {
             Log.Debug("not game data,new");
@@ -114,21 +112,11 @@ public class GameDataManager : Component
         data.current_coin = Define.coin = tables.GetSettingValue(nameof(Define.SettingKey.initial_gold));
         data.current_level = 1;
 
-        if (tables.GetDataBase(LoadDataManager.JsonNames.hero, Define.player_id) is HeroData hero)
+        if (NewPlayerHero() is { } player)
         {
-            var player = new HeroLocalDate
+            if (!data.heroLocalDates.TryAdd(player.id, player))
             {
-                id = hero.id,
-                hero_name = hero.name,
-                level = 1,
-                speed = hero.speed,
-                hp = HeroDataUtil.GetHp(hero, 1),
-                atc = HeroDataUtil.GetAct(hero, 1),
-                gold = NumberUtil.Mul(HeroDataUtil.GetGold(hero, 1), hero.goldup_2to99 / 10000f),
-            };
-            if (!data.heroLocalDates.TryAdd(hero.id, player))
-            {
-                Log.Warn($"SetDefault: hero {hero.id} is already owned; kept as it is");
+                Log.Warn($"SetDefault: hero {player.id} is already owned; kept as it is");
             }
         }
         else
@@ -143,6 +131,25 @@ public class GameDataManager : Component
             data.first_login = DateTimeText.Format(Clock.Now);
         }
         Define.current_add_coin = "0";
+    }
+
+    /// <summary>The player hero at level 1, or null without a hero table.</summary>
+    private static HeroLocalDate? NewPlayerHero()
+    {
+        if (Tables.GetDataBase(LoadDataManager.JsonNames.hero, Define.player_id) is not HeroData hero)
+        {
+            return null;
+        }
+        return new HeroLocalDate
+        {
+            id = hero.id,
+            hero_name = hero.name,
+            level = 1,
+            speed = hero.speed,
+            hp = HeroDataUtil.GetHp(hero, 1),
+            atc = HeroDataUtil.GetAct(hero, 1),
+            gold = NumberUtil.Mul(HeroDataUtil.GetGold(hero, 1), hero.goldup_2to99 / 10000f),
+        };
     }
 
     /// <summary>Publishes the saved values into <see cref="Define"/> (start-up only).</summary>
@@ -193,216 +200,16 @@ public class GameDataManager : Component
         TimerManager.Instance.Init();
         PanelManager.Instance?.Init();
         SoundManager.Instance?.SetIsPlayMusic(data.sound_box);
+        StartPeriodicSaves();
         Initialised?.Invoke(data);
     }
 
-    /// <summary>Writes the saved game over the file as one JSON line.</summary>
-    public void Save()
+    /// <summary>Tells the player about the saved game: logged, kept in <see cref="Told"/>, shown by the notice.</summary>
+    private void Tell(string message)
     {
-        var data = datas;
-        if (data == null)
-        {
-            return;
-        }
-        if (saveBlocked)
-        {
-            Log.Error($"not saved: '{path}' could not be read or moved aside, and a save would overwrite it");
-            return;
-        }
-        if (Define.is_gain_offline_award)
-        {
-            data.offline_last_time = DateTimeText.Format(Clock.Now);
-        }
-        string text;
-        try
-        {
-            text = JsonSerializer.Serialize(data, GameJson.SaveOptions);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"not saved: the game could not be written as JSON: {e.Message}");
-            return;
-        }
-        if (text.Length == 0)
-        {
-            return;
-        }
-        try
-        {
-            if (!Folder.WriteAllText(path, text))
-            {
-                Log.Error($"not saved: '{path}' could not be written");
-            }
-        }
-        catch (Exception e)
-        {
-            Log.Error($"not saved: writing '{path}' failed: {e.Message}");
-        }
-    }
-
-    /// <summary>Kept for callers that mark a change; the file is written only at focus loss and quit.</summary>
-    public void SaveGameData()
-    {
-    }
-
-    protected override void OnApplicationFocus(bool hasFocus)
-    {
-        if (!hasFocus)
-        {
-            Save();
-        }
-    }
-
-    protected override void OnApplicationQuit() => Save();
-
-    /// <summary>The saved game in a text, or null with the reason when it is not one.</summary>
-    internal static GameData? Read(string json, out string fault)
-    {
-        GameData? data;
-        try
-        {
-            data = JsonSerializer.Deserialize<GameData>(json, GameJson.SaveOptions);
-        }
-        catch (Exception e)
-        {
-            fault = e.Message;
-            return null;
-        }
-        if (data == null)
-        {
-            fault = "it holds null, not a saved game";
-            return null;
-        }
-        FillHoles(data);
-        fault = "";
-        return data;
-    }
-
-    /// <summary>
-    /// Counts a new game takes from the settings, for a save that lacks them (an older file, or one
-    /// cut by hand): read as 0 they would stop play, with a hero cap of 0 nothing can be summoned.
-    /// A cap below 1 is never the player's progress, so it is mended too; a spin count of 0 is
-    /// (all spins used today) and is kept.
-    /// </summary>
-    internal static void FillNewGameCounts(string json, GameData data)
-    {
-        var keys = SavedKeys(json);
-        if (!keys.Contains(nameof(GameData.player_max_count)) || data.player_max_count < 1)
-        {
-            int cap = NewGameHeroCap();
-            Log.Warn(string.Create(CultureInfo.InvariantCulture,
-                $"saved game: hero cap {(keys.Contains(nameof(GameData.player_max_count)) ? data.player_max_count.ToString(CultureInfo.InvariantCulture) : "missing")}; taken as the new game's {cap}"));
-            data.player_max_count = cap;
-        }
-        if (!keys.Contains(nameof(GameData.turntable_ad_count)))
-        {
-            data.turntable_ad_count = NewGameSpins();
-            Log.Warn(string.Create(CultureInfo.InvariantCulture,
-                $"saved game: wheel spins missing; taken as the new game's {data.turntable_ad_count}"));
-        }
-    }
-
-    private static HashSet<string> SavedKeys(string json)
-    {
-        var keys = new HashSet<string>(StringComparer.Ordinal);
-        try
-        {
-            using var doc = JsonDocument.Parse(json);
-            if (doc.RootElement.ValueKind == JsonValueKind.Object)
-            {
-                foreach (var property in doc.RootElement.EnumerateObject())
-                {
-                    // a null count reads as 0 just as a missing one does
-                    if (property.Value.ValueKind != JsonValueKind.Null)
-                    {
-                        keys.Add(property.Name);
-                    }
-                }
-            }
-        }
-        catch (JsonException)
-        {
-            // Read has accepted it already; with no keys known, every count is taken as missing
-        }
-        return keys;
-    }
-
-    private static int NewGameHeroCap() =>
-        TableNumber.Setting(nameof(Define.SettingKey.summon_initial), Tables.GetSettingValue(nameof(Define.SettingKey.summon_initial)));
-
-    private static int NewGameSpins() =>
-        TableNumber.Setting(nameof(Define.SettingKey.turntable_ad), Tables.GetSettingValue(nameof(Define.SettingKey.turntable_ad)));
-
-    // A null where a map, a list or an entry belongs would crash whoever walks it later; such
-    // a file is still the player's progress, so drop the holes instead of the whole file.
-    private static void FillHoles(GameData d)
-    {
-        d.heroLocalDates = Entries(d.heroLocalDates, nameof(GameData.heroLocalDates));
-        d.npcLocalDates = Entries(d.npcLocalDates, nameof(GameData.npcLocalDates));
-        d.skillLocalDates = Entries(d.skillLocalDates, nameof(GameData.skillLocalDates));
-        d.adSkillLocalDates = Entries(d.adSkillLocalDates, nameof(GameData.adSkillLocalDates));
-        d.equitLocalDates = Entries(d.equitLocalDates, nameof(GameData.equitLocalDates));
-        d.shopLocalDates = Entries(d.shopLocalDates, nameof(GameData.shopLocalDates));
-        d.skillCDTime ??= Missing<Dictionary<int, string?>>(nameof(GameData.skillCDTime));
-        d.box_item_list = Entries(d.box_item_list, nameof(GameData.box_item_list));
-        d.tower_level_have_get_box ??= Missing<List<int>>(nameof(GameData.tower_level_have_get_box));
-        d.turntableDates = Entries(d.turntableDates, nameof(GameData.turntableDates));
-    }
-
-    private static Dictionary<int, T> Entries<T>(Dictionary<int, T>? map, string field) where T : class
-    {
-        if (map == null)
-        {
-            return Missing<Dictionary<int, T>>(field);
-        }
-        foreach (var (key, value) in map)
-        {
-            if (value == null)
-            {
-                Log.Warn($"saved game: '{field}' entry {key} is null; dropped");
-                map.Remove(key);
-            }
-        }
-        return map;
-    }
-
-    private static List<T> Entries<T>(List<T>? list, string field) where T : class
-    {
-        if (list == null)
-        {
-            return Missing<List<T>>(field);
-        }
-        if (list.RemoveAll(item => item == null) > 0)
-        {
-            Log.Warn($"saved game: null entries of '{field}' dropped");
-        }
-        return list;
-    }
-
-    private static T Missing<T>(string field) where T : new()
-    {
-        Log.Warn($"saved game: '{field}' is null; taken as empty");
-        return new T();
-    }
-
-    // Keeps the player's bytes under another name, so the new game's first save cannot overwrite them.
-    private void MoveAside(string fault)
-    {
-        var stamp = Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{path}.damaged-{stamp}";
-        for (var n = 2; Folder.Exists(aside); n++)
-        {
-            aside = $"{path}.damaged-{stamp}-{n}";
-        }
-        if (Folder.Move(path, aside))
-        {
-            Log.Error($"'{path}' is not a saved game ({fault}); moved aside as '{aside}', starting a new game");
-        }
-        else
-        {
-            saveBlocked = true;
-            Log.Error($"'{path}' is not a saved game ({fault}) and could not be moved aside; starting a new game that will not be saved");
-        }
+        Log.Info("told the player: " + message.Replace('\n', ' '));
+        told.Add(message);
+        PlayerTold?.Invoke(message);
     }
 
     private static LoadDataManager Tables => LoadDataManager.Instance;

@@ -15,7 +15,8 @@ public static class GameJson
     /// <summary>
     /// The saved game: one compact line, keys in field declaration order, null texts written
     /// and read as null, integer-keyed maps as objects keyed by decimal text. Text is written
-    /// unescaped where JSON allows it, so a Chinese name stays readable in the file.
+    /// unescaped where JSON allows it, so a Chinese name stays readable in the file. Whole numbers
+    /// too large for their field are brought into it on reading.
     /// </summary>
     public static JsonSerializerOptions SaveOptions { get; } = Create(nullAsEmpty: false);
 
@@ -28,6 +29,7 @@ public static class GameJson
         };
         if (!nullAsEmpty)
         {
+            options.Converters.Add(new SavedIntConverter());
             // The file is never embedded in HTML, so markup characters need no escaping.
             options.Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping;
         }

@@ -34,7 +34,7 @@ public partial class SettingManager : Component
         }
     }
 
-    /// <summary>Indexes the setting table and, on the first start of a calendar day, resets the per-day counters.</summary>
+    /// <summary>Indexes the setting table and, on the first start of a calendar day later than the last reset's, resets the per-day counters.</summary>
     public void Init(GameData gameData)
     {
         settingDataList.Clear();

@@ -57,7 +57,7 @@ public sealed class SettingManagerTests : IDisposable
     }
 
     private const string Counters = """
-        {"adSkillLocalDates": {"13": {"id": 13, "limit": 5, "count": 0}, "14": {"id": 14, "limit": 3, "count": 1}},
+        {"player_name": "勇者", "adSkillLocalDates": {"13": {"id": 13, "limit": 5, "count": 0}, "14": {"id": 14, "limit": 3, "count": 1}},
          "shopLocalDates": {"4": {"id": 4, "day_max": 3, "day_count": 0}},
          "turntable_ad_count": 0, "is_sign_double_award": true, "last_day_time": "LAST"}
         """;

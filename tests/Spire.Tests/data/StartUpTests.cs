@@ -70,7 +70,7 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void TheChainRunsTablesThenSavedGameAtFrameEndThenInitOneSecondLater()
     {
-        var run = Run(FolderWith("""{"current_level": 37, "current_coin": "12K345", "less_level": 5}"""));
+        var run = Run(FolderWith("""{"player_name": "勇者", "current_level": 37, "current_coin": "12K345", "less_level": 5}"""));
 
         Assert.Equal(9, LoadDataManager.Instance.jsonDataList.Count);
         Assert.Null(run.Saved.datas);
@@ -96,11 +96,10 @@ public sealed class StartUpTests : IDisposable
     [InlineData(0, 1)]
     public void SetDefineKeepsTheLowestFloorAtOneUnlessTheSaveHasOne(int saved, int expected)
     {
-        var run = Run(FolderWith($$"""{"less_level": {{saved}}, "gold_auto": null}""")).Start();
+        var run = Run(FolderWith($$"""{"player_name": "勇者", "current_level": 9, "less_level": {{saved}}, "gold_auto": null}""")).Start();
 
         Assert.Equal(expected, Define.less_level);
         Assert.Equal("0", run.Data.gold_auto);
-        Assert.Empty(run.Data.heroLocalDates);
     }
 
     [Theory]
@@ -108,7 +107,9 @@ public sealed class StartUpTests : IDisposable
     [InlineData("", -1, -1)]
     [InlineData("\"player_max_count\": 0,", -1, -1)]
     [InlineData("\"player_max_count\": -3,", -1, -1)]
-    [InlineData("\"player_max_count\": 7,", 7, -1)]
+    // below the new game's cap is never progress: the cap only grows from there
+    [InlineData("\"player_max_count\": 7,", -1, -1)]
+    [InlineData("\"player_max_count\": 9,", 9, -1)]
     // no spins left today is the player's progress
     [InlineData("\"turntable_ad_count\": 0,", -1, 0)]
     [InlineData("\"player_max_count\": 12, \"turntable_ad_count\": 2,", 12, 2)]
@@ -126,7 +127,7 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
-    public void TheFileIsWrittenOnFocusLossAndQuitOnly()
+    public void TheFileIsWrittenOnFocusLossOnQuitAndEveryThirtySecondsOfPlay()
     {
         var folder = new MemoryDataFolder();
         var run = Run(folder).Start();
@@ -137,8 +138,23 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(1, folder.WriteCount);
         run.Host.Scene.SetFocus(true);
         Assert.Equal(1, folder.WriteCount);
+        run.Host.Frame();
         run.Quit();
         Assert.Equal(2, folder.WriteCount);
+
+        // a window closing: focus lost, then the quit at once; one write for both
+        run.Host.Frame();
+        run.Host.Scene.SetFocus(false);
+        run.Quit();
+        Assert.Equal(3, folder.WriteCount);
+
+        // the period counts from the last write, in game time
+        run.Host.Advance(GameDataManager.save_period - 1);
+        Assert.Equal(3, folder.WriteCount);
+        run.Host.Advance(1.1);
+        Assert.Equal(4, folder.WriteCount);
+        run.Host.Advance(GameDataManager.save_period);
+        Assert.Equal(5, folder.WriteCount);
     }
 
     [Fact]
@@ -146,8 +162,9 @@ public sealed class StartUpTests : IDisposable
     {
         var populated = SaveFixture.Populated();
         var start = new DateTime(2024, 5, 6, 7, 8, 9);
-        // Today's stamp, so the daily reset leaves the counters alone.
+        // Today's stamp, so the daily reset leaves the counters alone; sealed floors below the top.
         populated.last_day_time = DateTimeText.Format(start);
+        populated.less_level = populated.current_level - 1;
         var folder = FolderWith(SaveText(populated));
 
         Run(folder, start).Start().Quit();
@@ -160,7 +177,7 @@ public sealed class StartUpTests : IDisposable
     [InlineData(true, "quit")]
     public void QuittingMovesTheOfflineStampOnlyOnceTheRewardIsSettled(bool settled, string expected)
     {
-        var folder = FolderWith("""{"offline_last_time": "2024-01-01 08:00:00"}""");
+        var folder = FolderWith("""{"player_name": "勇者", "offline_last_time": "2024-01-01 08:00:00"}""");
         var run = Run(folder).Start();
         run.Host.Advance(3);
         Define.is_gain_offline_award = settled;

@@ -1,0 +1,173 @@
+using System.Collections;
+using System.Globalization;
+using System.Text.Json;
+using Spire.Engine;
+using Spire.Engine.Services;
+
+namespace Spire.Game;
+
+public partial class GameDataManager
+{
+    /// <summary>Seconds of play between two saves, so a game killed outright loses at most this much.</summary>
+    public const float save_period = 30f;
+
+    private bool saveRequested;
+    private string saveReason = "";
+    private float sinceLastWrite;
+    private bool periodicSaves;
+
+    // The frame of the last write, and whether it was a focus-loss or quit write that worked.
+    private long lastWriteFrame = -1;
+    private bool lastWriteBetweenFrames;
+    private bool lastWriteOk;
+
+    // The causes of failed writes the player has been told of; cleared by the next write that works.
+    private readonly HashSet<WriteOutcome> toldFaults = [];
+
+    /// <summary>
+    /// Asks for a save at the end of this frame: for a change the player would hate to lose (a name
+    /// chosen, a hero unlocked, a rebirth, an award, a costly purchase). Many asks in one frame make
+    /// one write; so does an ask in the frame the period falls due.
+    /// </summary>
+    public void SaveSoon(string reason)
+    {
+        if (datas == null)
+        {
+            return;
+        }
+        if (!saveRequested)
+        {
+            saveReason = reason;
+        }
+        saveRequested = true;
+    }
+
+    /// <summary>
+    /// <see cref="SaveSoon"/> after a purchase, when it cost more than a minute of income (the gold of
+    /// the last full minute): the cheap purchases of every few seconds wait for the next period.
+    /// </summary>
+    public void SaveSoonAfterSpending(string? cost, string reason)
+    {
+        if (datas is { } data && NumberUtil.Compare(cost, string.IsNullOrEmpty(data.gold_auto) ? "0" : data.gold_auto) > 0)
+        {
+            SaveSoon(reason);
+        }
+    }
+
+    /// <summary>
+    /// Writes the saved game over the file as one JSON line: at focus loss and at quit. A quit that
+    /// follows a focus-loss write that worked, with no frame between (a window closing), writes nothing more.
+    /// </summary>
+    public void Save()
+    {
+        long frame = Scene?.Time.FrameCount ?? -1;
+        if (lastWriteFrame == frame && lastWriteBetweenFrames && lastWriteOk)
+        {
+            return;
+        }
+        Write("focus loss or quit", betweenFrames: true);
+    }
+
+    /// <summary>Kept for callers that mark a change; use <see cref="SaveSoon"/> for one worth a write.</summary>
+    public void SaveGameData()
+    {
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+        {
+            Save();
+        }
+    }
+
+    protected override void OnApplicationQuit() => Save();
+
+    private void StartPeriodicSaves()
+    {
+        if (periodicSaves || Scene == null)
+        {
+            return;
+        }
+        periodicSaves = true;
+        StartCoroutine(SaveWhenDue());
+    }
+
+    // At the end of every frame, after everything the frame changed: the period, or an ask.
+    private IEnumerator SaveWhenDue()
+    {
+        while (true)
+        {
+            yield return WaitForEndOfFrame.Instance;
+            sinceLastWrite += Time.DeltaTime;
+            if ((saveRequested || sinceLastWrite >= save_period) && lastWriteFrame != Time.FrameCount)
+            {
+                Write(saveRequested ? saveReason : "every 30 seconds", betweenFrames: false);
+            }
+        }
+    }
+
+    private void Write(string why, bool betweenFrames)
+    {
+        var data = datas;
+        if (data == null)
+        {
+            return;
+        }
+        // a failed write is tried again at the next period, not at every ask
+        saveRequested = false;
+        sinceLastWrite = 0;
+        lastWriteFrame = Scene?.Time.FrameCount ?? -1;
+        lastWriteBetweenFrames = betweenFrames;
+        lastWriteOk = false;
+        if (saveBlocked)
+        {
+            Log.Error($"not saved: '{path}' could not be read or moved aside, and a save would overwrite it");
+            return;
+        }
+        if (Define.is_gain_offline_award)
+        {
+            data.offline_last_time = DateTimeText.Format(Clock.Now);
+        }
+        string text;
+        try
+        {
+            text = JsonSerializer.Serialize(data, GameJson.SaveOptions);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"not saved: the game could not be written as JSON: {e.Message}");
+            return;
+        }
+        if (text.Length == 0)
+        {
+            return;
+        }
+        WriteResult result;
+        try
+        {
+            result = Folder.Write(path, text);
+        }
+        catch (Exception e)
+        {
+            result = new WriteResult(e is IOException or UnauthorizedAccessException ? DiskDataFolder.Classify(e) : WriteOutcome.Failed, e.Message);
+        }
+        lastWriteOk = result.Ok;
+        if (result.Ok)
+        {
+            if (toldFaults.Count > 0)
+            {
+                Log.Info($"saved again ({why})");
+                toldFaults.Clear();
+            }
+            return;
+        }
+        // once per cause: the next period tries again, and the old file stays as it was
+        if (toldFaults.Add(result.Outcome))
+        {
+            Log.Error(string.Create(CultureInfo.InvariantCulture,
+                $"not saved ({why}): '{path}' could not be written ({result.Outcome}): {result.Message}; the old file is kept"));
+            Tell(SaveNotices.CannotWrite(result.Outcome, Folder.Where(path), result.Message));
+        }
+    }
+}
