@@ -50,6 +50,8 @@ public static class CoinUtil
         var left = NumberUtil.Sub(old, price);
         Define.coin = left.Contains('-') ? Zero : left;
         Mirror();
+        // a purchase worth more than a minute of income is worth a write of its own
+        GameDataManager.Instance?.SaveSoonAfterSpending(price, "a purchase");
         if (Define.coin == Zero)
         {
             Log.Debug($"coin:{old} sub_coin:{price}");

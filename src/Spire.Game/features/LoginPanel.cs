@@ -151,7 +151,8 @@ public class LoginPanel : PanelBase
     public void OnCombinBtnListener()
     {
         PlayBtnClickSound();
-        var name = showNameText?.Text ?? "";
+        // what the field lets through, without the control characters a paste can bring
+        var name = GameDataManager.CleanName(showNameText?.Text ?? "");
         if (name.Length == 0)
         {
             ShowBox.Instance?.SetShowBox(empty_name_tip, combinBtn?.Node, showNameText?.Node);
@@ -164,6 +165,8 @@ public class LoginPanel : PanelBase
         {
             // stored as typed: no trimming; the main panel shows it later
             gameData.player_name = name;
+            // a new player's first progress: not to be lost to a crash before the first period
+            GameDataManager.Instance?.SaveSoon("the player named the hero");
         }
         else
         {

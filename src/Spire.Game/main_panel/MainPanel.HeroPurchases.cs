@@ -49,6 +49,7 @@ public partial class MainPanel
         SetText(row.gold_num, price);
         lowest_hero_cost = price;
         Data.heroLocalDates.TryAdd(id, hld);
+        GameDataManager.Instance?.SaveSoon($"hero {id} unlocked");
         NextHero(Data.heroLocalDates.Count);
         hero_get_event?.Invoke(id);
         Define.total_hero_level++;

@@ -6,7 +6,7 @@ namespace Spire.Game;
 /// <summary>
 /// The whole game on a scene: the art, the camera, the data managers (their bootstrap starts the
 /// start-up chain, which ends with the login panel open), the host bridge and the advert manager, the sound manager, the coordinator,
-/// the panels and the toast.
+/// the panels, the toast and the notice.
 /// </summary>
 public static class GameScene
 {
@@ -47,6 +47,7 @@ public static class GameScene
         var ui = Ui.Under(scene.Root, "UI").Fill().Node;
         PanelManagerBuilder.Build(ui, music);
         ToastBuilder.Build(ui);
+        NoticeBoxBuilder.Build(ui);
     }
 
     /// <summary>Heroes meet monsters and nothing else, and monsters meet only heroes.</summary>

@@ -42,9 +42,15 @@ public class RecordPanel : PanelBase
 
     protected override void SetListener() => Bind(close_btn, OnCloseBtnListener);
 
-    /// <summary>Minutes as "游戏时长：H小时M分钟", unpadded.</summary>
-    public static string FormatDuration(int minutes) =>
-        string.Format(CultureInfo.InvariantCulture, duration_format, minutes / 60, minutes % 60);
+    /// <summary>
+    /// Minutes as "游戏时长：H小时M分钟", unpadded. A start stamped later than now (a clock set back, a
+    /// damaged save) shows no time yet, never a negative one.
+    /// </summary>
+    public static string FormatDuration(int minutes)
+    {
+        minutes = Math.Max(0, minutes);
+        return string.Format(CultureInfo.InvariantCulture, duration_format, minutes / 60, minutes % 60);
+    }
 
     private void Fill()
     {
