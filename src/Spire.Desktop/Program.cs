@@ -8,6 +8,9 @@ namespace Spire.Desktop;
 
 internal static class Program
 {
+    /// <summary>The exit status of a start refused because another game holds the data folder.</summary>
+    public const int AlreadyRunningExit = 3;
+
     private static int Main(string[] args)
     {
         if (!DesktopOptions.TryParse(args, out DesktopOptions options, out string error))
@@ -53,6 +56,11 @@ internal static class Program
         // The only read of the wall clock for chance: a seed for a player's run, fixed with --seed.
         int seed = options.Seed ?? unchecked((int)DateTime.Now.Ticks);
 
+        // the game's own folder is held for the whole run; the tools that only look (gallery, stress) need no lock
+        bool playsTheGame = !(options.StressBattle || options.Stress || options.Gallery);
+        using InstanceLock? folderLock = playsTheGame ? InstanceLock.Take(dataDir) : null;
+        bool alreadyRunning = folderLock?.HeldElsewhere ?? false;
+
         using QuitSignal quit = QuitSignal.ListenToSignals();
         // Declared in this order so that GPU resources are unloaded before the window closes.
         using GameWindow window = GameWindow.Open(options.TargetFps);
@@ -61,8 +69,8 @@ internal static class Program
         using var textures = new TextureCache();
         using var renderer = new SceneRenderer(text, textures, GuideMaskShader.Load());
         using var audio = new RaylibAudio(PlaybackDevice.Present());
-        // the staged battle is not the player's game: its saves go nowhere
-        IDataFolder folder = options.StressBattle ? new MemoryDataFolder() : new DiskDataFolder(dataDir);
+        // the staged battle is not the player's game, and a second start must not touch the first one's files
+        IDataFolder folder = options.StressBattle || alreadyRunning ? new MemoryDataFolder() : new DiskDataFolder(dataDir);
         var clock = new SystemClock();
         // the host is this program, so it can always be reached, unless told otherwise to try the no-network paths
         bool reachable = !options.NoNetwork;
@@ -74,11 +82,13 @@ internal static class Program
             options.Ads, dataDir, () => clock.Now);
         scene.Host = host;
         Log.Info($"data folder {dataDir}, seed {seed}");
-        if (options.StressBattle) StressScene.BuildBattle(scene);
+        if (alreadyRunning) AlreadyRunningScene.Build(scene);
+        else if (options.StressBattle) StressScene.BuildBattle(scene);
         else if (options.Stress) StressScene.Build(scene);
         else if (options.Gallery) WidgetGallery.Build(scene);
         else GameScene.Build(scene);
         var loop = new DesktopLoop(window, quit, scene, host, renderer, audio, options, script);
-        return loop.Run();
+        int code = loop.Run();
+        return alreadyRunning ? AlreadyRunningExit : code;
     }
 }

@@ -16,6 +16,8 @@ public static class NoticeBoxBuilder
         Ui.Under(notice, "dim").Fill().Dim();
         var bg = Widgets.Frame(notice, "提示", 0, 60, 900, 760);
         var msg = Ui.Under(bg, "msg").At(0, 50, 780, 480).Text("", 40, SceneArt.Ink);
+        // long file paths break anywhere to stay inside the frame
+        msg.WrapLines = true;
         msg.LineSpacing = 1.15f;
         Widgets.CaptionButton(bg, "ok_btn", NoticeBox.default_button, "btn_green", 0, -280, 420, 140, 52);
         return notice.AddComponent<NoticeBox>();

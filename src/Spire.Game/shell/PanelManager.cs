@@ -308,6 +308,8 @@ public partial class PanelManager : Component
 
     public void OnLoginListener()
     {
+        // the file then holds this run from its start, and the period counts from here
+        GameDataManager.Instance?.SaveSoon("entered the game");
         towerPanel?.SetActive(true);
         mainPanel?.SetActive(true);
         OfflinePanel?.Open();
