@@ -14,22 +14,48 @@ public static class FloorRange
     public static int Highest(LoadDataManager tables) =>
         tables.GetDataBase(LoadDataManager.JsonNames.npc, 1) is NpcData npc ? Highest(npc) : Unbounded;
 
-    /// <summary>The lowest of the floors at which each of the monster's series runs out of units.</summary>
-    public static int Highest(NpcData npc) => Math.Min(
-        Math.Min(Last(npc.hp_10000, npc.hpup_10000tomax), Last(npc.atc_10000, npc.atcup_10000tomax)),
-        Math.Min(Last(npc.gold_10000, npc.goldup_10000tomax), Last(npc.gold_aoto_10000, npc.gold_aoto_10000tomax)));
+    /// <summary>
+    /// The last floor before any of the monster's series (hit points, attack, gold, gold per minute)
+    /// becomes the largest text, stepped with the game's own arithmetic from the last anchor, so it is
+    /// exactly where the tower's own floors would run out. Worked out once per record.
+    /// </summary>
+    public static int Highest(NpcData npc)
+    {
+        if (ReferenceEquals(cachedFor, npc))
+        {
+            return cached;
+        }
+        float hpUp = npc.hpup_10000tomax / (float)LevelBands.Unit, atcUp = npc.atcup_10000tomax / (float)LevelBands.Unit,
+            goldUp = npc.goldup_10000tomax / (float)LevelBands.Unit, autoUp = npc.gold_aoto_10000tomax / (float)LevelBands.Unit;
+        string hp = npc.hp_10000, atc = npc.atc_10000, gold = npc.gold_10000, auto = npc.gold_aoto_10000;
+        int floor = Anchor;
+        if (hpUp > 1 || atcUp > 1 || goldUp > 1 || autoUp > 1)
+        {
+            while (floor < Unbounded)
+            {
+                hp = NumberUtil.Mul(hp, hpUp);
+                atc = NumberUtil.Mul(atc, atcUp);
+                gold = NumberUtil.Mul(gold, goldUp);
+                auto = NumberUtil.Mul(auto, autoUp);
+                if (hp == Largest || atc == Largest || gold == Largest || auto == Largest)
+                {
+                    break;
+                }
+                floor++;
+            }
+        }
+        else
+        {
+            floor = Unbounded;
+        }
+        cachedFor = npc;
+        cached = floor;
+        return floor;
+    }
 
     private const int Anchor = 10000;
+    private const string Largest = "999zz999zy";
 
-    // Above the last anchor a value grows by one factor per floor.
-    private static int Last(string atAnchor, int factor)
-    {
-        double start = NumberUtil.Log10(atAnchor), step = Math.Log10(factor / (double)LevelBands.Unit);
-        if (double.IsNegativeInfinity(start) || step <= 0)
-        {
-            return Unbounded;
-        }
-        double floors = Math.Floor((NumberUtil.LargestLog10 - start) / step);
-        return (int)Math.Clamp(Anchor + floors, Anchor, Unbounded);
-    }
+    private static NpcData? cachedFor;
+    private static int cached;
 }

@@ -9,18 +9,24 @@ internal sealed class FaultyFolder : IDataFolder
     public bool WriteThrows { get; set; }
     public bool WriteFails { get; set; }
     public bool MoveFails { get; set; }
+    /// <summary>When set, every write fails for this cause, as a full disk or a read-only folder would.</summary>
+    public WriteOutcome? FailsWith { get; set; }
     public int WriteAttempts { get; private set; }
 
     public string? ReadAllText(string name) => Inner.ReadAllText(name);
 
-    public bool WriteAllText(string name, string text)
+    public bool WriteAllText(string name, string text) => Write(name, text).Ok;
+
+    public WriteResult Write(string name, string text)
     {
         WriteAttempts++;
         if (WriteThrows) throw new IOException("the device went away halfway through the write");
-        return !WriteFails && Inner.WriteAllText(name, text);
+        if (FailsWith is { } cause) return new WriteResult(cause, $"refused ({cause})");
+        return !WriteFails && Inner.WriteAllText(name, text) ? WriteResult.Done : new WriteResult(WriteOutcome.Failed, "refused");
     }
 
     public bool Exists(string name) => Inner.Exists(name);
+    public EntryInfo Probe(string name) => Inner.Probe(name);
     public void Delete(string name) => Inner.Delete(name);
     public bool Move(string from, string to) => !MoveFails && Inner.Move(from, to);
 }
