@@ -149,4 +149,20 @@ public sealed class SettingManagerTests : IDisposable
         Assert.False(WasReset(third));
         Assert.Equal(second.last_day_time, third.last_day_time);
     }
+
+    [Fact]
+    public void ClockSetBackAndForthRunsTheResetOnlyOnceTheDatePassesTheLastReset()
+    {
+        // the last reset on 5 March; the clock goes back a month, forward to 5 March again, then to the 6th
+        var (back, _) = StartAt("2024-02-05 12:00:00", "2024-03-05 08:00:00");
+        Assert.False(WasReset(back));
+        Assert.Equal("2024-03-05 08:00:00", back.last_day_time);
+        Assert.Contains(log.Warnings, line => line.Contains("later date than today"));
+
+        var (forth, _) = StartAt("2024-03-05 20:00:00", "keep");
+        Assert.False(WasReset(forth));
+
+        var (next, _) = StartAt("2024-03-06 07:00:00", "keep");
+        Assert.True(WasReset(next));
+    }
 }

@@ -186,6 +186,36 @@ public sealed class LoginPanelTests : IDisposable
     }
 
     [Fact]
+    public void ConfirmingANameWritesTheSaveAtTheEndOfThatFrameWithoutControlCharacters()
+    {
+        var folder = new MemoryDataFolder();
+        var run = Track(new ShellRun(folder)).Open();
+        run.Host.Click(ShellRun.Login + "play_btn");
+        // what a paste can bring past the field's own typing
+        run.Get<InputField>(ShellRun.Login + "InputPanel/InputName").Text = "小\u0000明\n\t";
+        Assert.False(folder.Exists(GameDataManager.game_data_name));
+
+        run.Host.Click(ShellRun.Login + "InputPanel/combin_btn");
+
+        Assert.Equal("小明", run.Data.player_name);
+        var saved = GameDataManager.Read(folder.ReadAllText(GameDataManager.game_data_name)!, out _)!;
+        Assert.Equal("小明", saved.player_name);
+    }
+
+    [Fact]
+    public void ANameOfControlCharactersOnlyIsRefusedLikeAnEmptyOne()
+    {
+        var run = Open();
+        run.Host.Click(ShellRun.Login + "play_btn");
+        run.Get<InputField>(ShellRun.Login + "InputPanel/InputName").Text = "\n\r\t";
+
+        run.Host.Click(ShellRun.Login + "InputPanel/combin_btn");
+
+        Assert.Equal("名称不能为空！", run.Get<Label>("UI/ShowBox/msg").Text);
+        Assert.Null(run.Data.player_name);
+    }
+
+    [Fact]
     public void TheBackKeyAsksTheHostToExitAndTheHostDecides()
     {
         var run = Open();

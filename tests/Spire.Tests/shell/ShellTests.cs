@@ -128,6 +128,18 @@ public sealed class ShellTests : IDisposable
     }
 
     [Fact]
+    public void AFirstLoginInTheFutureShowsNoPlayTimeRatherThanANegativeOne()
+    {
+        run.Data.first_login = "2096-01-01 00:00:00";
+        Define.login_time = DateTimeText.Format(ShellRun.Start.AddMinutes(90));
+
+        run.Panels.recordPanel!.SetActive(true);
+
+        Assert.Equal("游戏时长：0小时0分钟", run.Get<Label>(ShellRun.Record + "total/game_duration").Text);
+        Assert.Equal("游戏时长：0小时0分钟", run.Get<Label>(ShellRun.Record + "current/game_duration").Text);
+    }
+
+    [Fact]
     public void TheRecordsShowTheHigherOfTheFloorsAndZeroForNoGold()
     {
         run.Data.total_level_max = 80;
