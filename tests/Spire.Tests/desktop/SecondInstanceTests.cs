@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Text;
+using Spire.Game;
+using Xunit.Abstractions;
+
+namespace Spire.Tests;
+
+/// <summary>Two starts on one data folder: the second one says so and leaves the first one's files alone.</summary>
+public sealed class SecondInstanceTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("spire-twice-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, true);
+
+    [Fact]
+    public void ASecondStartOnAFolderInUseShowsTheDialogAndExitsWithoutWriting()
+    {
+        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "the window tests need an X server");
+            output.WriteLine("skipped: no DISPLAY");
+            return;
+        }
+        string data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        string save = Path.Combine(data, GameDataManager.game_data_name);
+        File.WriteAllText(save, """{"player_name":"先来的","current_level":3}""");
+
+        using var first = Start("--data-dir", data, "--frames", "100000");
+        var firstLog = new StringBuilder();
+        var opened = new ManualResetEventSlim();
+        first.ErrorDataReceived += (_, e) =>
+        {
+            lock (firstLog) firstLog.AppendLine(e.Data);
+            if (e.Data == "window open") opened.Set();
+        };
+        first.BeginErrorReadLine();
+        try
+        {
+            Assert.True(opened.Wait(TimeSpan.FromSeconds(30)), "the first game's window never opened\n" + firstLog);
+            // the first game has read its save by now and kept its copy; paused, it holds its lock
+            // but cannot write when the second window takes the focus from it
+            Signal("STOP", first);
+            var before = Snapshot(data);
+
+            string shot = Path.Combine(dir, "second.png");
+            using var second = Start("--data-dir", data, "--frames", "30", "--screenshot", shot);
+            string log = second.StandardError.ReadToEnd() + second.StandardOutput.ReadToEnd();
+            Assert.True(second.WaitForExit(30_000), "the second start did not end");
+            output.WriteLine(log);
+
+            Assert.Equal(3, second.ExitCode);
+            Assert.Contains("in use by another game", log);
+            Assert.DoesNotContain("load game date json", log);
+            Assert.Equal(before, Snapshot(data));
+            // the dialog: its green button on the light frame, mid-screen
+            var png = PngReader.Read(shot);
+            var button = png[540, 1175];
+            Assert.True(button.G > 150 && button.G > button.R + 40, $"no green button where the dialog's is: {button}");
+            Assert.False(first.HasExited, "the first game ended");
+        }
+        finally
+        {
+            if (!first.HasExited)
+            {
+                Signal("CONT", first);
+                first.Kill();
+            }
+        }
+    }
+
+    private static Dictionary<string, (long, DateTime)> Snapshot(string folder) =>
+        Directory.GetFileSystemEntries(folder).ToDictionary(f => Path.GetFileName(f), f => (new FileInfo(f).Length, File.GetLastWriteTimeUtc(f)));
+
+    private static void Signal(string signal, Process p)
+    {
+        using var kill = Process.Start("kill", [$"-{signal}", p.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+
+    private Process Start(params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            WorkingDirectory = dir,
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Spire.dll"));
+        foreach (string a in args) psi.ArgumentList.Add(a);
+        return Process.Start(psi)!;
+    }
+}
