@@ -269,6 +269,7 @@ public partial class PanelManager : Component
         {
             main.AddEuitment(id);
             main.RefleshLeft();
+            GameDataManager.Instance?.SaveSoon($"equipment {id} won");
         }
         else
         {

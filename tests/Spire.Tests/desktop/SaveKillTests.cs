@@ -35,7 +35,7 @@ public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
         Progress? last = null;
         for (int run = 0; run < Kills; run++)
         {
-            double playFor = run == longRun ? 32 + random.NextDouble() * 6 : 4 + random.NextDouble() * 12;
+            double playFor = run == longRun ? 31 + random.NextDouble() * 4 : 3 + random.NextDouble() * 8;
             string script = Path.Combine(dir, $"play{run}.txt");
             File.WriteAllText(script, Script(newPlayer: run == 0));
 
@@ -104,7 +104,7 @@ public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        foreach (string a in new[] { dll, "--data-dir", Data, "--input", script, "--seed", "5" }) psi.ArgumentList.Add(a);
+        foreach (string a in new[] { dll, "--data-dir", Data, "--input", script, "--seed", "5", "--verbose" }) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
         var log = new StringBuilder();
         var opened = new ManualResetEventSlim();

@@ -44,7 +44,7 @@ public sealed class SecondInstanceTests(ITestOutputHelper output) : IDisposable
             var before = Snapshot(data);
 
             string shot = Path.Combine(dir, "second.png");
-            using var second = Start("--data-dir", data, "--frames", "30", "--screenshot", shot);
+            using var second = Start("--data-dir", data, "--frames", "30", "--screenshot", shot, "--verbose");
             string log = second.StandardError.ReadToEnd() + second.StandardOutput.ReadToEnd();
             Assert.True(second.WaitForExit(30_000), "the second start did not end");
             output.WriteLine(log);
