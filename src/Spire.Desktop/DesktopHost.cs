@@ -218,19 +218,17 @@ internal sealed class DesktopHost : IHostApp
 
     private void StoreArchive(string text)
     {
-        string path = Path.Combine(dataDir, ArchiveFile);
         int cut = (text ?? "").IndexOf('_');
         string version = cut < 0 ? "" : text![..cut], data = cut < 0 ? text ?? "" : text![(cut + 1)..];
-        string tmp = path + ".tmp";
-        try
+        // written as the saved game is: a temporary file made new (never through a link), then a rename
+        var result = new DiskDataFolder(dataDir).Write(ArchiveFile, Json(new Dictionary<string, object> { ["version"] = version, ["gameArchive"] = data }));
+        if (result.Ok)
         {
-            File.WriteAllText(tmp, Json(new Dictionary<string, object> { ["version"] = version, ["gameArchive"] = data }), new UTF8Encoding(false));
-            File.Move(tmp, path, overwrite: true);
             Answer(QelReceive.FromAndroid.getGameArchive, Json(new Dictionary<string, object> { ["gameArchive"] = data }));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        else
         {
-            Log.Warn($"cloud save not stored: {e.Message}");
+            Log.Warn($"cloud save not stored: {result.Message}");
         }
     }
 
