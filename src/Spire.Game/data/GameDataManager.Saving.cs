@@ -20,6 +20,7 @@ public partial class GameDataManager
     private long lastWriteFrame = -1;
     private bool lastWriteBetweenFrames;
     private bool lastWriteOk;
+    private bool blockLogged;
 
     // The causes of failed writes the player has been told of; cleared by the next write that works.
     private readonly HashSet<WriteOutcome> toldFaults = [];
@@ -122,7 +123,11 @@ public partial class GameDataManager
         lastWriteOk = false;
         if (saveBlocked)
         {
-            Log.Error($"not saved: '{path}' could not be read or moved aside, and a save would overwrite it");
+            if (!blockLogged)
+            {
+                blockLogged = true;
+                Log.Error($"not saved: '{path}' could not be read or moved aside, and a save would overwrite it");
+            }
             return;
         }
         if (Define.is_gain_offline_award)

@@ -119,6 +119,8 @@ public class OfflinePanel : PanelBase
         // Paid outside the minute's rate: counting it there would lift the shown rate and the next
         // offline reward by the whole reward, compounding with every return.
         CoinUtil.Add(coinNum?.Text ?? "0", 0);
+        // the reward and its settled time go to the file together, or a crash would pay it again
+        GameDataManager.Instance?.SaveSoon("offline gold taken");
         Hide();
         ShowBox.Instance?.SetShowBox("领取成功！");
         GotoGuide();
@@ -146,6 +148,7 @@ public class OfflinePanel : PanelBase
         }
         Define.is_gain_offline_award = true;
         CoinUtil.Add(NumberUtil.Mul(coinNum?.Text ?? "0", 2), 0);
+        GameDataManager.Instance?.SaveSoon("doubled offline gold taken");
         Hide();
         ShowBox.Instance?.SetShowBox("双倍领取成功！");
         GotoGuide();

@@ -140,6 +140,7 @@ public partial class MainPanel
         skill.SetLeftCount(saved.count);
         SetActiveSkillValue(skill);
         saved.last_time = DateTimeText.Format(Scene!.Clock.Now);
+        GameDataManager.Instance?.SaveSoon($"advert boost {saved.id} earned");
     }
 
     public void OnADPanelCloseListener()

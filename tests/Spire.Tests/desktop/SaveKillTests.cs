@@ -21,10 +21,10 @@ public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
 
     private string SaveFile => Path.Combine(Data, GameDataManager.game_data_name);
 
-    [Fact]
+    [WindowFact(LinuxOnly = true)]
     public void KilledFiveTimesInARowEverySaveIsWholeRecentAndNeverBehind()
     {
-        if (!OperatingSystem.IsLinux() || !HasDisplay()) return;
+        WindowFactAttribute.RequireDisplay();
         int seed = Environment.TickCount;
         var random = new Random(seed);
         // one kill after the period, so a periodic write is among them, and early enough that the
@@ -130,14 +130,5 @@ public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
         {
             if (!p.HasExited) p.Kill();
         }
-    }
-
-    private bool HasDisplay()
-    {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;
-        const string why = "no DISPLAY: the window tests need an X server (./test.sh runs them under xvfb-run)";
-        Assert.False(Environment.GetEnvironmentVariable("CI") == "true", why);
-        output.WriteLine("skipped: " + why);
-        return false;
     }
 }

@@ -12,15 +12,11 @@ public sealed class SecondInstanceTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => Directory.Delete(dir, true);
 
-    [Fact]
+    // the pause of the first game is a signal
+    [WindowFact(LinuxOnly = true)]
     public void ASecondStartOnAFolderInUseShowsTheDialogAndExitsWithoutWriting()
     {
-        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "the window tests need an X server");
-            output.WriteLine("skipped: no DISPLAY");
-            return;
-        }
+        WindowFactAttribute.RequireDisplay();
         string data = Path.Combine(dir, "data");
         Directory.CreateDirectory(data);
         string save = Path.Combine(data, GameDataManager.game_data_name);

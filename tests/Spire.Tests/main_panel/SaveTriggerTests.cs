@@ -61,4 +61,19 @@ public class SaveTriggerTests
         Assert.Equal(before + 1, Writes(run));
         Assert.Contains((int)Define.EquitId.equit_wangzhezhijan, Saved(run).equitLocalDates.Keys);
     }
+
+    [Fact]
+    public void OfflineGoldTakenIsWrittenWithItsSettledTimeSoACrashCannotPayItAgain()
+    {
+        string since = DateTimeText.Format(ShellRun.Start - TimeSpan.FromHours(2));
+        using var run = MainRun.Enter($"\"offline_last_time\":\"{since}\",\"gold_auto\":\"10K\"");
+        int before = Writes(run);
+
+        run.Host.Click(ShellRun.Ui + "Offline/single_btn");
+
+        Assert.Equal(before + 1, Writes(run));
+        var saved = Saved(run);
+        Assert.Equal("600K", saved.current_coin);
+        Assert.Equal(DateTimeText.Format(run.Host.Clock.Now), saved.offline_last_time);
+    }
 }
