@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Globalization;
-using System.Text.Json;
 using Spire.Engine;
 using Spire.Engine.Services;
 

@@ -35,7 +35,8 @@ public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
         Progress? last = null;
         for (int run = 0; run < Kills; run++)
         {
-            double playFor = run == longRun ? 31 + random.NextDouble() * 4 : 3 + random.NextDouble() * 8;
+            // the first run names the hero 3.4 s in: no kill before its first save
+            double playFor = run == longRun ? 31 + random.NextDouble() * 4 : 5 + random.NextDouble() * 7;
             string script = Path.Combine(dir, $"play{run}.txt");
             File.WriteAllText(script, Script(newPlayer: run == 0));
 
