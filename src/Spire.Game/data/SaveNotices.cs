@@ -14,7 +14,7 @@ public static class SaveNotices
     /// <summary>The main save was missing or unusable and the last good copy was loaded instead.</summary>
     public static string Restored(string? why, string? where) => where == null
         ? "未找到存档，已从备份恢复游戏进度。"
-        : $"存档{why}，已从备份恢复游戏进度。\n原存档另存为：\n{where}";
+        : $"存档{why}，\n已从备份恢复游戏进度。\n原存档另存为：\n{where}";
 
     /// <summary>Neither the save nor its copy could be used; both were kept under other names.</summary>
     public static string BothSetAside(string where, string backupWhere) =>
@@ -35,11 +35,11 @@ public static class SaveNotices
     };
 
     /// <summary>A write that failed, by its cause; the old save is still in place.</summary>
-    public static string CannotWrite(WriteOutcome outcome, string folder, string message) => outcome switch
+    public static string CannotWrite(WriteOutcome outcome, string where, string message) => outcome switch
     {
-        WriteOutcome.DiskFull => "磁盘空间已满，游戏进度无法保存。\n腾出空间后会自动重试，之前的存档完好。",
-        WriteOutcome.NoPermission => $"没有写入权限，游戏进度无法保存：\n{folder}\n之前的存档完好。",
-        WriteOutcome.PlaceTaken => $"存档的位置被文件夹占用，游戏进度无法保存：\n{folder}",
+        WriteOutcome.DiskFull => "磁盘空间已满，游戏进度无法保存。\n腾出空间后会自动重试，\n之前的存档完好。",
+        WriteOutcome.NoPermission => $"没有写入权限，游戏进度无法保存：\n{where}\n之前的存档完好。",
+        WriteOutcome.PlaceTaken => $"存档的位置被文件夹占用，\n游戏进度无法保存：\n{where}",
         _ => $"游戏进度无法保存（{message}）。\n稍后会自动重试，之前的存档完好。",
     };
 }
