@@ -27,16 +27,16 @@ public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
         WindowFactAttribute.RequireDisplay();
         int seed = Environment.TickCount;
         var random = new Random(seed);
-        // one kill after the period, so a periodic write is among them, and early enough that the
-        // runs after it must keep what it saved; the other kills early in a run
-        int longRun = random.Next(3);
+        // one kill after the period has written (about 32 s in: the save on entering, then 30 s),
+        // early enough that the runs after it must keep the floor it reached; the others early in a run
+        int longRun = random.Next(2);
         output.WriteLine($"seed {seed}");
 
         Progress? last = null;
         for (int run = 0; run < Kills; run++)
         {
             // the first run names the hero 3.4 s in: no kill before its first save
-            double playFor = run == longRun ? 31 + random.NextDouble() * 4 : 5 + random.NextDouble() * 7;
+            double playFor = run == longRun ? 34 + random.NextDouble() * 4 : 5 + random.NextDouble() * 7;
             string script = Path.Combine(dir, $"play{run}.txt");
             File.WriteAllText(script, Script(newPlayer: run == 0));
 
