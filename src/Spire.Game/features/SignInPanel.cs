@@ -327,6 +327,8 @@ public partial class SignInPanel : PanelBase
         }
         var now = Now;
         data.last_sign_time = DateTimeText.Format(TimeUtil.NotBefore(DateTimeText.Parse(data.last_sign_time), now));
+        // the award and the day it took reach the file together
+        GameDataManager.Instance?.SaveSoon("a sign-in award");
         if (NeedClean())
         {
             data.sign_day_count = 0;

@@ -160,6 +160,8 @@ public partial class TurntablePanel
         granted = true;
         gameData!.turntable_ad_count = Math.Max(0, gameData.turntable_ad_count - 1);
         SetAwarValue(item.award);
+        // the prize and the spin it cost reach the file together
+        GameDataManager.Instance?.SaveSoon("a wheel prize");
     }
 
     // The rays repeat every 30 degrees: a half turn that starts again from nought turns on seamlessly.

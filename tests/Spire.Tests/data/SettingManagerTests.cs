@@ -157,7 +157,7 @@ public sealed class SettingManagerTests : IDisposable
         var (back, _) = StartAt("2024-02-05 12:00:00", "2024-03-05 08:00:00");
         Assert.False(WasReset(back));
         Assert.Equal("2024-03-05 08:00:00", back.last_day_time);
-        Assert.Contains(log.Warnings, line => line.Contains("later date than today"));
+        Assert.Contains(log.Warnings, line => line.Contains("is before the last daily reset"));
 
         var (forth, _) = StartAt("2024-03-05 20:00:00", "keep");
         Assert.False(WasReset(forth));

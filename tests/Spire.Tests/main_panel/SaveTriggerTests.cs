@@ -76,4 +76,37 @@ public class SaveTriggerTests
         Assert.Equal("600K", saved.current_coin);
         Assert.Equal(DateTimeText.Format(run.Host.Clock.Now), saved.offline_last_time);
     }
+
+    [Fact]
+    public void ASignInAwardIsWrittenWithTheDayItTook()
+    {
+        using var run = DailyRun.Enter("\"gold_auto\":\"2K\",\"current_coin\":\"1K\"");
+        run.OpenSignIn();
+        var folder = (MemoryDataFolder)run.Shell.Folder;
+        int before = folder.WriteCount;
+
+        run.Host.Click(DailyRun.Single);
+
+        Assert.Equal(before + 1, folder.WriteCount);
+        var saved = GameDataManager.Read(folder.ReadAllText(GameDataManager.game_data_name)!, out _)!;
+        Assert.Equal((1, true, "61K"), (saved.sign_day_count, saved.is_sign_award, saved.current_coin));
+    }
+
+    [Fact]
+    public void AWheelPrizeIsWrittenWithTheSpinItCost()
+    {
+        using var run = DailyRun.Enter();
+        run.OpenWheel();
+        int spins = run.Data.turntable_ad_count;
+        run.Host.Click(DailyRun.Begin);
+        run.VideoEnds("1");
+        var folder = (MemoryDataFolder)run.Shell.Folder;
+        int before = folder.WriteCount;
+
+        run.Host.RunUntil(() => run.Active(DailyRun.Wheel + "get"), 10, "the prize shows");
+
+        Assert.Equal(before + 1, folder.WriteCount);
+        var saved = GameDataManager.Read(folder.ReadAllText(GameDataManager.game_data_name)!, out _)!;
+        Assert.Equal(spins - 1, saved.turntable_ad_count);
+    }
 }
