@@ -29,6 +29,7 @@ public static class ProcessState
         QelReceive.ResetInstance();
         AdManager.ResetInstance();
         MyADListener.ResetInstance();
+        GuideMask.ResetInstance();
         FallbackRandom.Reset();
     }
 }

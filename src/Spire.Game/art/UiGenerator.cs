@@ -63,6 +63,7 @@ public static partial class UiGenerator
         AddHud(list);
         AddHost(list);
         AddDaily(list);
+        AddGuide(list);
         return [.. list];
     }
 

@@ -371,7 +371,7 @@ public class HeroManager : BattleManager
                 if (guide_count >= 3 && Data.guide_index == 1)
                 {
                     guide_count = -100;
-                    // the panel manager's SetGuideComplete(guide_index) plugs in here with the tutorial
+                    PanelManager.Instance?.SetGuideComplete(Data.guide_index);
                 }
             }
         }

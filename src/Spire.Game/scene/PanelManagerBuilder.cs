@@ -27,7 +27,7 @@ public static class PanelManagerBuilder
         new(PanelManager.TurntableName, Type: null, CoversTower: false, TurntablePanelBuilder.Build),
         new(PanelManager.SettingName, Type: null, CoversTower: true, SettingPanelBuilder.Build),
         new(PanelManager.RecordName, Type: null, CoversTower: true, RecordPanelBuilder.Build),
-        new(PanelManager.GuideName, PanelManager.PanelType.guide, CoversTower: false, Build: null),
+        new(PanelManager.GuideName, PanelManager.PanelType.guide, CoversTower: false, GuidePanelBuilder.Build),
         new(PanelManager.LoginName, PanelManager.PanelType.login, CoversTower: true, LoginPanelBuilder.Build, ShownAtStart: true),
     ];
 

@@ -14,6 +14,7 @@ public static class SceneArt
     private static readonly Lazy<ImageData> tower = new(DrawTower);
     private static readonly Lazy<ImageData> dice = new(DrawDice);
     private static readonly Lazy<ImageData> hills = new(DrawHills);
+    private static readonly Lazy<ImageData> guideVeil = new(DrawGuideVeil);
 
     public static ImageData White => white.Value;
 
@@ -28,6 +29,9 @@ public static class SceneArt
 
     /// <summary>Dark rolling hills along the bottom, 540 x 160 (drawn stretched to the width).</summary>
     public static ImageData Hills => hills.Value;
+
+    /// <summary>The tutorial's veil: night-blue dusk, a little darker towards the edges (drawn stretched over the screen).</summary>
+    public static ImageData GuideVeil => guideVeil.Value;
 
     private static ImageData Solid(int w, int h, Color32 c)
     {
@@ -78,6 +82,14 @@ public static class SceneArt
         }
         // the door
         c.FillRoundRect(150, h - 110, 210, h + 20, 28, new Color32(0x14, 0x0A, 0x1E));
+        return c.Image;
+    }
+
+    private static ImageData DrawGuideVeil()
+    {
+        const int w = 54, h = 96;
+        var c = new Canvas(w, h);
+        c.Fill(Shape.Rect(-1, -1, w + 1, h + 1), Paint.Radial(w / 2.0, h / 2.0, h * 0.62, new Color32(0x08, 0x06, 0x1c, 168), new Color32(0x04, 0x02, 0x10, 215)));
         return c.Image;
     }
 

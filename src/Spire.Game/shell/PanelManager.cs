@@ -106,6 +106,7 @@ public partial class PanelManager : Component
     public DialogPanel? DialogPanel => dialogPanel?.GetComponent<DialogPanel>();
 
     public OfflinePanel? OfflinePanel => offlinePanel?.GetComponent<OfflinePanel>();
+    public GuidePanel? GuidePanel => guidePanel?.GetComponent<GuidePanel>();
 
     /// <summary>Start-up step: opens the login panel.</summary>
     public void Init()
@@ -298,14 +299,37 @@ public partial class PanelManager : Component
         RefleshUI();
     }
 
-    // The tutorial takes its completed steps here once it exists.
-    public void OnGuideClickEventListener(int step) => Log.Debug("guide step done: " + step.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    /// <summary>A tutorial step done on the main panel (the hero tab opened, a hero unlocked, the list closed).</summary>
+    public void OnGuideClickEventListener(int step) => SetGuideComplete(step);
 
-    /// <summary>The offline panel's hand-over on a first run: the tutorial begins. The tutorial's panel takes it from here.</summary>
-    public void SetGuideBegin() => Log.Debug("guide: begin");
+    /// <summary>A first run (the offline panel's hand-over): the tutorial begins.</summary>
+    public void SetGuideBegin()
+    {
+        if (ShowGuide() is { } guide)
+        {
+            guide.BeginGuide();
+        }
+    }
 
-    /// <summary>The offline panel's hand-over to a tutorial under way or over: step <paramref name="step"/> is done.</summary>
-    public void SetGuideComplete(int step) => Log.Debug("guide: step " + step.ToString(System.Globalization.CultureInfo.InvariantCulture) + " complete");
+    /// <summary>Tutorial step <paramref name="step"/> is done; at start-up the offline panel hands over the saved step this way.</summary>
+    public void SetGuideComplete(int step)
+    {
+        if (ShowGuide() is { } guide)
+        {
+            guide.SetGuideComplete(step);
+        }
+    }
+
+    private GuidePanel? ShowGuide()
+    {
+        guidePanel?.SetActive(true);
+        var guide = GuidePanel;
+        if (guide == null)
+        {
+            Log.Error("no guide panel; the tutorial does not run");
+        }
+        return guide;
+    }
 
     public void OnLoginListener()
     {
