@@ -5,22 +5,20 @@ namespace Spire.Game;
 // The tutorial's pictures: the pointing glove, the speech bubbles of its tips and the glow round the hole.
 public static partial class UiGenerator
 {
-    /// <summary>Tip bubbles by step; each tail sits where that step's hole lies below the bubble (left, middle or right).</summary>
-    public static readonly string[] GuideTipNames = ["guide_tip_0", "guide_tip_1", "guide_tip_2"];
+    /// <summary>Tip bubbles by step; each tail sits where that step's hole lies below the bubble (middle, left, right).</summary>
+    public static IReadOnlyList<string> GuideTipNames => ["guide_tip_0", "guide_tip_1", "guide_tip_2"];
 
     public const int GuideTipWidth = 560, GuideTipHeight = 200, GuideTipTail = 44;
 
-    private static readonly double[] GuideTipTailAt = [0.5, 0.22, 0.78];
-
+    // Written out rather than read from static fields: the sprite table is built while the type
+    // is still being initialised.
     private static void AddGuide(List<(string, SliceBorder, Func<ImageData>)> list)
     {
         list.Add(("guide_finger", SliceBorder.None, GuideFinger));
         list.Add(("guide_ring", SliceBorder.None, GuideRing));
-        for (int i = 0; i < GuideTipNames.Length; i++)
-        {
-            double tail = GuideTipTailAt[i];
-            list.Add((GuideTipNames[i], SliceBorder.None, () => GuideTip(tail)));
-        }
+        list.Add(("guide_tip_0", SliceBorder.None, () => GuideTip(0.5)));
+        list.Add(("guide_tip_1", SliceBorder.None, () => GuideTip(0.22)));
+        list.Add(("guide_tip_2", SliceBorder.None, () => GuideTip(0.78)));
     }
 
     /// <summary>
