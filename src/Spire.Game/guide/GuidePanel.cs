@@ -134,6 +134,8 @@ public class GuidePanel : PanelBase
         }
         if (!data.is_guide_over && data.guide_index < point_list.Count)
         {
+            // until the next hole opens, the last one lets nothing through
+            GuideMask.Instance?.SetTargetNil();
             Run(NextGuideStep());
         }
     }
