@@ -90,6 +90,22 @@ public class GuideMask : Component
         callback?.Invoke();
     }
 
+    /// <summary>
+    /// Makes sure presses stay on the mask while the next hole is worked out: an existing hole lets
+    /// nothing through, a new mask starts with a hole as wide as the screen, so it shows nothing yet.
+    /// </summary>
+    public void ShowCover()
+    {
+        bool fresh = _rectTrans == null;
+        ShowGuideMask(null);
+        if (fresh && _materia != null)
+        {
+            _materia.SetFloat(MaskTypeProperty, CircleType);
+            _materia.SetVector(OriginProperty, new Vector4(0, 0, OpeningExtra * 3, SoftEdge));
+        }
+        SetTargetNil();
+    }
+
     /// <summary>A circle round <paramref name="target"/>, its radius widened by <paramref name="offset"/>.</summary>
     public void CreateCircleMaskoffset(Node? target, float offset, Action? callback)
     {

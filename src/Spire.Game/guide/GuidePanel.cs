@@ -134,8 +134,6 @@ public class GuidePanel : PanelBase
         }
         if (!data.is_guide_over && data.guide_index < point_list.Count)
         {
-            // until the next hole opens, the last one lets nothing through
-            GuideMask.Instance?.SetTargetNil();
             Run(NextGuideStep());
         }
     }
@@ -345,13 +343,15 @@ public class GuidePanel : PanelBase
         }
     }
 
-    // One step at a time: a newer report replaces a step still waiting to show.
+    // One step at a time: a newer report replaces a step still waiting to show. Until the step
+    // shows, no press gets past the cover: one in that moment could open a panel under it.
     private void Run(IEnumerator routine)
     {
         if (!Node.ActiveInHierarchy)
         {
             Node.SetActive(true);
         }
+        GuideMask.Instance?.ShowCover();
         StopCoroutine(pending);
         pending = StartCoroutine(routine);
     }

@@ -9,7 +9,8 @@ public class HeroGameTests
     public void ANewPlayerTapsFloorOneThirtyTimesInAMinuteAndTheHeroesClearFloorsForGold()
     {
         using var run = new ShellRun().Open();
-        run.EnterAsNewPlayer("新玩家");
+        // the tutorial's own taps are its tests'; here every tap lands on floor 1
+        run.EnterPastTheTutorial("新玩家");
         Assert.True(HeroManager.Instance!.Node.ActiveSelf);
         var tower = run.Panels.towerPanel!.GetComponent<TowerPanel>()!;
         string coin = Define.coin;

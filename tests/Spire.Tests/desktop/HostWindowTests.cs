@@ -48,8 +48,11 @@ public class HostWindowTests(ITestOutputHelper output) : IDisposable
     public void ABoostRunsAfterAVideoCompletedByTheHost()
     {
         if (!HasDisplay()) return;
-        File.WriteAllText(Path.Combine(dir, "boost.txt"), NewPlayer + """
-
+        // a player past the tutorial, whose cover would keep the boosts shut
+        Directory.CreateDirectory(Path.Combine(dir, "data"));
+        File.WriteAllText(Path.Combine(dir, "data", "GameData.json"), """{"player_name":"小明","is_guide_over":true,"guide_index":4}""");
+        File.WriteAllText(Path.Combine(dir, "boost.txt"), """
+            at 2.0 click-node Login/play_btn
             at 5.0 click-node Right/speed_btn
             at 5.5 click-node ad_speed_panel/ad_btn
             at 7.5 screenshot running.png

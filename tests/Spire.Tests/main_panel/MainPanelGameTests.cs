@@ -16,14 +16,24 @@ public class MainPanelGameTests
         var tower = run.Panels.towerPanel!.GetComponent<TowerPanel>()!;
         var heroes = HeroManager.Instance!;
 
+        // the tutorial: three taps on floor 1, then it points at the hero tab
+        for (int i = 0; i < 3; i++)
+        {
+            GuideRun.WaitForStep(run, 0);
+            run.Host.Click(tower.GetItem(1)!.GetPath());
+        }
         // the starting gold pays the first companion, with some left
+        GuideRun.WaitForStep(run, 1);
         run.Host.Click(MainRun.HeroTab + "normal_btn");
         MainRun.FinishCheckPass(run.Host, run.Panels.MainPanel!);
+        GuideRun.WaitForStep(run, 2);
         run.Host.Click(MainRun.Rows + "见习剑士/get_btn");
         Assert.True(run.Data.heroLocalDates.ContainsKey(1));
         Assert.Equal("50", Define.coin);
         // during the tutorial the tab's own button keeps the list open; the close button closes it
+        GuideRun.WaitForStep(run, 3);
         run.Host.Click(MainRun.Main + "Detail/close_btn");
+        Assert.True(run.Data.is_guide_over);
 
         // tapping the tower earns gold
         for (int i = 0; i < 120 && NumberUtil.Compare(Define.coin, "150") < 0; i++)

@@ -181,11 +181,15 @@ public class MainPanelTests
         // at step 2 once in the game: entering hands step 1 back to the tutorial, which moves on to 2
         using var run = MainRun.Enter(guideOver: false);
         run.Data.guide_index = 2;
+        GuideRun.WaitForStep(run.Shell, 1);
         var steps = new List<int>();
         run.Panel.guide_click_event!.AddListener(steps.Add);
 
         run.Host.Click(MainRun.HeroTab + "normal_btn");
         Assert.Equal([2], steps);
+        GuideRun.WaitForStep(run.Shell, 2);
+        // the tab's own rule, seen without the tutorial's cover over the tab
+        GuideMask.Instance!.CloseGuideMask();
         run.Host.Click(MainRun.HeroTab + "select_btn");
         Assert.True(run.Active("Detail/Scroll View"));
         Assert.True(run.Active("Bottom/hero/select_btn"));

@@ -14,7 +14,7 @@ public sealed class MainPanelLayoutTests : IDisposable
     [Fact]
     public void AfterLoginEveryShownButtonOfTheMainPanelIsOnTopAtItsCentre()
     {
-        run.EnterAsNewPlayer("甲");
+        run.EnterPastTheTutorial("甲");
         var main = run.Scene.Find(ShellRun.Ui + PanelManager.MainName)!;
         Assert.True(main.ActiveInHierarchy);
         var buttons = new List<Button>();

@@ -81,7 +81,7 @@ public sealed class PanelTableTests
     public void DestroyedPanelsLeaveNoHandlerOnTheButtonsTheyBound()
     {
         var run = new ShellRun().Open();
-        run.EnterAsNewPlayer("甲");
+        run.EnterPastTheTutorial("甲");
         // the hero rows bind their buttons too
         run.Host.Click(ShellRun.Ui + "Main/Bottom/hero/normal_btn");
         run.Panels.settingPanel!.SetActive(true);

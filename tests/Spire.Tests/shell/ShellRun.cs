@@ -66,6 +66,13 @@ internal sealed class ShellRun : IDisposable
         Host.Frame();
     }
 
+    /// <summary>As <see cref="EnterAsNewPlayer"/> for a player whose tutorial is over, so its cover lies over nothing.</summary>
+    public void EnterPastTheTutorial(string name)
+    {
+        Data.is_guide_over = true;
+        EnterAsNewPlayer(name);
+    }
+
     public void Dispose()
     {
         foreach (var node in Scene.Root.Children.ToList()) node.Destroy();

@@ -31,7 +31,7 @@ public sealed class ShellTests : IDisposable
     [Fact]
     public void TheRecordsButtonOpensTheRecordsPanel()
     {
-        run.EnterAsNewPlayer("丙");
+        run.EnterPastTheTutorial("丙");
         OpenSettings();
         run.Host.Click(ShellRun.Setting + "record_btn");
         Assert.True(run.Panels.recordPanel!.ActiveSelf);
@@ -42,7 +42,7 @@ public sealed class ShellTests : IDisposable
     [InlineData("VIP888", "功能暂未开放，敬请期待！")]
     public void TheRedeemButtonAnswersWithAToast(string code, string toast)
     {
-        run.EnterAsNewPlayer("丁");
+        run.EnterPastTheTutorial("丁");
         OpenSettings();
         run.Get<InputField>(ShellRun.Setting + "redeem_code/InputField").Text = code;
         run.Host.Click(ShellRun.Setting + "redeem_confirm_btn");
@@ -52,7 +52,7 @@ public sealed class ShellTests : IDisposable
     [Fact]
     public void WithSoundsOffButtonsAreSilentButTheMusicPlaysOn()
     {
-        run.EnterAsNewPlayer("甲");
+        run.EnterPastTheTutorial("甲");
         OpenSettings();
         Assert.True(run.MusicPlaying);
 
@@ -71,7 +71,7 @@ public sealed class ShellTests : IDisposable
     [Fact]
     public void WithMusicOffTheMusicStopsButButtonsStillClick()
     {
-        run.EnterAsNewPlayer("乙");
+        run.EnterPastTheTutorial("乙");
         OpenSettings();
 
         int before = run.Clicks;

@@ -19,7 +19,7 @@ public sealed class ToastPlacementTests : IDisposable
     [InlineData("VIP888", "功能暂未开放，敬请期待！")]
     public void TheRedeemToastsLeaveTheFieldAndItsButtonInSight(string code, string text)
     {
-        run.EnterAsNewPlayer("甲");
+        run.EnterPastTheTutorial("甲");
         run.Panels.settingPanel!.SetActive(true);
         run.Host.Frame();
         run.Get<InputField>(ShellRun.Setting + SettingPanelBuilder.RedeemInputPath).Text = code;
