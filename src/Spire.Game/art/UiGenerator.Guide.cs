@@ -27,7 +27,8 @@ public static partial class UiGenerator
     /// </summary>
     private static ImageData GuideFinger()
     {
-        const int size = 160;
+        // room on the right and below for the shadow
+        const int size = 176;
         var c = new Canvas(size, size);
         // drawn upright, pointing straight up, then turned a little to the left
         const double turn = -0.62;
@@ -62,7 +63,7 @@ public static partial class UiGenerator
     {
         const int size = 256;
         var c = new Canvas(size, size);
-        const double mid = size / 2.0, r = 112;
+        const double mid = size / 2.0, r = 100;
         c.Fill(Shape.Circle(mid, mid, r).Shell(22), new Color32(0xff, 0xc6, 0x3a, 70), 14);
         c.Fill(Shape.Circle(mid, mid, r).Shell(8), new Color32(0xff, 0xd5, 0x4a, 170), 4);
         c.Fill(Shape.Circle(mid, mid, r).Shell(3), new Color32(0xff, 0xf6, 0xc8, 255), 1.5);

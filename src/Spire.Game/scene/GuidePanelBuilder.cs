@@ -14,9 +14,9 @@ namespace Spire.Game;
 public static class GuidePanelBuilder
 {
     public const string MaskName = "mask", SystemName = "GuideSystem";
-    public static readonly Vector2 FingerSize = new(160, 160);
+    public static readonly Vector2 FingerSize = new(176, 176);
     // the fingertip's place in the picture: that is where the finger stands
-    public static readonly Vector2 FingerPivot = new(0.14f, 0.86f);
+    public static readonly Vector2 FingerPivot = new(0.13f, 0.87f);
     public const float FingerTap = 18f, FingerTapSeconds = 0.45f;
 
     public static Node Build(Node panel)
