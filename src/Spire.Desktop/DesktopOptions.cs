@@ -17,6 +17,7 @@ internal sealed record DesktopOptions
           --verbose           also log the game's debug lines (warnings and errors always show)
           --ads MODE          rewarded videos: complete, skip or unavailable (default: the 5-second video)
           --no-network        the host cannot be reached: no-network warning, requests dropped
+          --window WxH        the window's size at start in pixels (default 540x960; it can be resized)
           --help              show this help
         Environment: SPIRE_FONT=PATH[:N] is used when --font is not given.
         """;
@@ -32,6 +33,11 @@ internal sealed record DesktopOptions
     public bool Verbose { get; init; }
     public AdsMode Ads { get; init; } = AdsMode.Watch;
     public bool NoNetwork { get; init; }
+    public int WindowWidth { get; init; } = GameWindow.DefaultWidth;
+    public int WindowHeight { get; init; } = GameWindow.DefaultHeight;
+
+    /// <summary>Smallest and largest window a --window size may ask for.</summary>
+    public const int MinWindowSide = 120, MaxWindowSide = 8192;
 
     // Hidden, for measuring and the desktop tests: a heavy demo scene (or, with "battle", a staged late-game
     // battle), the widget gallery and the frame-rate cap (0 = uncapped).
@@ -95,6 +101,17 @@ internal sealed record DesktopOptions
                         return false;
                     }
                     options = options with { Ads = mode.Value };
+                    break;
+                }
+                case "--window":
+                {
+                    if (!TakeValue(args, ref i, flag, inlineValue, out string value, out error)) return false;
+                    if (!TryParseSize(value, out int w, out int h))
+                    {
+                        error = $"--window needs a size such as 800x1000 (each side {MinWindowSide} to {MaxWindowSide}), got \"{value}\"";
+                        return false;
+                    }
+                    options = options with { WindowWidth = w, WindowHeight = h };
                     break;
                 }
                 case "--help" or "-h":
@@ -166,6 +183,16 @@ internal sealed record DesktopOptions
             }
         }
         return true;
+    }
+
+    private static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        int x = text.IndexOf('x', StringComparison.Ordinal);
+        return x > 0
+            && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= MinWindowSide and <= MaxWindowSide && height is >= MinWindowSide and <= MaxWindowSide;
     }
 
     private static bool TakeValue(IReadOnlyList<string> args, ref int i, string flag, string? inlineValue, out string value, out string error)

@@ -44,11 +44,11 @@ internal sealed class GameWindow : IDisposable
         return false;
     }
 
-    public static GameWindow Open(int targetFps)
+    public static GameWindow Open(int targetFps, int width = DefaultWidth, int height = DefaultHeight)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (targetFps == 60 ? ConfigFlags.VSyncHint : 0));
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.InitWindow(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's back key, not "close"
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
         Raylib.SetTargetFPS(targetFps);

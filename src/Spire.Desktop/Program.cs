@@ -63,7 +63,7 @@ internal static class Program
 
         using QuitSignal quit = QuitSignal.ListenToSignals();
         // Declared in this order so that GPU resources are unloaded before the window closes.
-        using GameWindow window = GameWindow.Open(options.TargetFps);
+        using GameWindow window = GameWindow.Open(options.TargetFps, options.WindowWidth, options.WindowHeight);
         using GlyphCache text = GlyphCache.Load(FontLocator.ForThisMachine().Locate(options.Font));
         if (!text.Covers('英')) Log.Warn(FontLocator.InstallHint);
         using var textures = new TextureCache();

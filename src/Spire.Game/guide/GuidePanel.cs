@@ -30,9 +30,9 @@ public class GuidePanel : PanelBase
     /// <summary>What each tip says, by step; the last step has none.</summary>
     public static readonly string[] TipTexts =
     [
-        "点击这一层，召唤英雄出战！",
+        "点击楼层，召唤英雄出战！",
         "打开英雄列表",
-        "花费金币，解锁第一位伙伴",
+        "花金币解锁第一位伙伴",
     ];
 
     public Vector3 offset = new(20, -20, 0);
@@ -244,6 +244,7 @@ public class GuidePanel : PanelBase
             }
             guide_finger.SetAsLastSibling();
             guide_finger.LocalPosition = go.LocalPosition + offset;
+            guide_finger.LocalScale = FingerFacing(guide_finger.LocalPosition);
         }
         PlaceTip(step, go);
         Log($"step:{local}   {go.LocalPosition}");
@@ -284,6 +285,17 @@ public class GuidePanel : PanelBase
         {
             guide_tip_text.Node.LocalScale = tip.LocalScale;
         }
+    }
+
+    // The hand lies below and right of its tip; by the screen's bottom or right edge it is
+    // mirrored to the other side, so it stays in sight.
+    private static Vector3 FingerFacing(Vector3 tip)
+    {
+        var size = GuidePanelBuilder.FingerSize;
+        var pivot = GuidePanelBuilder.FingerPivot;
+        bool offRight = tip.X + size.X * (1 - pivot.X) > Spire.Engine.Scene.CanvasWidth / 2;
+        bool offBottom = tip.Y - size.Y * pivot.Y < -Spire.Engine.Scene.CanvasHeight / 2;
+        return new Vector3(offRight ? -1 : 1, offBottom ? -1 : 1, 1);
     }
 
     private void HideTip() => guide_tip?.Node.SetActive(false);
@@ -328,6 +340,8 @@ public class GuidePanel : PanelBase
         guide_finger.SetActive(true);
         guide_finger.SetParent(point);
         guide_finger.LocalPosition = Vector3.Zero;
+        // from above: under a floor's walkway the tower's view ends
+        guide_finger.LocalScale = new Vector3(1, -1, 1);
     }
 
     public void EndWeakGuide()

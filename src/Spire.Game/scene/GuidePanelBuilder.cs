@@ -35,9 +35,10 @@ public static class GuidePanelBuilder
             .At(0, 0, UiGenerator.GuideTipWidth, UiGenerator.GuideTipHeight)
             .Sprite(GameArt.UiPath, UiGenerator.GuideTipNames[0]).Hidden();
         // the text sits in the bubble's body, above the tail
-        Ui.Under(tip.Node, GuidePanel.TipTextName)
+        var tipText = Ui.Under(tip.Node, GuidePanel.TipTextName)
             .At(0, UiGenerator.GuideTipTail / 2f, UiGenerator.GuideTipWidth - 60, UiGenerator.GuideTipHeight - UiGenerator.GuideTipTail - 24)
             .Text("", 44, SceneArt.Ink);
+        tipText.Fit = TextFit.Shrink;
 
         // a point where the fingertip is, so the steps place it by where it points; the picture taps there
         var finger = Ui.Under(panel, GuidePanel.FingerName).Hidden().Node;

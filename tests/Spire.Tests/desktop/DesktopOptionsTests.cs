@@ -74,5 +74,24 @@ public class DesktopOptionsTests
         Assert.StartsWith(expected, got);
     }
 
+    [Theory]
+    [InlineData("", "window=540x960")]
+    [InlineData("--window 800x700", "window=800x700")]
+    [InlineData("--window=1280x1024", "window=1280x1024")]
+    [InlineData("--window 800", "error: --window needs a size such as 800x1000")]
+    [InlineData("--window 800x", "error: --window needs a size")]
+    [InlineData("--window -800x700", "error: --window needs a size")]
+    [InlineData("--window 100x700", "error: --window needs a size")]
+    [InlineData("--window 800x99999", "error: --window needs a size")]
+    [InlineData("--window 800X700", "error: --window needs a size")]
+    [InlineData("--window", "error: --window needs a value")]
+    public void WindowSize(string line, string expected)
+    {
+        string got = DesktopOptions.TryParse(Split(line), out var o, out string error)
+            ? $"window={o.WindowWidth}x{o.WindowHeight}"
+            : "error: " + error;
+        Assert.StartsWith(expected, got);
+    }
+
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }
