@@ -193,6 +193,27 @@ public class GuideGameTests
         Assert.True(again.Shell.Active(ShellRun.Setting));
     }
 
+    [Fact]
+    public void AStepWhoseControlNeverShowsLiftsTheCoverRatherThanLockThePlayerOut()
+    {
+        using var log = new LogCapture();
+        using var run = GuideRun.NewPlayer();
+        run.WaitForStep(0);
+        run.TapFloorOne();
+        // the hero tab goes before its step can show
+        var tab = run.Host.Scene.Find(MainRun.HeroTab.TrimEnd('/'))!;
+        tab.SetActive(false);
+        run.Host.Advance(GuidePanel.TargetWait + 0.5);
+
+        Assert.False(GuideRun.Mask!.IsShown);
+        Assert.Contains(log.Warnings, w => w.Contains("nothing to point at", StringComparison.Ordinal));
+        run.Host.ClickNode("Top/player_detail/head_btn");
+        Assert.True(run.Shell.Active(ShellRun.Setting));
+        // the step never showed, so the next start shows it
+        Assert.False(run.Data.is_guide_over);
+        Assert.Equal(1, run.Data.guide_index);
+    }
+
     // Presses each step's control from step `from` on, waiting for every hole.
     private static void PlayOnFrom(GuideRun run, int from, int stopBefore = GuidePanel.StepCount)
     {
