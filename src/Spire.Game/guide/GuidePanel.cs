@@ -125,6 +125,12 @@ public class GuidePanel : PanelBase
             Error("no saved game; no tutorial");
             return;
         }
+        if (data.guide_index < 0)
+        {
+            // a saved step below the first one: the tutorial starts over
+            Warn($"saved step {data.guide_index.ToString(CultureInfo.InvariantCulture)} is no step; the tutorial starts from the first");
+            data.guide_index = 0;
+        }
         if (step >= StepCount || data.is_guide_over)
         {
             data.is_guide_over = true;

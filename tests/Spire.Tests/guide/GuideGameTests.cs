@@ -268,6 +268,27 @@ public class GuideGameTests
         Assert.Equal(finger, guide.guide_finger?.Parent == point && guide.guide_finger!.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(-3, 0)] // no step: the tutorial starts from the first
+    [InlineData(9, -1)] // past the last: over, and no cover
+    [InlineData(4, -1)]
+    public void ASavedStepOutsideTheTutorialIsSetRight(int saved, int shows)
+    {
+        using var log = new LogCapture();
+        using var run = MainRun.Enter($"\"guide_index\":{saved}", guideOver: false);
+        if (shows >= 0)
+        {
+            GuideRun.WaitForStep(run.Shell, shows);
+            Assert.False(run.Data.is_guide_over);
+        }
+        else
+        {
+            run.Host.Advance(1);
+            Assert.True(run.Data.is_guide_over);
+            Assert.False(GuideMask.Instance?.IsShown ?? false);
+        }
+    }
+
     [Fact]
     public void TheWeakGuideFollowsEachNewTopFloorAndLeavesAboveFloorFive()
     {
