@@ -178,6 +178,8 @@ public partial class MainPanel
         {
             row.skill_name.FontSize = SkillItemBuilder.TwoLineNameSize;
             row.skill_name.LineSpacing = SkillItemBuilder.TwoLineNameSpacing;
+            var at = row.skill_name.Node.LocalPosition;
+            row.skill_name.Node.LocalPosition = at with { Y = SkillItemBuilder.TwoLineNameY };
         }
         row.level_num?.Node.SetActive(false);
         row.level_sec?.SetActive(false);
