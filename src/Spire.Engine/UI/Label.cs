@@ -75,7 +75,7 @@ public sealed class Label : Graphic
     public TextAnchor Alignment { get => alignment; set { if (alignment != value) { alignment = value; dirty = true; } } }
 
     /// <summary>Break lines at the rectangle's width (true) or let them run past it. Lines break after blanks and between
-    /// Chinese characters (<see cref="LineBreaks"/>).</summary>
+    /// Chinese characters, never with closing punctuation at a line's start or an opening bracket at its end (<see cref="LineBreaks"/>).</summary>
     public bool WrapLines { get => wrap; set { if (wrap != value) { wrap = value; dirty = true; } } }
 
     /// <summary>Drop lines that do not fit the rectangle's height (the first line always stays).</summary>
