@@ -284,7 +284,7 @@ public partial class PanelManager : Component
     /// <summary>A sealing skill changed: the tower view locks its floors, then the battle moves off them.</summary>
     public void OnSealFloorListener(bool is_auto)
     {
-        Log.Debug("on seal floor:" + (is_auto ? "True" : "False"));
+        Log.Debug($"on seal floor:{(is_auto ? "True" : "False")}");
         towerPanel?.GetComponent<TowerPanel>()?.SetSealFloor(is_auto);
         MainManager.Instance?.SetSealFloor(is_auto);
     }
@@ -299,13 +299,13 @@ public partial class PanelManager : Component
     }
 
     // The tutorial takes its completed steps here once it exists.
-    public void OnGuideClickEventListener(int step) => Log.Debug("guide step done: " + step.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public void OnGuideClickEventListener(int step) => Log.Debug($"guide step done: {step}");
 
     /// <summary>The offline panel's hand-over on a first run: the tutorial begins. The tutorial's panel takes it from here.</summary>
     public void SetGuideBegin() => Log.Debug("guide: begin");
 
     /// <summary>The offline panel's hand-over to a tutorial under way or over: step <paramref name="step"/> is done.</summary>
-    public void SetGuideComplete(int step) => Log.Debug("guide: step " + step.ToString(System.Globalization.CultureInfo.InvariantCulture) + " complete");
+    public void SetGuideComplete(int step) => Log.Debug($"guide: step {step} complete");
 
     public void OnLoginListener()
     {
