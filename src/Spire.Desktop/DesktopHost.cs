@@ -27,6 +27,7 @@ internal sealed class DesktopHost : IHostApp
     private readonly Func<DateTime> now;
     private float videoElapsed;
     private bool videoAnswered;
+    private Scene? lastInput;
 
     public DesktopHost(Scene game, Scene overlay, AdsMode ads, string dataDir, Func<DateTime> now)
     {
@@ -53,6 +54,19 @@ internal sealed class DesktopHost : IHostApp
 
     /// <summary>A screen of the host shows: input goes to <see cref="Overlay"/>, none to the game.</summary>
     public bool TakesInput => Video.ActiveSelf || ExitAsk.ActiveSelf;
+
+    /// <summary>
+    /// The scene that hears this frame's input: the host's own while one of its screens shows, else the game's.
+    /// The scene that stops hearing it is told its pointer is gone, so a button held down there when the video or
+    /// the question opened does not stay pressed (nor click when the finger lifts on the host's screen).
+    /// </summary>
+    public Scene InputScene()
+    {
+        Scene hearing = TakesInput ? Overlay : game;
+        if (lastInput != null && lastInput != hearing) lastInput.Input.QueuePointerCancel();
+        lastInput = hearing;
+        return hearing;
+    }
 
     public void SendMessage(int code, string message)
     {

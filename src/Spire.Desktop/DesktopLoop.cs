@@ -50,7 +50,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
             InputSnapshot frameInput = input.Poll(window.Letterbox);
             if (frameInput.Pressed(NamedKeys.F11)) window.ToggleFullscreen();
             // while the host's video or question shows, it takes all input and the game hears none
-            Scene inputScene = host.TakesInput ? host.Overlay : scene;
+            Scene inputScene = host.InputScene();
             mapper.Apply(frameInput, inputScene.Input);
 
             float dt = Raylib.GetFrameTime();

@@ -12,7 +12,7 @@ public sealed class InputState
     private readonly List<string> keys = new(), pendingKeys = new();
     private readonly StringBuilder pendingText = new();
     private Vector2 pendingPosition;
-    private bool pendingDown, pendingUp, pendingHeld;
+    private bool pendingDown, pendingUp, pendingHeld, pendingCancel;
     private string? pendingPaste;
 
     /// <summary>The first pointer went down this frame.</summary>
@@ -21,6 +21,8 @@ public sealed class InputState
     public bool PointerHeld { get; private set; }
     /// <summary>The first pointer was released this frame.</summary>
     public bool PointerUp { get; private set; }
+    /// <summary>The first pointer was taken away this frame (by the host's own screen): a held press ends without a click.</summary>
+    public bool PointerCancelled { get; private set; }
     /// <summary>Where the first pointer is, in canvas units.</summary>
     public Vector2 PointerPosition { get; private set; }
     /// <summary>The back key (Escape on desktop) was pressed this frame.</summary>
@@ -45,6 +47,9 @@ public sealed class InputState
     public void QueuePointerMove(Vector2 position) => pendingPosition = position;
     /// <summary>Backend: the pointer was released at a canvas point.</summary>
     public void QueuePointerUp(Vector2 position) { pendingUp = true; pendingHeld = false; pendingPosition = position; }
+    /// <summary>Backend: the pointer no longer reaches this scene (something else took the input): whatever it holds
+    /// is let go, as by a release, but nothing is clicked. A press or release queued before it this frame is dropped.</summary>
+    public void QueuePointerCancel() { pendingCancel = true; pendingDown = pendingUp = pendingHeld = false; }
     /// <summary>Backend: a named key was pressed ("Escape" is the back key).</summary>
     public void QueueKey(string name) => pendingKeys.Add(name);
     /// <summary>Backend: characters were typed.</summary>
@@ -62,9 +67,10 @@ public sealed class InputState
     {
         PointerDown = pendingDown;
         PointerUp = pendingUp;
+        PointerCancelled = pendingCancel;
         PointerHeld = pendingHeld || pendingDown;
         PointerPosition = pendingPosition;
-        pendingDown = pendingUp = false;
+        pendingDown = pendingUp = pendingCancel = false;
         keys.Clear();
         if (pendingKeys.Count > 0) { keys.AddRange(pendingKeys); pendingKeys.Clear(); }
         BackPressed = GetKeyDown("Escape") || GetKeyDown("Back");

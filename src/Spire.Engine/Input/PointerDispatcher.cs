@@ -17,6 +17,7 @@ internal sealed class PointerDispatcher(Scene scene)
     {
         var input = scene.Input;
         var pos = input.PointerPosition;
+        if (input.PointerCancelled && held) Cancel(pos);
         if (input.PointerDown) Down(pos);
         if (held && !dragging && dragTarget != null && Vector2.Distance(pos, pressPosition) >= DragThreshold)
         {
@@ -55,6 +56,18 @@ internal sealed class PointerDispatcher(Scene scene)
         var hit = scene.HitTest(pos);
         if (hit != null && FindHandler<IPointerHandler>(hit.Node) == wasPressed && wasPressed.IsActiveAndEnabled)
             Safe(wasPressed, pos, static (h, p) => ((IPointerHandler)h).OnPointerClick(p));
+    }
+
+    // the pointer went elsewhere while held: the press and any drag end where they are, and nothing is clicked
+    private void Cancel(Vector2 pos)
+    {
+        held = false;
+        var wasPressed = pressed;
+        pressed = null;
+        if (dragging && dragTarget != null) ((IDragHandler)dragTarget).OnEndDrag(pos);
+        dragging = false;
+        dragTarget = null;
+        if (wasPressed != null) Safe(wasPressed, pos, static (h, p) => ((IPointerHandler)h).OnPointerUp(p));
     }
 
     private void Safe(Component c, Vector2 p, Action<Component, Vector2> a) => scene.Invoke(c, p, a);

@@ -6,14 +6,25 @@ namespace Spire.Engine.Services;
 /// </summary>
 public static class Log
 {
-    /// <summary>Where lines go; the default writes to standard error, debug lines only when <see cref="ShowDebug"/> is on.</summary>
+    /// <summary>Where lines go; the default writes to standard error.</summary>
     public static Action<LogLevel, string> Sink { get; set; } = WriteToStandardError;
 
-    /// <summary>Whether the default sink writes debug lines (the window's <c>--verbose</c>).</summary>
+    /// <summary>Whether debug lines are made at all (the window's <c>--verbose</c>, a test's capture). Off, as players run
+    /// the game, a debug call costs this check: an interpolated line is not even formatted.</summary>
     public static bool ShowDebug { get; set; }
 
     /// <summary>A detail of what the game's rules did, for someone tracing them.</summary>
-    public static void Debug(string message) => Sink(LogLevel.Debug, message);
+    public static void Debug(string message)
+    {
+        if (ShowDebug) Sink(LogLevel.Debug, message);
+    }
+
+    /// <summary>A detail built from an interpolated string, formatted only while <see cref="ShowDebug"/> is on.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    public static void Debug(ref DebugLogHandler message)
+    {
+        if (message.Enabled) Sink(LogLevel.Debug, message.ToStringAndClear());
+    }
 
     /// <summary>An ordinary line.</summary>
     public static void Info(string message) => Sink(LogLevel.Info, message);
@@ -26,7 +37,6 @@ public static class Log
 
     private static void WriteToStandardError(LogLevel level, string message)
     {
-        if (level == LogLevel.Debug && !ShowDebug) return;
         Console.Error.WriteLine(level is LogLevel.Info or LogLevel.Debug ? message : $"[{level}] {message}");
     }
 }

@@ -74,7 +74,8 @@ public sealed class Label : Graphic
     /// <summary>Where the text block sits in the rectangle (default centred).</summary>
     public TextAnchor Alignment { get => alignment; set { if (alignment != value) { alignment = value; dirty = true; } } }
 
-    /// <summary>Break lines at the rectangle's width (true) or let them run past it.</summary>
+    /// <summary>Break lines at the rectangle's width (true) or let them run past it. Lines break after blanks and between
+    /// Chinese characters, never with closing punctuation at a line's start or an opening bracket at its end (<see cref="LineBreaks"/>).</summary>
     public bool WrapLines { get => wrap; set { if (wrap != value) { wrap = value; dirty = true; } } }
 
     /// <summary>Drop lines that do not fit the rectangle's height (the first line always stays).</summary>
@@ -350,7 +351,8 @@ public sealed class Label : Graphic
         lines.Clear();
         vertices.Clear();
         float maxWidth = wrap && fit == TextFit.Overflow && rect.X > 0 ? rect.X : float.PositiveInfinity;
-        int start = 0, lastSpace = -1;
+        // lastBreak: the latest glyph of this line that may start the next one
+        int start = 0, lastBreak = -1;
         float width = 0, lineSize = 0;
         for (int i = 0; i < glyphs.Count; i++)
         {
@@ -358,19 +360,26 @@ public sealed class Label : Graphic
             if (g.Codepoint == '\n')
             {
                 lines.Add(new Line { Start = start, End = i, Width = width, Size = lineSize > 0 ? lineSize : g.Size });
-                start = i + 1; width = 0; lineSize = 0; lastSpace = -1;
+                start = i + 1; width = 0; lineSize = 0; lastBreak = -1;
                 continue;
             }
+            if (i > start && LineBreaks.CanBreakBetween(glyphs[i - 1].Codepoint, g.Codepoint)) lastBreak = i;
             if (width + g.Advance > maxWidth + 0.01f && i > start)
             {
-                int breakAt = lastSpace >= start && lastSpace < i ? lastSpace + 1 : i;
+                // a run with no break in it (a long word) is cut where it overflows
+                int breakAt = lastBreak > start ? lastBreak : i;
                 float w = 0, sz = 0;
                 for (int k = start; k < breakAt; k++) { w += glyphs[k].Advance; sz = MathF.Max(sz, glyphs[k].Size); }
                 lines.Add(new Line { Start = start, End = breakAt, Width = w, Size = sz });
-                start = breakAt; width = 0; lineSize = 0; lastSpace = -1;
-                for (int k = start; k < i; k++) { width += glyphs[k].Advance; lineSize = MathF.Max(lineSize, glyphs[k].Size); }
+                start = breakAt; width = 0; lineSize = 0; lastBreak = -1;
+                for (int k = start; k < i; k++)
+                {
+                    width += glyphs[k].Advance;
+                    lineSize = MathF.Max(lineSize, glyphs[k].Size);
+                    if (k > start && LineBreaks.CanBreakBetween(glyphs[k - 1].Codepoint, glyphs[k].Codepoint)) lastBreak = k;
+                }
+                if (i > start && LineBreaks.CanBreakBetween(glyphs[i - 1].Codepoint, g.Codepoint)) lastBreak = i;
             }
-            if (g.Codepoint == ' ') lastSpace = i;
             width += g.Advance;
             lineSize = MathF.Max(lineSize, g.Size);
         }

@@ -35,7 +35,7 @@ public partial class DialogPanel
     /// <summary>Reveals and credits the first pending box of <paramref name="box_type"/>, or the first of any kind.</summary>
     public void ShowBoxItem(string box_type)
     {
-        Spire.Engine.Services.Log.Debug("show box item:" + box_type);
+        Spire.Engine.Services.Log.Debug($"show box item:{box_type}");
         gameData ??= GameDataManager.Instance?.datas;
         var boxes = gameData?.box_item_list;
         var card = RevealCard;

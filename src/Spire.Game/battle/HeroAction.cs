@@ -244,9 +244,9 @@ public class HeroAction : SpriteFigure, IAttackTarget
             int draw = Random.Range(1, 101);
             if (equit_immune_harm > draw)
             {
-                Log.Debug("super hero harm:" + atc);
+                Log.Debug($"super hero harm:{atc}");
                 atc = NumberUtil.Mul(atc, 0.5f);
-                Log.Debug("super hero immune harm:" + atc);
+                Log.Debug($"super hero immune harm:{atc}");
             }
         }
         current_hp = NumberUtil.Sub(current_hp, atc);

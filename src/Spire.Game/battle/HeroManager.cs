@@ -433,7 +433,7 @@ public class HeroManager : BattleManager
 
     public void OnReceiveHeroGet(int id)
     {
-        Log.Debug("OnReceiveHeroGet:" + id.ToString(CultureInfo.InvariantCulture));
+        Log.Debug($"OnReceiveHeroGet:{id}");
         heroTimeList.TryAdd(id, GetHeroBirth(id));
         heroCountList.TryAdd(id, 0);
         CreateHero(id, Define.level);
@@ -483,8 +483,7 @@ public class HeroManager : BattleManager
         {
             return;
         }
-        Log.Debug(string.Create(CultureInfo.InvariantCulture,
-            $"{what} cordial:{Define.cordial / 1000f}   equit spain:{equit_add_hero_spain_time / 1000f}   call speed:{Data.call_speed / 1000f}"));
+        Log.Debug($"{what} cordial:{Define.cordial / 1000f}   equit spain:{equit_add_hero_spain_time / 1000f}   call speed:{Data.call_speed / 1000f}");
         foreach (int id in heroTimeList.Keys.ToArray())
         {
             heroTimeList[id] = GetInterval(id);

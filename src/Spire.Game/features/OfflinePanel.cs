@@ -69,7 +69,7 @@ public class OfflinePanel : PanelBase
         if (string.IsNullOrEmpty(data.offline_last_time) || !DateTimeText.TryParse(data.offline_last_time, out var last))
         {
             // a first start (or a stamp that cannot be read): the clock starts now
-            Log("offline last time:" + data.offline_last_time);
+            Log($"offline last time:{data.offline_last_time}");
             data.offline_last_time = DateTimeText.Format(now);
             Hide();
             GotoGuide();
@@ -79,7 +79,7 @@ public class OfflinePanel : PanelBase
         if (minutes <= 0)
         {
             // back within a minute, or the clock was set back: nothing to pay
-            Log("offline minus:" + minutes.ToString(CultureInfo.InvariantCulture));
+            Log($"offline minus:{minutes}");
             Hide();
             if (!data.is_guide_over)
             {
@@ -105,7 +105,7 @@ public class OfflinePanel : PanelBase
         }
         // Halved as it stands: stripping trailing "0"s first would turn 1K500 into 1K5.
         string amount = NumberUtil.Div(NumberUtil.Mul(NumberUtil.Mul(data.gold_auto, counted), 1 + bonus), 2);
-        Log($"coin:{amount}   minus:{counted.ToString(CultureInfo.InvariantCulture)}   gameData.gold_auto：{data.gold_auto}");
+        Log($"coin:{amount}   minus:{counted}   gameData.gold_auto：{data.gold_auto}");
         SetCoinNum(amount);
         SetMaxOfflineTime(cap);
         Node.LocalScale = Vector3.One;

@@ -59,7 +59,7 @@ public partial class QelReceive
                 break;
             case FromAndroid.LoginSuccess:
                 Log.Debug("host: logged in");
-                Log.Debug("账号为::::" + Clip(msg));
+                Log.Debug($"账号为::::{Clip(msg)}");
                 LoginListenerOrDefault().LoginSuccess();
                 break;
             case FromAndroid.LoginFail:
@@ -85,11 +85,11 @@ public partial class QelReceive
                 }
                 break;
             case FromAndroid.onResourceResult:
-                Log.Debug("msg::::::::::下载" + Clip(msg));
+                Log.Debug($"msg::::::::::下载{Clip(msg)}");
                 QueryGameDataListener?.onCallBack(Type, msg);
                 break;
             case FromAndroid.getGameArchive:
-                Log.Debug("msg::::::::::存档" + Clip(msg));
+                Log.Debug($"msg::::::::::存档{Clip(msg)}");
                 GetGameArchive?.onCallBack(Type, msg);
                 break;
             default:

@@ -136,7 +136,7 @@ public class ActiveSkills : Component
         SetCdLastTime(last_time);
         if (DateTimeText.Parse(last_time) is { } last)
         {
-            Log.Debug("last_time:" + DateTimeText.Format(last) + "   cd:" + cd_time.ToString(CultureInfo.InvariantCulture));
+            Log.Debug($"last_time:{DateTimeText.Format(last)}   cd:{cd_time}");
         }
         SetInteractable(false);
         cdTimer ??= NewTimer(OnInterval, OnStart, OnExit);

@@ -73,7 +73,7 @@ public partial class MainPanel
     {
         int n = BulkLevels(intLevel, hld.level);
         string total = BulkCost(intLevel, hd, hld, cost_list, level_gold_list, out string seed);
-        Log("id:" + hld.id + "   cost:" + total);
+        Log($"id:{hld.id}   cost:{total}");
         CoinUtil.Sub(total, GetReduction(hld.id));
         hld.hp = SuperpositionHp(n, hd, hld, true);
         hld.atc = SuperpositionAtc(n, hd, hld, true);

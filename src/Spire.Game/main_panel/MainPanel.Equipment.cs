@@ -75,7 +75,7 @@ public partial class MainPanel
             data.equitLocalDates[id] = piece;
             value = piece.value1!;
         }
-        Spire.Engine.Services.Log.Debug("id:" + id.ToString(CultureInfo.InvariantCulture) + "  equit value:" + value);
+        Spire.Engine.Services.Log.Debug($"id:{id}  equit value:{value}");
         float v = EquitText.ParseValue(value);
         equit_add_value_event?.Invoke(id, v);
         SetEquitValue(id, v);

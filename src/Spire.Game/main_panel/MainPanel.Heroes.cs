@@ -343,7 +343,7 @@ public partial class MainPanel
         if (!string.IsNullOrEmpty(price) && NumberUtil.Compare(price, lowest_hero_cost) < 0)
         {
             lowest_hero_cost = price;
-            Log("lowest_hero_cost:" + price);
+            Log($"lowest_hero_cost:{price}");
         }
     }
 

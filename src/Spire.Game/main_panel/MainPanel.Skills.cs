@@ -52,7 +52,7 @@ public partial class MainPanel
                     continue;
                 }
                 lowest_skill_cost = sd.cost;
-                Log("lowest_skill_cost01:" + sd.cost);
+                Log($"lowest_skill_cost01:{sd.cost}");
             }
             var sld = saved.GetValueOrDefault(sd.id);
             string candidate = sld?.cost ?? sd.cost;
@@ -60,7 +60,7 @@ public partial class MainPanel
             if (CheckSkillGradeLowestCost(sld, sd, candidate, level) && NumberUtil.Compare(candidate, lowest_skill_cost) < 0)
             {
                 lowest_skill_cost = candidate;
-                Log("lowest_skill_cost:" + candidate);
+                Log($"lowest_skill_cost:{candidate}");
             }
         }
         RefleshMiddleUI();
@@ -178,6 +178,8 @@ public partial class MainPanel
         {
             row.skill_name.FontSize = SkillItemBuilder.TwoLineNameSize;
             row.skill_name.LineSpacing = SkillItemBuilder.TwoLineNameSpacing;
+            var at = row.skill_name.Node.LocalPosition;
+            row.skill_name.Node.LocalPosition = at with { Y = SkillItemBuilder.TwoLineNameY };
         }
         row.level_num?.Node.SetActive(false);
         row.level_sec?.SetActive(false);
@@ -241,7 +243,7 @@ public partial class MainPanel
 
     public void OnSkillGradeBtnListener(int id)
     {
-        Log("skill OnGradeBtnListener:" + Num(id));
+        Log($"skill OnGradeBtnListener:{Num(id)}");
         PlayBtnClickSound();
         if (id == (int)Define.SkillId.seal_floor && Data.seal_floor >= Define.level)
         {
@@ -254,7 +256,7 @@ public partial class MainPanel
             if (id == (int)Define.SkillId.seal_floor)
             {
                 int next = sld.value_init + step;
-                Log("next level value init:" + Num(next) + "   level:" + Num(Define.level));
+                Log($"next level value init:{Num(next)}   level:{Num(Define.level)}");
                 if (next >= Define.level)
                 {
                     Log(SealFloorShort);

@@ -214,7 +214,7 @@ public partial class MainPanel
                 return tab.LocalPosition;
             }
         }
-        Log("not this btn:" + btn_name);
+        Log($"not this btn:{btn_name}");
         return Vector3.Zero;
     }
 

@@ -132,7 +132,7 @@ public partial class MainPanel : PanelBase
             if (is_open_skill)
             {
                 CheckAllSkillGrade();
-                Log("lowest_skill_cost:" + lowest_skill_cost);
+                Log($"lowest_skill_cost:{lowest_skill_cost}");
             }
             SetDot(Define.DotId.skill, NumberUtil.Compare(Define.coin, lowest_skill_cost) >= 0);
         }

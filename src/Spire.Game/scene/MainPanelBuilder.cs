@@ -121,7 +121,8 @@ public static class MainPanelBuilder
     {
         BoostButton(right, "speed_btn", "加速", "btn_round_blue", "lightning", 230);
         var gold = BoostButton(right, "coinup_btn", "金币加成", "btn_round_yellow", "coin", 78);
-        Ui.Under(gold, "up").At(-34, -24, 44, 44).Sprite(GameArt.IconPath, "arrow_up");
+        // the arrow sits on the coin's lower left, above the line where "未激活" or the countdown shows
+        Ui.Under(gold, "up").At(-38, 12, 40, 40).Sprite(GameArt.IconPath, "arrow_up");
         BoostButton(right, "auto_btn", "自动点击", "btn_round_green", "tap", -74);
     }
 

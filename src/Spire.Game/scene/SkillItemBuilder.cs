@@ -18,7 +18,10 @@ public static class SkillItemBuilder
     public const float IconFit = 45;
 
     /// <summary>The name's size, and the smaller one of a name that carries its level on a second line.</summary>
-    public const float NameSize = 30, TwoLineNameSize = 24, TwoLineNameSpacing = 0.85f;
+    public const float NameSize = 30, TwoLineNameSize = 22, TwoLineNameSpacing = 0.72f;
+
+    /// <summary>Where the name's centre sits: a two-line name stands a little lower, between the row's frame and the description.</summary>
+    public const float NameY = 44, TwoLineNameY = 38;
 
     private static readonly Color32 Name = new(0xFF, 0xF4, 0xDC), Soft = new(0xC8, 0xD0, 0xF4), Figure = new(0xFF, 0xFF, 0xFF),
         Effect = new(0xFF, 0xD5, 0x4A);
@@ -42,7 +45,7 @@ public static class SkillItemBuilder
         locked.Child("lock").At(0, -2, 30, 30).Sprite(GameArt.IconPath, "lock");
         item.skill_lock = locked.Hidden().Node;
 
-        item.skill_name = row.Child("skill_name").At(-232, 44, 280, 56).Text("", NameSize, Name, TextAnchor.MiddleLeft);
+        item.skill_name = row.Child("skill_name").At(-232, NameY, 280, 56).Text("", NameSize, Name, TextAnchor.MiddleLeft);
         var level = row.Child("level_sec").At(-50, 46, 56, 40);
         level.Text("Lv.", 28, SceneArt.Gold, TextAnchor.MiddleRight);
         item.level_sec = level.Node;

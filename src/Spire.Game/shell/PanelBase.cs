@@ -85,6 +85,12 @@ public abstract class PanelBase : Component
 
     public void Log(string msg) => EngineLog.Debug($"{Node.Name}--->{msg}");
 
+    /// <summary>A debug line, built only while debug lines are shown.</summary>
+    public void Log(ref Spire.Engine.Services.DebugLogHandler msg)
+    {
+        if (msg.Enabled) EngineLog.Debug($"{Node.Name}--->{msg.ToStringAndClear()}");
+    }
+
     /// <summary>Something this panel handled but did not expect (a missing node, a bad saved value).</summary>
     protected void Warn(string msg) => EngineLog.Warn($"{Node.Name}: {msg}");
 

@@ -285,7 +285,7 @@ public partial class PanelManager : Component
     /// <summary>A sealing skill changed: the tower view locks its floors, then the battle moves off them.</summary>
     public void OnSealFloorListener(bool is_auto)
     {
-        Log.Debug("on seal floor:" + (is_auto ? "True" : "False"));
+        Log.Debug($"on seal floor:{(is_auto ? "True" : "False")}");
         towerPanel?.GetComponent<TowerPanel>()?.SetSealFloor(is_auto);
         MainManager.Instance?.SetSealFloor(is_auto);
     }

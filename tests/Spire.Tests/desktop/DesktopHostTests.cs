@@ -119,6 +119,48 @@ public sealed class DesktopHostTests : IDisposable
         Assert.True(game.QuitRequested);
     }
 
+    // one frame as the window runs it: the host says who hears the input, the test queues it there, both scenes step
+    private void Frame(DesktopHost host, Action<Scene>? input = null)
+    {
+        input?.Invoke(host.InputScene());
+        game.Step(1 / 60f);
+        host.Step(1 / 60f);
+    }
+
+    [Theory]
+    [InlineData(8)] // the exit question
+    [InlineData(5)] // a rewarded video
+    public void AGameButtonHeldWhenAHostScreenOpensIsLetGoAndNeverClicked(int request)
+    {
+        var host = Make(AdsMode.Watch);
+        var (node, button, clicks) = UiFixture.Button(game.Root, "summon", 0, 0, 300, 200);
+        var image = node.GetComponent<Image>()!;
+        Frame(host, s => s.Input.QueuePointerDown(Vector2.Zero));
+        Assert.Equal(button.PressedColor, image.Tint);
+
+        host.SendMessage(request, "");
+        // the finger lifts while the host's screen shows
+        Frame(host, s =>
+        {
+            Assert.Same(overlay, s);
+            s.Input.QueuePointerUp(Vector2.Zero);
+        });
+        Assert.Equal(button.NormalColor, image.Tint);
+        Assert.Empty(clicks);
+
+        Frame(host, s => s.Input.QueueKey("Escape"));
+        Assert.False(host.TakesInput);
+        Frame(host, s =>
+        {
+            Assert.Same(game, s);
+            s.Input.QueuePointerUp(Vector2.Zero);
+        });
+        Assert.Empty(clicks);
+        Frame(host, s => s.Input.QueuePointerDown(Vector2.Zero));
+        Frame(host, s => s.Input.QueuePointerUp(Vector2.Zero));
+        Assert.Equal(["summon"], clicks);
+    }
+
     [Fact]
     public void StartLoginPaymentGiftAndDownloadGetTheirAnswers()
     {

@@ -35,6 +35,55 @@ public class InputTests
         Assert.Contains("mask", e.Message);
     }
 
+    private sealed class DragLog : Component, IDragHandler
+    {
+        public readonly List<string> Events = [];
+        public void OnBeginDrag(Vector2 position) => Events.Add("begin");
+        public void OnDrag(Vector2 position) { }
+        public void OnEndDrag(Vector2 position) => Events.Add("end");
+    }
+
+    [Fact]
+    public void ACancelledPressOrDragIsLetGoWithoutAClick()
+    {
+        using var host = new HeadlessHost();
+        var input = host.Scene.Input;
+        var (node, button, clicks) = UiFixture.Button(host.Scene.Root, "b", 0, 0, 300, 300);
+        var drag = node.AddComponent<DragLog>();
+        var image = node.GetComponent<Image>()!;
+
+        // a press held when the pointer is taken away: the button looks released, and the later release clicks nothing
+        input.QueuePointerDown(Vector2.Zero);
+        host.Frame();
+        Assert.Equal(button.PressedColor, image.Tint);
+        input.QueuePointerCancel();
+        host.Frame();
+        Assert.Equal(button.NormalColor, image.Tint);
+        Assert.False(input.PointerHeld);
+        input.QueuePointerUp(Vector2.Zero);
+        host.Frame();
+        Assert.Empty(clicks);
+
+        // a drag under way ends where it is
+        input.QueuePointerDown(Vector2.Zero);
+        host.Frame();
+        input.QueuePointerMove(new Vector2(0, 60));
+        host.Frame();
+        Assert.Equal(["begin"], drag.Events);
+        input.QueuePointerCancel();
+        host.Frame();
+        input.QueuePointerUp(new Vector2(0, 60));
+        host.Frame();
+        Assert.Equal(["begin", "end"], drag.Events);
+        Assert.Empty(clicks);
+
+        // with nothing held a cancel does nothing, and the next tap clicks as ever
+        input.QueuePointerCancel();
+        host.Frame();
+        host.ClickAt(Vector2.Zero);
+        Assert.Equal(["b"], clicks);
+    }
+
     [Fact]
     public void AClickNeedsPressAndReleaseOverTheSameButton()
     {

@@ -69,6 +69,32 @@ public class LabelTests
         Assert.Equal(5, glyphs);
     }
 
+    // approximate metrics at size 10: a hanzi or full-width mark is 10 wide, anything else 5.5
+    [Theory]
+    [InlineData("一二三四五六", 40, "一二三四|五六")]
+    [InlineData("一二三四。五", 40, "一二三|四。五")]
+    [InlineData("一二三四，五六", 40, "一二三|四，五六")]
+    [InlineData("一二三四）五", 40, "一二三|四）五")]
+    [InlineData("一二三（四五", 40, "一二三|（四五")]
+    [InlineData("一二三《四》", 40, "一二三|《四》")]
+    [InlineData("一二三……", 40, "一二|三……")]
+    [InlineData("一二三四”五", 40, "一二三|四”五")]
+    [InlineData("一二“三四五", 30, "一二|“三四|五")]
+    [InlineData("满8周岁及以上", 40, "满8周岁|及以上")]
+    [InlineData("1. 一二三四五六", 60, "1. 一二三四|五六")]
+    [InlineData("ab cd ef", 36, "ab cd |ef")]
+    [InlineData("abcdefgh", 20, "abc|def|gh")]
+    [InlineData("一。", 10, "一|。")]
+    [InlineData("一二\n三四五", 20, "一二|三四|五")]
+    public void LinesBreakAfterBlanksAndBetweenHanziButNeverBeforeClosingOrAfterOpeningPunctuation(string text, float width, string expected)
+    {
+        using var host = new HeadlessHost();
+        var l = Make(host, text.Replace("\\n", "\n"), w: width, h: 400);
+        l.FontSize = 10;
+        l.SupportRichText = false;
+        Assert.Equal(expected, string.Join("|", LabelLines.Of(l)));
+    }
+
     [Fact]
     public void SettingTheSameTextKeepsTheMesh()
     {

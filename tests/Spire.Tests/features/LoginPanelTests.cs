@@ -146,6 +146,26 @@ public sealed class LoginPanelTests : IDisposable
     }
 
     [Fact]
+    public void EachPointOfTheAgeTipStartsALineWithItsNumberAndItsText()
+    {
+        var run = Open();
+        run.Host.Click(ShellRun.Login + "cadpa_btn");
+        var tip = run.Get<Label>(ShellRun.Login + "cadpa_tip/age");
+
+        var points = tip.Text.Split('\n');
+        Assert.True(points.Length >= 3, tip.Text);
+        // a point's first line: "N." then a blank or nothing (a wrapped "1.5小时" is no point)
+        var numbered = LabelLines.Of(tip).Where(l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^\d+\.(\s|$)")).ToList();
+        Assert.Equal(points.Length, numbered.Count);
+        for (int i = 0; i < points.Length; i++)
+        {
+            Assert.StartsWith($"{i + 1}. ", points[i]);
+            // the number never stands alone on its line, with the point's words pushed to the next
+            Assert.True(numbered[i].TrimEnd().Length > $"{i + 1}.".Length, $"point {i + 1} lays out as '{numbered[i]}'");
+        }
+    }
+
+    [Fact]
     public void TheAgeTipOpenedWhileLoadingShowsItsText()
     {
         var run = Track(new ShellRun());

@@ -71,6 +71,24 @@ public class SkillTabTests
     }
 
     [Fact]
+    public void EveryNameSitsInsideItsRowFrameAndAboveTheDescription()
+    {
+        // the frame's rim takes this much off the row's top edge
+        const float Rim = 10;
+        using var run = MainRun.Enter(Gold("0"));
+        OpenSkillTab(run);
+        Assert.All(run.Panel.skill_item_list, row =>
+        {
+            var name = row.skill_name!;
+            float nameTop = name.Node.LocalPosition.Y + name.PreferredHeight / 2;
+            float nameBottom = name.Node.LocalPosition.Y - name.PreferredHeight / 2;
+            float secTop = row.sec!.Node.LocalPosition.Y + row.sec.PreferredHeight / 2;
+            Assert.True(nameTop <= SkillItemBuilder.Height / 2 - Rim, $"{row.Node.Name}: the name reaches {nameTop}, over the frame");
+            Assert.True(nameBottom >= secTop, $"{row.Node.Name}: the name comes down to {nameBottom}, onto the description at {secTop}");
+        });
+    }
+
+    [Fact]
     public void WithGoldAPlayerUnlocksAndLevelsASkillEachPriceGrowingByItsFactor()
     {
         using var run = MainRun.Enter(Gold("10K"));

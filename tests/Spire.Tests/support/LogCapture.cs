@@ -9,11 +9,15 @@ namespace Spire.Tests;
 internal sealed class LogCapture : IDisposable
 {
     private readonly Action<LogLevel, string> previous;
+    private readonly bool previousDebug;
 
+    // debug lines too: the tests read what the rules did
     public LogCapture()
     {
         previous = Log.Sink;
+        previousDebug = Log.ShowDebug;
         Log.Sink = (level, message) => Lines.Add((level, message));
+        Log.ShowDebug = true;
     }
 
     public List<(LogLevel Level, string Message)> Lines { get; } = [];
@@ -24,5 +28,9 @@ internal sealed class LogCapture : IDisposable
 
     public int WarningCount => Lines.Count(l => l.Level == LogLevel.Warning);
 
-    public void Dispose() => Log.Sink = previous;
+    public void Dispose()
+    {
+        Log.Sink = previous;
+        Log.ShowDebug = previousDebug;
+    }
 }
