@@ -25,6 +25,21 @@ public sealed class GridLayoutGroup : Component
     /// <summary>Make the node's height fit its rows (a content size fitter).</summary>
     public bool FitContentHeight { get; set; }
 
+    /// <summary>
+    /// A long list that holds only some of its cells as children: when set, each active child sits in the
+    /// cell this gives it (from 0, row by row), and the rows are those of <see cref="CellCount"/> cells,
+    /// whatever the number of children. The owner calls <see cref="MarkDirty"/> when the cells move.
+    /// </summary>
+    public Func<Node, int>? CellOf { get; set; }
+
+    /// <summary>The number of cells of a list laid out by <see cref="CellOf"/>.</summary>
+    public int CellCount { get; set; }
+
+    /// <summary>Lays the children out again at the end of the frame.</summary>
+    public void MarkDirty() => dirty++;
+
+    private int dirty;
+
     /// <summary>Lays out the children now.</summary>
     public void SetLayoutNow()
     {
@@ -33,6 +48,8 @@ public sealed class GridLayoutGroup : Component
         int cols = Math.Max(1, ConstraintCount);
         int n = 0;
         for (int i = 0; i < node.ChildCount; i++) if (node.GetChild(i).ActiveSelf && !node.GetChild(i).IsDestroyed) n++;
+        var cellOf = CellOf;
+        if (cellOf != null) n = CellCount;
         int rows = (n + cols - 1) / cols;
         float blockW = cols * CellSize.X + (cols - 1) * Spacing.X;
         float blockH = rows == 0 ? 0 : rows * CellSize.Y + (rows - 1) * Spacing.Y;
@@ -50,7 +67,8 @@ public sealed class GridLayoutGroup : Component
         {
             var c = node.GetChild(i);
             if (!c.ActiveSelf || c.IsDestroyed) continue;
-            int col = k % cols, row = k / cols;
+            int cell = cellOf != null ? cellOf(c) : k;
+            int col = cell % cols, row = cell / cols;
             k++;
             c.Size = CellSize;
             float cx = left + col * (CellSize.X + Spacing.X), cy = top - row * (CellSize.Y + Spacing.Y);
@@ -77,6 +95,9 @@ public sealed class GridLayoutGroup : Component
             h = h * 31 + (int)ChildAlignment;
             h = h * 31 + (FitContentHeight ? 1 : 0);
             h = h * 31 + Node.Size.GetHashCode();
+            h = h * 31 + CellCount;
+            h = h * 31 + dirty;
+            h = h * 31 + (CellOf != null ? 1 : 0);
             return h;
         }
     }

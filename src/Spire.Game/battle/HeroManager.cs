@@ -493,7 +493,8 @@ public class HeroManager : BattleManager
     /// <summary>Heroes left below the new lowest floor hurry off it and drop to the lowest active one.</summary>
     public void SetSealFloor(bool is_auto)
     {
-        if ((is_auto ? Data.seal_floor_auto : Data.seal_floor) <= 0)
+        // runs after the monster manager has raised the lowest floor, so it asks only whether the seal is on
+        if (!SealRange.IsOn(is_auto, Data))
         {
             return;
         }

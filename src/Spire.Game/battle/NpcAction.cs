@@ -10,9 +10,11 @@ using Spire.Engine.UI;
 namespace Spire.Game;
 
 /// <summary>
-/// The monster of one floor, from its creation by the monster manager to its removal: its
-/// stats, hit points, the hits it takes and gives, its health bar, regeneration, animation and
-/// death. It stays untouchable for its first second.
+/// The picture of one floor's monster while its floor is on screen: the two-frame animation, the
+/// health bar, the hop, the damage text and the fade at death. The rules (stats, hit points,
+/// regeneration, arming, death) live in its <see cref="FloorMonster"/>, which the monster manager
+/// keeps for every active floor; a monster built on its own (without the manager) makes and drives
+/// its own.
 /// </summary>
 public class NpcAction : SpriteFigure
 {
@@ -32,24 +34,46 @@ public class NpcAction : SpriteFigure
     public Vector3 bloodPos = new(-50, 50, 0);
     public Vector3 j_end_pos;
     public bool is_jumping;
-    public bool is_death;
-    public Npc npc = new();
-    public MyIntEvent? onDeath;
-    public string current_hp = "0";
-    public int tower_level;
 
-    /// <summary>Regeneration per second, thousandths of the maximum hit points.</summary>
-    public float auto_recover_blood_rota;
-
-    // equipment reductions, thousandths; 0 until a piece sets them
-    public float equit_add_reduce_auto_recover;
-    public float equit_add_reduce_npc_atc;
-    public float equit_add_reduce_npc_hp;
+    /// <summary>The monster this picture shows.</summary>
+    public FloorMonster monster = new();
 
     public Node? dp;
 
     private bool hasBloodTemplate, hasHurtTemplate;
+    // bound by the monster manager, which drives the monster's clocks for every floor
+    private bool managed;
     private float jumpElapsed;
+
+    public Npc npc { get => monster.npc; set => monster.npc = value; }
+
+    public string current_hp { get => monster.current_hp; set => monster.current_hp = value; }
+
+    public int tower_level { get => monster.tower_level; set => monster.tower_level = value; }
+
+    public bool is_death { get => monster.is_death; set => monster.is_death = value; }
+
+    public MyIntEvent? onDeath { get => monster.onDeath; set => monster.onDeath = value; }
+
+    /// <summary>Regeneration per second, thousandths of the maximum hit points.</summary>
+    public float auto_recover_blood_rota
+    {
+        get => monster.auto_recover_blood_rota;
+        set => monster.auto_recover_blood_rota = value;
+    }
+
+    public float equit_add_reduce_auto_recover => monster.equit_add_reduce_auto_recover;
+
+    public float equit_add_reduce_npc_atc => monster.equit_add_reduce_npc_atc;
+
+    public float equit_add_reduce_npc_hp => monster.equit_add_reduce_npc_hp;
+
+    /// <summary>Shows a monster the manager keeps; its clocks run there.</summary>
+    public void Bind(FloorMonster shown)
+    {
+        monster = shown;
+        managed = true;
+    }
 
     protected override void Start()
     {
@@ -60,9 +84,18 @@ public class NpcAction : SpriteFigure
             Log.Warn("monster templates missing: the health bar or the hurt number will not show");
         }
         CreateBlood();
-        auto_recover_blood_rota = ReadRegeneration();
         j_end_pos = Node.LocalPosition;
-        StartCoroutine(AutoRecoverBlood());
+        if (!managed)
+        {
+            auto_recover_blood_rota = ReadRegeneration();
+            monster.Begin(Time.TimeSinceStart);
+            StartCoroutine(AutoRecoverBlood());
+        }
+        else if (bloodSlider != null)
+        {
+            // a floor scrolled into view shows the monster as it is
+            SetBlood(monster.Ratio);
+        }
         StartCoroutine(WaitOneSecond());
     }
 
@@ -102,34 +135,7 @@ public class NpcAction : SpriteFigure
             Log.Error($"no monster row for id {id}: the monster of floor {level} has no stats");
             data = new NpcData();
         }
-        npc = new Npc { level = level, id = id, n_name = data.name, speed = data.speed };
-        var cache = SavedGame().npcLocalDates;
-        if (cache.TryGetValue(level, out var saved))
-        {
-            npc.act = Reduced(saved.atc, equit_add_reduce_npc_atc);
-            npc.hp = Reduced(saved.hp, equit_add_reduce_npc_hp);
-            npc.gold = saved.gold ?? "";
-            npc.gold_auto = saved.gold_auto ?? "";
-        }
-        else
-        {
-            // Off a band's first floor the values grow from the floor below, which floors
-            // built in ascending order have already cached.
-            NpcLocalDate? prev = level > 1 ? cache.GetValueOrDefault(level - 1) : null;
-            string hp = Banded(NpcDataUtil.GetHp(data, level), prev?.hp, NpcDataUtil.GetHpUp(data, level));
-            string atc = Banded(NpcDataUtil.GetAct(data, level), prev?.atc, NpcDataUtil.GetActUp(data, level));
-            string gold = Banded(NpcDataUtil.GetGold(data, level), prev?.gold, NpcDataUtil.GetGoldUp(data, level));
-            string goldAuto = Banded(NpcDataUtil.GetGoldAoto(data, level), prev?.gold_auto, NpcDataUtil.GetGoldAotoUp(data, level));
-            cache[level] = new NpcLocalDate
-            {
-                id = id, level = level, name = data.name, hp = hp, atc = atc, gold = gold, gold_auto = goldAuto,
-            };
-            npc.act = Reduced(atc, equit_add_reduce_npc_atc);
-            npc.hp = Reduced(hp, equit_add_reduce_npc_hp);
-            npc.gold = gold;
-            npc.gold_auto = goldAuto;
-        }
-        current_hp = npc.hp;
+        monster.SetNpcProperty(data, id, level, SavedGame());
     }
 
     public void SetDeath(MyIntEvent? e)
@@ -143,17 +149,14 @@ public class NpcAction : SpriteFigure
 
     public void SetTowerLevel(int level) => tower_level = level;
 
-    public void SetReduceBloodReply(float value) => equit_add_reduce_auto_recover = value;
+    public void SetReduceBloodReply(float value) => monster.equit_add_reduce_auto_recover = value;
 
-    public void SetReduceAttack(float value) => equit_add_reduce_npc_atc = value;
+    public void SetReduceAttack(float value) => monster.equit_add_reduce_npc_atc = value;
 
-    public void SetReduceHp(float value) => equit_add_reduce_npc_hp = value;
+    public void SetReduceHp(float value) => monster.equit_add_reduce_npc_hp = value;
 
     /// <summary>The respawn delay in whole seconds.</summary>
-    public int GetSpeed()
-    {
-        return TableNumber.Int(npc.speed, 100, "monster respawn delay");
-    }
+    public int GetSpeed() => monster.GetSpeed();
 
     public void ReceiveAttack(string atc)
     {
@@ -161,15 +164,15 @@ public class NpcAction : SpriteFigure
         {
             return;
         }
-        current_hp = NumberUtil.Sub(current_hp, atc);
+        bool killed = monster.TakeHit(atc);
         CreateHurtNumber(atc);
-        if (current_hp == "0" || current_hp.Contains('-'))
+        if (killed)
         {
             SetBlood(0);
             Death();
             return;
         }
-        float ratio = NumberUtil.Div(current_hp, npc.hp);
+        float ratio = monster.Ratio;
         SetBlood(ratio);
         if (ratio > 0 && !is_jumping)
         {
@@ -276,48 +279,40 @@ public class NpcAction : SpriteFigure
         {
             bar.TweenColor(gone, DeathFadeSeconds);
         }
-        is_death = true;
-        onDeath?.Invoke(tower_level);
+        monster.Die();
     }
 
-    public IEnumerator AutoRecoverBlood()
+    /// <summary>The bar after a regeneration tick.</summary>
+    public void ShowRegeneration()
     {
-        var second = new WaitForSeconds(1);
-        while (true)
+        float ratio = monster.Ratio;
+        if (ratio != 0)
         {
-            yield return second;
-            if (is_death)
-            {
-                yield break;
-            }
-            if (!current_hp.Contains('-'))
-            {
-                // read every tick, so a changed equipment reduction counts from the next one
-                float per = auto_recover_blood_rota / 1000f * (1 - equit_add_reduce_auto_recover / 1000f);
-                if (per > 0)
-                {
-                    current_hp = NumberUtil.Add(current_hp, NumberUtil.Mul(npc.hp, per));
-                    if (NumberUtil.Compare(npc.hp, current_hp) < 0)
-                    {
-                        current_hp = npc.hp;
-                    }
-                    float ratio = NumberUtil.Div(current_hp, npc.hp);
-                    if (ratio != 0)
-                    {
-                        SetBlood(ratio);
-                    }
-                }
-            }
-            if (is_death)
-            {
-                yield break;
-            }
+            SetBlood(ratio);
         }
     }
 
+    /// <summary>Regeneration of a monster built on its own: a tick whenever one is due.</summary>
+    public IEnumerator AutoRecoverBlood()
+    {
+        while (!is_death)
+        {
+            if (monster.TickDue(Time.TimeSinceStart))
+            {
+                ShowRegeneration();
+            }
+            yield return null;
+        }
+    }
+
+    /// <summary>Heroes meet the monster once its first second is over.</summary>
     public IEnumerator WaitOneSecond()
     {
-        yield return new WaitForSeconds(1);
+        double wait = monster.armedAt - Time.TimeSinceStart;
+        if (wait > 0)
+        {
+            yield return new WaitForSeconds((float)wait);
+        }
         if (!is_death && GetComponent<BoxCollider2D>() is { } box)
         {
             box.Enabled = true;
@@ -348,11 +343,6 @@ public class NpcAction : SpriteFigure
         }
     }
 
-    private static string Reduced(string? value, float reduction) => NumberUtil.Mul(value, 1 - reduction / 1000f);
-
-    private static string Banded(string anchor, string? previous, int growth) =>
-        !string.IsNullOrEmpty(anchor) ? anchor : NumberUtil.Mul(previous, growth / 10000f);
-
     private static GameData SavedGame()
     {
         if (GameDataManager.Instance?.datas is { } d)
@@ -363,7 +353,8 @@ public class NpcAction : SpriteFigure
         return new GameData();
     }
 
-    private static float ReadRegeneration()
+    /// <summary>The regeneration setting, per second in thousandths of the maximum; 0 when it is damaged.</summary>
+    public static float ReadRegeneration()
     {
         string text = SettingManager.Instance?.GetValue(Define.SettingKey.npc_reply_hp) ?? "";
         return TableNumber.Float(text, 0, "setting 'npc_reply_hp' (monster regeneration)");

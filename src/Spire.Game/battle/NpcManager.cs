@@ -12,6 +12,10 @@ namespace Spire.Game;
 /// The floors on the monster side: which floors are active, the monster of each, the respawn
 /// countdown of dead ones, the gold of a kill, the advance to a new top floor, sealing, the
 /// reset at rebirth, and the boxes monsters drop.
+/// Every active floor's monster and box is plain data here (<see cref="monsters"/>, <see cref="lyingBoxes"/>),
+/// ticked by this manager whether or not its floor is on screen; the tower view builds the items of the
+/// floors near the view, and this manager dresses each with the monster's picture and the box
+/// (<see cref="npcList"/>, <see cref="boxItemList"/>) while it stands.
 /// </summary>
 public class NpcManager : BattleManager
 {
@@ -29,10 +33,16 @@ public class NpcManager : BattleManager
     /// <summary>Forgets the registered one, for a scene dropped without destroying its nodes.</summary>
     internal static void ResetInstance() => instance = null;
 
+    /// <summary>The live monster of every active floor.</summary>
+    public Dictionary<int, FloorMonster> monsters = [];
+    /// <summary>The pictures of the live monsters whose floor has an item.</summary>
     public Dictionary<int, NpcAction> npcList = [];
     public Dictionary<int, NpcData> npcDataList = [];
     public Dictionary<int, int> npcTimeList = [];
     public Dictionary<int, bool> npcLiveList = [];
+    /// <summary>The box lying on a floor, waiting for that floor's monster to die.</summary>
+    public Dictionary<int, GameData.Box> lyingBoxes = [];
+    /// <summary>The pictures of the lying boxes whose floor has an item.</summary>
     public Dictionary<int, BoxItem> boxItemList = [];
     public SpriteAtlas? boss_Atlas, elite_Atlas, normal_Atlas;
     public bool hasBoxTemplate;
@@ -60,6 +70,16 @@ public class NpcManager : BattleManager
     /// <summary>Seconds gathered towards the next one-second respawn tick.</summary>
     public float countdown_time;
 
+    /// <summary>Regeneration per second of every monster, thousandths of its maximum hit points.</summary>
+    public float auto_recover_blood_rota;
+
+    // the live monsters by the time of their next regeneration tick; a killed one is skipped when it comes up
+    private readonly PriorityQueue<FloorMonster, (double Due, long Order)> regeneration = new();
+    private long regenerationOrder;
+    // the floors whose box roll is spent, as a set: the saved list is searched on every floor built
+    private readonly HashSet<int> rolled = [];
+    private readonly List<int> respawning = [];
+
     protected override void Awake()
     {
         instance = this;
@@ -86,15 +106,23 @@ public class NpcManager : BattleManager
         }
         onReceiveDeath = new MyIntEvent();
         onReceiveDeath.AddListener(OnReceiveDeath);
+        auto_recover_blood_rota = NpcAction.ReadRegeneration();
+        Tower?.SetFloorSource(KindName, ShowFloor, HideFloor);
         SetLessLevel();
         InitLevelTower();
     }
 
-    protected override void Update() => CountDownTime();
+    protected override void Update()
+    {
+        CountDownTime();
+        Regenerate();
+    }
 
     protected override void OnDestroy()
     {
         npcList.Clear();
+        monsters.Clear();
+        regeneration.Clear();
         npcDataList.Clear();
         boss_Atlas = elite_Atlas = normal_Atlas = null;
         if (instance == this)
@@ -128,15 +156,41 @@ public class NpcManager : BattleManager
         {
             Log.Error("InitLevelTower: no tower view; the floors have nowhere to go");
         }
-        var rolled = Data.tower_level_have_get_box;
+        var rolledList = Data.tower_level_have_get_box;
+        rolledList.Clear();
         rolled.Clear();
+        int speed = GetNpcSpeed(1);
         // listed before the monster is made, so floors that exist at start-up roll no box
         for (int f = Define.less_level; f <= Define.level; f++)
         {
-            npcTimeList[f] = GetNpcSpeed(1);
+            npcTimeList[f] = speed;
             npcLiveList[f] = true;
-            rolled.Add(f);
+            MarkRolled(f);
             CreateNpc(f);
+        }
+        Tower?.RefreshView();
+    }
+
+    /// <summary>Whether the floor's box roll is spent.</summary>
+    public bool IsRolled(int level)
+    {
+        var list = Data.tower_level_have_get_box;
+        // the list is the saved truth; others (rebirth) may empty or fill it
+        if (list.Count != rolled.Count)
+        {
+            rolled.Clear();
+            rolled.UnionWith(list);
+        }
+        return rolled.Contains(level);
+    }
+
+    /// <summary>Spends the floor's box roll, once.</summary>
+    public void MarkRolled(int level)
+    {
+        if (!IsRolled(level))
+        {
+            Data.tower_level_have_get_box.Add(level);
+            rolled.Add(level);
         }
     }
 
@@ -144,39 +198,129 @@ public class NpcManager : BattleManager
     {
         var kind = GetNpcType(level);
         string kindName = kind.ToString();
+        if (!monsters.TryGetValue(level, out var monster) || monster.is_death)
+        {
+            monster = NewMonster(level, GetIcon(kind));
+            monsters[level] = monster;
+            regeneration.Enqueue(monster, (monster.nextRegeneration, regenerationOrder++));
+        }
+        npcLiveList.TryAdd(level, true);
+        npcTimeList.TryAdd(level, monster.GetSpeed());
+
+        // a new top floor gets its item; a floor below shows its monster if it is on screen
+        var tower = Tower;
+        var item = level >= Define.level ? tower?.GetNpcItem(level, kindName) : tower?.ShownItem(level);
+        if (item == null && level >= Define.level)
+        {
+            Log.Error($"no floor item for floor {level}; its monster is not shown");
+        }
+        if (item != null)
+        {
+            ShowMonster(level, item);
+        }
+        DropoutBox(level);
+    }
+
+    /// <summary>The monster of a floor: stats, reductions in force, clocks started now.</summary>
+    private FloorMonster NewMonster(int level, string icon)
+    {
+        var monster = new FloorMonster
+        {
+            icon = icon,
+            auto_recover_blood_rota = auto_recover_blood_rota,
+            equit_add_reduce_auto_recover = equit_add_reduce_blood_reply,
+            equit_add_reduce_npc_atc = equit_add_reduce_atc,
+            equit_add_reduce_npc_hp = equit_add_reduce_hp,
+            tower_level = level,
+            onDeath = onReceiveDeath,
+        };
+        var row = npcDataList.GetValueOrDefault(1);
+        if (row == null)
+        {
+            Log.Error($"no monster row for id 1: the monster of floor {level} has no stats");
+            row = new NpcData();
+        }
+        monster.SetNpcProperty(row, 1, level, Data);
+        monster.Begin(Time.TimeSinceStart);
+        return monster;
+    }
+
+    /// <summary>
+    /// A monster's scene node: the picture, the trigger heroes meet (disarmed until the monster's first
+    /// second is over) and a kinematic body, on the layer "boss", named after the floor kind.
+    /// </summary>
+    public static NpcAction NewMonsterNode(Scene? scene, string kindName, Vector2 boxOffset, Vector2 boxSize)
+    {
         var node = new Node(kindName) { Size = new Vector2(100, 100) };
-        node.Layer = Scene?.Physics.Layers.Register(BossLayer) ?? 0;
+        node.Layer = scene?.Physics.Layers.Register(BossLayer) ?? 0;
         node.AddComponent<Image>().RaycastTarget = false;
         var box = node.AddComponent<BoxCollider2D>();
-        box.Offset = box_offset;
-        box.Size = box_size;
+        box.Offset = boxOffset;
+        box.Size = boxSize;
         box.IsTrigger = true;
-        // the monster arms it one second after it starts
         box.Enabled = false;
         node.AddComponent<Rigidbody2D>().IsKinematic = true;
-        var npc = node.AddComponent<NpcAction>();
+        return node.AddComponent<NpcAction>();
+    }
 
-        var item = Tower?.GetNpcItem(level, kindName);
-        if (item == null)
+    // The picture of a floor's live monster, on the floor's item.
+    private void ShowMonster(int level, Node item)
+    {
+        if (!monsters.TryGetValue(level, out var monster) || monster.is_death ||
+            (npcList.TryGetValue(level, out var existing) && !existing.IsDestroyed && existing.monster == monster))
         {
-            Log.Error($"no floor item for floor {level}; its monster stands under the manager");
+            return;
         }
-        node.SetParent(item ?? Node);
-        node.LocalScale = Vector3.One;
-        node.LocalPosition = pos;
+        var kind = GetNpcType(level);
+        var npc = NewMonsterNode(Scene, kind.ToString(), box_offset, box_size);
+        npc.Node.SetParent(item);
+        npc.Node.LocalScale = Vector3.One;
+        npc.Node.LocalPosition = pos;
+        npc.Bind(monster);
+        npc.SetSpriteAnimation(GetAtlas(kind), monster.icon);
+        npcList[level] = npc;
+    }
 
-        npc.SetSpriteAnimation(GetAtlas(kind), GetIcon(kind));
-        npc.SetReduceBloodReply(equit_add_reduce_blood_reply);
-        npc.SetReduceAttack(equit_add_reduce_atc);
-        npc.SetReduceHp(equit_add_reduce_hp);
-        npc.SetNpcProperty(1, level);
-        npc.SetTowerLevel(level);
-        npc.SetDeath(onReceiveDeath);
+    // The tower view built a floor's item: its monster and its box go on it.
+    private void ShowFloor(int level, Node item)
+    {
+        ShowMonster(level, item);
+        if (lyingBoxes.TryGetValue(level, out var box))
+        {
+            ShowBox(level, box, item);
+        }
+    }
 
-        npcList.TryAdd(level, npc);
-        npcLiveList.TryAdd(level, true);
-        npcTimeList.TryAdd(level, npc.GetSpeed());
-        DropoutBox(level);
+    // The tower view drops a floor's item, and the pictures on it go along; the floor's data stays.
+    private void HideFloor(int level, Node item)
+    {
+        if (npcList.TryGetValue(level, out var npc) && npc.Node.Parent == item)
+        {
+            npcList.Remove(level);
+        }
+        if (boxItemList.TryGetValue(level, out var box) && box.Node.Parent == item)
+        {
+            boxItemList.Remove(level);
+        }
+    }
+
+    /// <summary>Regeneration ticks that are due, for every live monster on and off screen.</summary>
+    public void Regenerate()
+    {
+        double now = Time.TimeSinceStart;
+        while (regeneration.TryPeek(out var monster, out var due) && due.Due <= now)
+        {
+            regeneration.Dequeue();
+            if (monster.is_death || monsters.GetValueOrDefault(monster.tower_level) != monster)
+            {
+                continue;
+            }
+            if (monster.TickDue(now) && npcList.TryGetValue(monster.tower_level, out var npc) && npc.monster == monster)
+            {
+                npc.ShowRegeneration();
+            }
+            regeneration.Enqueue(monster, (monster.nextRegeneration, regenerationOrder++));
+        }
     }
 
     public SpriteAtlas? GetAtlas(SettingManager.NpcType kind) => kind switch
@@ -213,9 +357,17 @@ public class NpcManager : BattleManager
     /// <summary>A hero's hit; a floor whose monster is dead ignores it.</summary>
     public void OnReceiveAttack(int level, string atc)
     {
-        if (npcList.TryGetValue(level, out var npc) && !npc.IsDestroyed)
+        if (!monsters.TryGetValue(level, out var monster) || monster.is_death)
+        {
+            return;
+        }
+        if (npcList.TryGetValue(level, out var npc) && !npc.IsDestroyed && npc.monster == monster)
         {
             npc.ReceiveAttack(atc);
+        }
+        else
+        {
+            monster.ReceiveAttack(atc);
         }
     }
 
@@ -236,12 +388,10 @@ public class NpcManager : BattleManager
             PanelManager.Instance?.RefleshUI();
             up_level_seal_floor?.Invoke(true);
         }
-        if (!data.tower_level_have_get_box.Contains(Define.level))
-        {
-            data.tower_level_have_get_box.Add(Define.level);
-        }
+        MarkRolled(Define.level);
         GetBox(tower_level);
         npcLiveList[tower_level] = false;
+        monsters.Remove(tower_level);
         if (npcList.Remove(tower_level, out var npc))
         {
             // the fade-out runs meanwhile
@@ -258,13 +408,17 @@ public class NpcManager : BattleManager
             return;
         }
         countdown_time -= 1;
-        // CreateNpc may touch the maps, so walk a copy
-        foreach (var (floor, alive) in npcLiveList.ToArray())
+        // CreateNpc may touch the maps: count down first, respawn after the walk
+        respawning.Clear();
+        foreach (var (floor, alive) in npcLiveList)
         {
-            if (alive)
+            if (!alive)
             {
-                continue;
+                respawning.Add(floor);
             }
+        }
+        foreach (int floor in respawning)
+        {
             int left = npcTimeList.GetValueOrDefault(floor) - 1;
             npcTimeList[floor] = left;
             if (left <= 0)
@@ -280,24 +434,7 @@ public class NpcManager : BattleManager
     public void SetSealFloor(bool is_auto)
     {
         var data = Data;
-        int s;
-        if (is_auto)
-        {
-            if (data.seal_floor_auto <= 0)
-            {
-                return;
-            }
-            s = Define.level - data.seal_floor_auto;
-        }
-        else
-        {
-            s = data.seal_floor;
-            if (s <= 0 || s >= Define.level)
-            {
-                return;
-            }
-        }
-        if (s < Define.less_level)
+        if (SealRange.UpTo(is_auto, data, Define.level, Define.less_level) is not int s)
         {
             return;
         }
@@ -307,6 +444,7 @@ public class NpcManager : BattleManager
         {
             npcLiveList.Remove(floor);
             npcTimeList.Remove(floor);
+            monsters.Remove(floor);
             if (npcList.Remove(floor, out var npc))
             {
                 npc.Node.Destroy();
@@ -323,10 +461,13 @@ public class NpcManager : BattleManager
             npc.Node.Destroy();
         }
         npcList.Clear();
+        monsters.Clear();
+        regeneration.Clear();
         npcTimeList.Clear();
         npcLiveList.Clear();
         // their floor items are gone with the tower view's reset
         boxItemList.Clear();
+        lyingBoxes.Clear();
         CreateNpc(Define.level);
     }
 
@@ -339,7 +480,7 @@ public class NpcManager : BattleManager
     /// <summary>The drop roll of a floor, once per floor.</summary>
     public void DropoutBox(int level)
     {
-        if (Data.tower_level_have_get_box.Contains(level))
+        if (IsRolled(level))
         {
             return;
         }
@@ -386,14 +527,28 @@ public class NpcManager : BattleManager
     /// <summary>The weighted pick of every random award, with this manager's draws.</summary>
     public int Rand(int[] rate, int total_num) => WeightedPick.Rand(Random, rate, total_num);
 
-    /// <summary>The box lies beside the floor's monster, which has just been made.</summary>
+    /// <summary>The box lies beside the floor's monster, which has just been made; one box a floor.</summary>
     public void CreateBox(int box_id, string box_type, int level)
     {
-        if (!hasBoxTemplate || !npcList.TryGetValue(level, out var npc) || npc.Node.Parent is not { } floor)
+        if (!hasBoxTemplate || !monsters.ContainsKey(level))
         {
             return;
         }
-        var node = Resources.Instantiate(BoxItem.Prefab, floor);
+        var box = new GameData.Box { id = box_id, box_type = box_type };
+        if (lyingBoxes.TryAdd(level, box) && Tower?.ShownItem(level) is { } item)
+        {
+            ShowBox(level, box, item);
+        }
+    }
+
+    // The picture of a lying box, beside where the floor's monster stands.
+    private void ShowBox(int level, GameData.Box lying, Node item)
+    {
+        if (boxItemList.TryGetValue(level, out var shownBox) && !shownBox.IsDestroyed)
+        {
+            return;
+        }
+        var node = Resources.Instantiate(BoxItem.Prefab, item);
         if (node?.GetComponent<BoxItem>() is not { } box)
         {
             Log.Warn($"template '{BoxItem.Prefab}' has no BoxItem");
@@ -401,36 +556,43 @@ public class NpcManager : BattleManager
             return;
         }
         node.SetSiblingIndex(2);
-        node.LocalPosition = npc.Node.LocalPosition + box_pos_offset;
-        box.id = box_id;
-        box.box_type = box_type;
-        bool normal = BoxKind.IsNormal(box_type);
+        node.LocalPosition = pos + box_pos_offset;
+        box.id = lying.id;
+        box.box_type = lying.box_type ?? "";
+        bool normal = BoxKind.IsNormal(box.box_type);
         box.normal_box?.SetActive(normal);
         box.advance_box?.SetActive(!normal);
         box.SetBoxEvent(box_item_event);
-        if (!boxItemList.TryAdd(level, box))
-        {
-            // one box a floor: this one is spare
-            node.Destroy();
-        }
+        boxItemList[level] = box;
     }
 
     /// <summary>The kill of a floor's monster sends the floor's box to the box button.</summary>
     public void GetBox(int level)
     {
-        if (!boxItemList.Remove(level, out var box))
+        if (!lyingBoxes.Remove(level, out var lying))
         {
             return;
         }
-        if (!box.IsDestroyed)
+        // a floor far from the view gets its item for the moment the box takes off
+        if (!boxItemList.ContainsKey(level) && Tower?.GetItem(level) is { } item)
         {
+            ShowBox(level, lying, item);
+        }
+        if (boxItemList.Remove(level, out var box) && !box.IsDestroyed)
+        {
+            // it flies over the tower, and its floor's item may go while it does
+            if (Tower?.Node is { } tower)
+            {
+                box.Node.SetParent(tower, worldPositionStays: true);
+            }
             box.MoveToTarget(box_target_pos);
         }
-        var rolled = Data.tower_level_have_get_box;
-        if (!rolled.Contains(level))
+        else
         {
-            rolled.Add(level);
+            // no picture to fly: it arrives at once
+            box_item_event?.Invoke(lying.id, lying.box_type ?? "");
         }
+        MarkRolled(level);
         GameDataManager.Instance?.SaveGameData();
     }
 
@@ -465,27 +627,27 @@ public class NpcManager : BattleManager
 
     public void ReduceNpcBloodReply(float value)
     {
-        foreach (var npc in npcList.Values)
+        foreach (var monster in monsters.Values)
         {
-            npc.SetReduceBloodReply(value);
+            monster.equit_add_reduce_auto_recover = value;
         }
     }
 
     /// <summary>Live monsters keep their attack; the value counts when stats are next set.</summary>
     public void ReduceNpcAttack(float value)
     {
-        foreach (var npc in npcList.Values)
+        foreach (var monster in monsters.Values)
         {
-            npc.SetReduceAttack(value);
+            monster.equit_add_reduce_npc_atc = value;
         }
     }
 
     /// <summary>Live monsters keep their hit points; the value counts when stats are next set.</summary>
     public void ReduceNpcHp(float value)
     {
-        foreach (var npc in npcList.Values)
+        foreach (var monster in monsters.Values)
         {
-            npc.SetReduceHp(value);
+            monster.equit_add_reduce_npc_hp = value;
         }
     }
 

@@ -9,9 +9,13 @@ using Spire.Engine.UI;
 namespace Spire.Game;
 
 /// <summary>
-/// The scrolling tower: one floor item per floor under the scroll view's content, newest on top,
-/// sealed floors as locked items below. It keeps no game rules; the monster manager says which
-/// floors exist and heroes ask it for the item of their floor.
+/// The scrolling tower: one row per floor under the scroll view's content, newest on top, sealed
+/// floors as locked items below. It keeps no game rules; the monster manager says which floors
+/// exist and heroes ask it for the item of their floor.
+/// A tall tower has tens of thousands of rows, so once the monster manager feeds it
+/// (<see cref="SetFloorSource"/>) only the floors in and near the view, and those a hero stands on,
+/// have an item; the others are rows of the list without nodes, and get their item when they scroll
+/// into view or a hero arrives.
 /// </summary>
 public class TowerPanel : PanelBase
 {
@@ -30,6 +34,8 @@ public class TowerPanel : PanelBase
     public const int MaxLockItems = 70;
     /// <summary>Start-up builds locked items for at most this many floors below the top.</summary>
     public const int LockRange = 100;
+    /// <summary>Rows kept built above and below the view: two screens' worth, so a quick scroll shows no gap.</summary>
+    public const int WindowMargin = 18;
 
     private const float FadeStep = 0.05f;
 
@@ -46,6 +52,13 @@ public class TowerPanel : PanelBase
     private Node? roof;
     private bool ready;
 
+    // the active items by floor, and every item's floor (locked ones too)
+    private readonly Dictionary<int, Node> shown = [];
+    private readonly Dictionary<Node, int> floorOf = [];
+    private Func<int, string>? floorKind;
+    private Action<int, Node>? floorShown, floorHidden;
+    private int laidTop = int.MinValue, laidLowest = int.MinValue;
+
     protected override void Init()
     {
         if (!Resources.HasTemplate(ItemPath))
@@ -60,6 +73,155 @@ public class TowerPanel : PanelBase
         padding_y = viewContent?.Parent is { } view ? (int)view.Size.Y - ItemHeight : 0;
         ready = true;
     }
+
+    /// <summary>
+    /// Hands the floors to the monster manager: from now on the view builds the items of the active
+    /// floors that come into view (<paramref name="shownCall"/> dresses each new one) and drops those
+    /// that leave it with no hero on them (<paramref name="hiddenCall"/> hears it first).
+    /// </summary>
+    public void SetFloorSource(Func<int, string> kindName, Action<int, Node> shownCall, Action<int, Node> hiddenCall)
+    {
+        floorKind = kindName;
+        floorShown = shownCall;
+        floorHidden = hiddenCall;
+        // rows by floor number from here on: most floors have no item to count
+        EnsureInit();
+        if (grid != null)
+        {
+            grid.CellOf = RowOf;
+        }
+        UpdateRows();
+    }
+
+    protected override void Update() => RefreshView();
+
+    /// <summary>Builds the items of the active floors in and near the view, and drops the ones far from it.</summary>
+    public void RefreshView()
+    {
+        if (floorKind == null || !EnsureInit())
+        {
+            return;
+        }
+        UpdateRows();
+        var (first, last) = WindowRows();
+        int top = Define.level, low = Define.less_level;
+        for (int row = Math.Max(0, first); row <= last; row++)
+        {
+            int f = top - row;
+            if (f < low)
+            {
+                break;
+            }
+            if (!shown.ContainsKey(f))
+            {
+                Materialise(f);
+            }
+        }
+        for (int i = itemList.Count - 1; i >= 0; i--)
+        {
+            var item = itemList[i];
+            int row = top - floorOf.GetValueOrDefault(item);
+            if ((row < first || row > last) && !HasHero(item))
+            {
+                Release(item);
+            }
+        }
+    }
+
+    /// <summary>The first and last rows to keep built: those in the view and <see cref="WindowMargin"/> around it.</summary>
+    private (int First, int Last) WindowRows()
+    {
+        var content = viewContent!;
+        float viewHeight = content.Parent?.Size.Y ?? Scene.CanvasHeight;
+        float step = grid != null ? grid.CellSize.Y + grid.Spacing.Y : ItemHeight;
+        float padding = grid?.Padding.Top ?? 0;
+        // the content's pivot is its top edge
+        float below = content.LocalPosition.Y - padding;
+        int first = (int)MathF.Floor((below - viewHeight / 2) / step);
+        int last = (int)MathF.Floor((below + viewHeight / 2) / step);
+        return (first - WindowMargin, last + WindowMargin);
+    }
+
+    // The list's rows run from the top floor down to the lowest locked item kept.
+    private void UpdateRows()
+    {
+        if (grid == null)
+        {
+            return;
+        }
+        int top = Define.level, lowest = Define.less_level;
+        foreach (var item in lockItemList)
+        {
+            lowest = Math.Min(lowest, floorOf.GetValueOrDefault(item, lowest));
+        }
+        if (top != laidTop || lowest != laidLowest)
+        {
+            laidTop = top;
+            laidLowest = lowest;
+            grid.CellCount = Math.Max(0, top - lowest + 1);
+            grid.MarkDirty();
+        }
+    }
+
+    private int RowOf(Node item) => Define.level - floorOf.GetValueOrDefault(item, Define.level);
+
+    private static bool HasHero(Node item)
+    {
+        for (int i = 0; i < item.ChildCount; i++)
+        {
+            if (item.GetChild(i).GetComponent<HeroAction>() != null)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The item of an active floor that had none: the floor came into view, or a hero needs it.</summary>
+    private Node? Materialise(int level)
+    {
+        var item = NewItem(level.ToString(CultureInfo.InvariantCulture), level, floorKind?.Invoke(level) ?? "normal");
+        if (item == null)
+        {
+            return null;
+        }
+        Register(item, level);
+        if (level == Define.level)
+        {
+            PutRoofOn(item);
+        }
+        floorShown?.Invoke(level, item);
+        return item;
+    }
+
+    private void Register(Node item, int level)
+    {
+        itemList.Add(item);
+        shown[level] = item;
+        floorOf[item] = level;
+        grid?.MarkDirty();
+    }
+
+    private void Release(Node item)
+    {
+        int level = floorOf.GetValueOrDefault(item);
+        floorHidden?.Invoke(level, item);
+        itemList.Remove(item);
+        if (shown.TryGetValue(level, out var s) && s == item)
+        {
+            shown.Remove(level);
+        }
+        floorOf.Remove(item);
+        if (roof != null && roof.Parent == item)
+        {
+            roof.SetParent(Node);
+            roof.SetActive(false);
+        }
+        Remove(item);
+    }
+
+    /// <summary>The item of a floor when it has one; never builds one.</summary>
+    public Node? ShownItem(int level) => shown.GetValueOrDefault(level);
 
     private bool EnsureInit()
     {
@@ -78,20 +240,23 @@ public class TowerPanel : PanelBase
         {
             return null;
         }
-        itemList.Add(item);
-        if (itemList.Count <= ShortTowerItems && lockItemList.Count == 0)
+        Register(item, level);
+        // fed by the monster manager, the tower has a row for every active floor, built or not
+        int floors = floorKind != null ? Define.level - Define.less_level + 1 : itemList.Count;
+        if (floors <= ShortTowerItems && lockItemList.Count == 0)
         {
             // a short tower stands on the bottom of the view and grows upwards
             if (scrollRect != null)
             {
-                scrollRect.Elasticity = itemList.Count == 1 ? 0f : 0.1f;
+                scrollRect.Elasticity = floors == 1 ? 0f : 0.1f;
             }
             if (grid != null)
             {
-                grid.Padding.Top = Math.Max(MinTopPadding, padding_y - ItemHeight * (itemList.Count - 1));
+                grid.Padding.Top = Math.Max(MinTopPadding, padding_y - ItemHeight * (floors - 1));
             }
         }
         PutRoofOn(item);
+        floorShown?.Invoke(level, item);
         guide_call_event?.Invoke();
         return item;
     }
@@ -106,6 +271,8 @@ public class TowerPanel : PanelBase
         }
         ShowLock(item);
         lockItemList.Add(item);
+        floorOf[item] = level;
+        grid?.MarkDirty();
         return item;
     }
 
@@ -132,33 +299,24 @@ public class TowerPanel : PanelBase
     /// <summary>The last active item of the floor, created when there is none.</summary>
     public Node? GetItem(int levle, string bgType)
     {
-        string name = levle.ToString(CultureInfo.InvariantCulture);
-        for (int i = itemList.Count - 1; i >= 0; i--)
-        {
-            if (itemList[i].Name == name)
-            {
-                return itemList[i];
-            }
-        }
-        return CreateItem(levle, bgType);
+        return shown.TryGetValue(levle, out var item) ? item : CreateItem(levle, bgType);
     }
 
-    /// <summary>The active item of a floor; a sealed floor answers with the lowest active one.</summary>
+    /// <summary>
+    /// The active item of a floor; a sealed floor answers with the lowest active one. An active floor
+    /// without an item (far from the view) gets one now.
+    /// </summary>
     public Node? GetItem(int levle)
     {
         if (levle < Define.less_level)
         {
             levle = Define.less_level;
         }
-        string name = levle.ToString(CultureInfo.InvariantCulture);
-        foreach (var item in itemList)
+        if (shown.TryGetValue(levle, out var item))
         {
-            if (item.Name == name)
-            {
-                return item;
-            }
+            return item;
         }
-        return null;
+        return floorKind != null && levle <= Define.level ? Materialise(levle) : null;
     }
 
     /// <summary>The active item under a screen point; locked items are never found.</summary>
@@ -219,42 +377,57 @@ public class TowerPanel : PanelBase
             Log("seal floor before the saved game is loaded: nothing locked");
             return;
         }
-        int upTo;
-        if (is_auto)
+        if (SealRange.UpTo(is_auto, data, Define.level, Define.less_level) is not int upTo)
         {
-            if (data.seal_floor_auto <= 0)
-            {
-                return;
-            }
-            upTo = Define.level - data.seal_floor_auto;
-            if (upTo < Define.less_level)
-            {
-                return;
-            }
-        }
-        else
-        {
-            if (data.seal_floor <= 0 || data.seal_floor >= Define.level)
-            {
-                return;
-            }
-            upTo = data.seal_floor;
+            return;
         }
         for (int i = itemList.Count - 1; i >= 0; i--)
         {
             var item = itemList[i];
-            if (int.TryParse(item.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int floor) && floor <= upTo)
+            if (floorOf.TryGetValue(item, out int floor) && floor <= upTo)
             {
                 ShowLock(item);
                 itemList.RemoveAt(i);
+                shown.Remove(floor);
                 lockItemList.Add(item);
+            }
+        }
+        if (floorKind != null)
+        {
+            // floors sealed without an item get a locked one, as far down as start-up would build them
+            for (int f = upTo; f >= Math.Max(Define.less_level, upTo - LockRange + 1); f--)
+            {
+                if (!IsLocked(f))
+                {
+                    var item = NewItem(f.ToString(CultureInfo.InvariantCulture), f, floorKind(f));
+                    if (item != null)
+                    {
+                        ShowLock(item);
+                        lockItemList.Add(item);
+                        floorOf[item] = f;
+                    }
+                }
             }
         }
         if (lockItemList.Count > MaxLockItems)
         {
+            floorOf.Remove(lockItemList[0]);
             Remove(lockItemList[0]);
             lockItemList.RemoveAt(0);
         }
+        grid?.MarkDirty();
+    }
+
+    private bool IsLocked(int floor)
+    {
+        foreach (var item in lockItemList)
+        {
+            if (floorOf.GetValueOrDefault(item) == floor)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Removes every item; the monster manager builds floor 1 afresh.</summary>
@@ -275,6 +448,9 @@ public class TowerPanel : PanelBase
         }
         itemList.Clear();
         lockItemList.Clear();
+        shown.Clear();
+        floorOf.Clear();
+        grid?.MarkDirty();
     }
 
     public void SetCreateTowerGuideCall(Action? call) => guide_call_event = call;
@@ -283,6 +459,8 @@ public class TowerPanel : PanelBase
     {
         itemList.Clear();
         lockItemList.Clear();
+        shown.Clear();
+        floorOf.Clear();
         base.OnDestroy();
     }
 

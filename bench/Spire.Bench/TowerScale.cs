@@ -1,0 +1,185 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using Spire.Engine;
+using Spire.Engine.Hosting;
+using Spire.Engine.Services;
+using Spire.Game;
+
+namespace Spire.Bench;
+
+/// <summary>
+/// The tower by its height, outside BenchmarkDotNet (one staging of 100,000 floors is a measurement in
+/// itself): the start-up from the battle's start to the end of its first frame, the battle's logic per
+/// 60 fps frame with every active floor's monster fighting, dying, respawning and regenerating, and the
+/// memory the process holds. One height a process, so the peak memory is that height's own:
+/// <c>dotnet run -c Release --project bench/Spire.Bench -- tower 20000</c>, or <c>tower all</c> for the table.
+/// <c>save</c> writes a late-game save (every piece and skill, 20,000 floors of monster records, 1,000 heroes).
+/// </summary>
+public static class TowerScale
+{
+    public static readonly int[] Heights = [100, 1_000, 20_000, 100_000];
+    public const int WarmFrames = 120, MeasuredFrames = 600;
+    public const int Heroes = 200;
+
+    public static int Run(string[] args)
+    {
+        Log.Sink = static (_, _) => { };
+        if (args.Length > 0 && args[0] == "save")
+        {
+            return Save(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20_000);
+        }
+        if (args.Length > 0 && args[0] != "all")
+        {
+            return One(int.Parse(args[0], CultureInfo.InvariantCulture));
+        }
+        Console.WriteLine("| active floors | start-up ms | logic ms/frame (mean) | logic ms/frame (max) | managed MB | peak resident MB |");
+        Console.WriteLine("|---:|---:|---:|---:|---:|---:|");
+        foreach (int h in Heights)
+        {
+            var self = Environment.ProcessPath!;
+            var info = new ProcessStartInfo(self) { RedirectStandardOutput = true };
+            info.ArgumentList.Add("tower");
+            info.ArgumentList.Add(h.ToString(CultureInfo.InvariantCulture));
+            using var p = Process.Start(info)!;
+            Console.Write(p.StandardOutput.ReadToEnd());
+            p.WaitForExit();
+        }
+        return 0;
+    }
+
+    private static int One(int floors)
+    {
+        using var host = new HeadlessHost();
+        var (data, heroes, monsters) = Stage(host, floors);
+        var clock = Stopwatch.StartNew();
+        monsters.Node.SetActive(true);
+        heroes.Node.SetActive(true);
+        host.Frame(1f / 60f);
+        double startUp = clock.Elapsed.TotalMilliseconds;
+
+        // heroes on the lowest floors keep the monsters dying and coming back
+        for (int i = 0; i < Heroes; i++)
+        {
+            heroes.CreatePlayer(Define.less_level + i % 20);
+        }
+        for (int i = 0; i < WarmFrames; i++)
+        {
+            host.Frame(1f / 60f);
+        }
+        double worst = 0;
+        clock.Restart();
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            long t = Stopwatch.GetTimestamp();
+            host.Frame(1f / 60f);
+            worst = Math.Max(worst, Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+        }
+        double mean = clock.Elapsed.TotalMilliseconds / MeasuredFrames;
+        long managed = GC.GetTotalMemory(forceFullCollection: true);
+        using var self = Process.GetCurrentProcess();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"| {floors:N0} | {startUp:F0} | {mean:F3} | {worst:F2} | {managed / 1048576.0:F0} | {self.PeakWorkingSet64 / 1048576.0:F0} |"));
+        GC.KeepAlive(data);
+        return 0;
+    }
+
+    /// <summary>A save at <paramref name="floors"/> with every floor active, as the start-up finds it.</summary>
+    private static (GameData, HeroManager, NpcManager) Stage(HeadlessHost host, int floors)
+    {
+        Define.Reset();
+        Define.level = floors;
+        Define.less_level = 1;
+        LoadDataManager.ResetInstance();
+        LoadDataManager.Instance.LoadTables(GameContent.ReadText);
+        var data = new GameData { current_level = floors, less_level = 0, player_max_count = Heroes };
+        FillMonsterRecords(data, floors);
+        data.heroLocalDates[Define.player_id] = new HeroLocalDate
+        {
+            id = Define.player_id, hero_name = "勇者", level = 5000, atc = "1c", hp = "999zz", gold = "1",
+        };
+        var (tower, main, monsters) = BattleGround.Build(host.Scene, data);
+        HeroTemplates.Register(host.Scene, main);
+        var heroes = main.heroManager!;
+        heroes.towerPanel = tower;
+        main.Init();
+        host.Frame(1f / 60f);
+        return (data, heroes, monsters);
+    }
+
+    /// <summary>The monster records a player who climbed to <paramref name="floors"/> has saved.</summary>
+    private static void FillMonsterRecords(GameData data, int floors)
+    {
+        var row = (NpcData)LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.npc, 1)!;
+        NpcLocalDate? prev = null;
+        for (int f = 1; f <= floors; f++)
+        {
+            string Next(string anchor, string? previous, int growth) =>
+                !string.IsNullOrEmpty(anchor) ? anchor : NumberUtil.Mul(previous, growth / 10000f);
+            var rec = new NpcLocalDate
+            {
+                id = 1, level = f, name = row.name,
+                hp = Next(NpcDataUtil.GetHp(row, f), prev?.hp, NpcDataUtil.GetHpUp(row, f)),
+                atc = Next(NpcDataUtil.GetAct(row, f), prev?.atc, NpcDataUtil.GetActUp(row, f)),
+                gold = Next(NpcDataUtil.GetGold(row, f), prev?.gold, NpcDataUtil.GetGoldUp(row, f)),
+                gold_auto = Next(NpcDataUtil.GetGoldAoto(row, f), prev?.gold_auto, NpcDataUtil.GetGoldAotoUp(row, f)),
+            };
+            data.npcLocalDates[f] = rec;
+            prev = rec;
+        }
+    }
+
+    private static int Save(int floors)
+    {
+        Define.Reset();
+        LoadDataManager.ResetInstance();
+        LoadDataManager.Instance.LoadTables(GameContent.ReadText);
+        var data = new GameData { current_level = floors, player_name = "登塔的勇者" };
+        FillMonsterRecords(data, floors);
+        for (int id = 1; id <= 1000; id++)
+        {
+            data.heroLocalDates[id] = new HeroLocalDate
+            {
+                id = id, hero_name = "伙伴" + id, level = 12345, speed = 4000, hp = "12ab345", atc = "9aa876", gold = "1ac5", auto = true,
+            };
+        }
+        foreach (var row in LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.equip).OfType<EquitData>())
+        {
+            data.equitLocalDates[row.id] = new EquitLocalData
+            {
+                id = row.id, equit_type = "10002", name = row.name, icon = row.icon, sec = row.sec, quality = 3, level = 99,
+                target = "1", attribute1 = "1", value1 = "123.5", attribute2 = "2", value2 = 400,
+            };
+        }
+        foreach (var row in LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.skill).OfType<SkillData>())
+        {
+            data.skillLocalDates[row.id] = new SkillLocalDate { id = row.id, name = row.name, level = 500, cost = "5ab1", value_init = 900, cd = 60, duration = 30 };
+            data.skillCDTime[row.id] = "2026-12-30 09:00:00";
+        }
+        for (int f = 1; f <= floors; f += 3)
+        {
+            data.tower_level_have_get_box.Add(f);
+        }
+        string path = Path.Combine(Path.GetTempPath(), "spire-save-bench.json");
+        var folder = new DiskDataFolder(Path.GetTempPath());
+        const int runs = 50;
+        var times = new List<double>();
+        string text = "";
+        for (int i = 0; i < runs + 5; i++)
+        {
+            long t = Stopwatch.GetTimestamp();
+            text = JsonSerializer.Serialize(data, GameJson.SaveOptions);
+            folder.WriteAllText("spire-save-bench.json", text);
+            if (i >= 5)
+            {
+                times.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+            }
+        }
+        times.Sort();
+        long bytes = new FileInfo(path).Length;
+        File.Delete(path);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"save at {floors:N0} floors, 1,000 heroes: median {times[runs / 2]:F2} ms, worst {times[^1]:F2} ms, file {bytes / 1024.0:F0} KB ({text.Length:N0} characters)"));
+        return 0;
+    }
+}
