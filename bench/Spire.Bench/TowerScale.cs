@@ -73,7 +73,12 @@ public static class TowerScale
         {
             long t = Stopwatch.GetTimestamp();
             host.Frame(1f / 60f);
-            worst = Math.Max(worst, Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+            double ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            worst = Math.Max(worst, ms);
+            if (Environment.GetEnvironmentVariable("SPIRE_SLOW_FRAMES") != null && ms > 2)
+            {
+                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame {i}: {ms:F2} ms, gen0 {GC.CollectionCount(0)} gen1 {GC.CollectionCount(1)} gen2 {GC.CollectionCount(2)}"));
+            }
         }
         double mean = clock.Elapsed.TotalMilliseconds / MeasuredFrames;
         long managed = GC.GetTotalMemory(forceFullCollection: true);
@@ -98,10 +103,7 @@ public static class TowerScale
         {
             id = Define.player_id, hero_name = "勇者", level = 5000, atc = "1c", hp = "999zz", gold = "1",
         };
-        var (tower, main, monsters) = BattleGround.Build(host.Scene, data);
-        HeroTemplates.Register(host.Scene, main);
-        var heroes = main.heroManager!;
-        heroes.towerPanel = tower;
+        var (_, main, monsters, heroes) = BattleGround.Build(host.Scene, data);
         main.Init();
         host.Frame(1f / 60f);
         return (data, heroes, monsters);

@@ -49,7 +49,7 @@ public sealed class StagedBattle
             player_max_count = Math.Max(1, floors * heroesPerFloor),
         };
         Ui.Under(scene.Root, "Background").Fill().Picture(SceneArt.Sky);
-        var (tower, main, monsters) = BattleGround.Build(scene, data);
+        var (tower, main, monsters, heroes) = BattleGround.Build(scene, data);
         // A player who got this far met every floor below, and the saved game keeps their monsters'
         // stats: a floor off a band's start grows from the one below, so without them the active
         // floors' monsters would have no hit points at all.
@@ -66,9 +66,6 @@ public sealed class StagedBattle
             id = Define.player_id, hero_name = "勇者", level = 5000, atc = NumberUtil.Div(midHp, StrikesToClear),
             hp = "999zz", gold = "1",
         };
-        HeroTemplates.Register(scene, main);
-        var heroes = main.heroManager!;
-        heroes.towerPanel = tower;
         main.Init();
         frame(StagingFrame);
         monsters.Node.SetActive(true);

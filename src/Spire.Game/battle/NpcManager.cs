@@ -48,8 +48,10 @@ public class NpcManager : BattleManager
     public bool hasBoxTemplate;
 
     public Vector3 pos = new(280, 20, 0);
-    public Vector2 box_offset = new(-65, -54);
-    public Vector2 box_size = new(50, 70);
+    /// <summary>A monster's trigger box beside and below its picture's pivot.</summary>
+    public static readonly Vector2 MonsterBoxOffset = new(-65, -54), MonsterBoxSize = new(50, 70);
+    public Vector2 box_offset = MonsterBoxOffset;
+    public Vector2 box_size = MonsterBoxSize;
     /// <summary>Where collected boxes fly to: the box button of the main panel.</summary>
     public Vector3 box_target_pos;
     /// <summary>Where a box lies, from its monster.</summary>
@@ -73,9 +75,11 @@ public class NpcManager : BattleManager
     /// <summary>Regeneration per second of every monster, thousandths of its maximum hit points.</summary>
     public float auto_recover_blood_rota;
 
-    // the live monsters by the time of their next regeneration tick; a killed one is skipped when it comes up
-    private readonly PriorityQueue<FloorMonster, (double Due, long Order)> regeneration = new();
-    private long regenerationOrder;
+    // The live monsters by the time of their next regeneration tick, in batches of one due time: a tick
+    // comes a second after the last, so the monsters made or ticked in one frame stay together and the
+    // batches stay in time order. A killed monster drops out when its batch next comes up.
+    private readonly Queue<RegenerationBatch> regeneration = new();
+    private RegenerationBatch? lastBatch;
     // the floors whose box roll is spent, as a set: the saved list is searched on every floor built
     private readonly HashSet<int> rolled = [];
     private readonly List<int> respawning = [];
@@ -123,6 +127,7 @@ public class NpcManager : BattleManager
         npcList.Clear();
         monsters.Clear();
         regeneration.Clear();
+        lastBatch = null;
         npcDataList.Clear();
         boss_Atlas = elite_Atlas = normal_Atlas = null;
         if (instance == this)
@@ -202,7 +207,7 @@ public class NpcManager : BattleManager
         {
             monster = NewMonster(level, GetIcon(kind));
             monsters[level] = monster;
-            regeneration.Enqueue(monster, (monster.nextRegeneration, regenerationOrder++));
+            Schedule(monster);
         }
         npcLiveList.TryAdd(level, true);
         npcTimeList.TryAdd(level, monster.GetSpeed());
@@ -249,14 +254,14 @@ public class NpcManager : BattleManager
     /// A monster's scene node: the picture, the trigger heroes meet (disarmed until the monster's first
     /// second is over) and a kinematic body, on the layer "boss", named after the floor kind.
     /// </summary>
-    public static NpcAction NewMonsterNode(Scene? scene, string kindName, Vector2 boxOffset, Vector2 boxSize)
+    public static NpcAction NewMonsterNode(Scene? scene, string kindName, Vector2? boxOffset = null, Vector2? boxSize = null)
     {
         var node = new Node(kindName) { Size = new Vector2(100, 100) };
         node.Layer = scene?.Physics.Layers.Register(BossLayer) ?? 0;
         node.AddComponent<Image>().RaycastTarget = false;
         var box = node.AddComponent<BoxCollider2D>();
-        box.Offset = boxOffset;
-        box.Size = boxSize;
+        box.Offset = boxOffset ?? MonsterBoxOffset;
+        box.Size = boxSize ?? MonsterBoxSize;
         box.IsTrigger = true;
         box.Enabled = false;
         node.AddComponent<Rigidbody2D>().IsKinematic = true;
@@ -308,19 +313,60 @@ public class NpcManager : BattleManager
     public void Regenerate()
     {
         double now = Time.TimeSinceStart;
-        while (regeneration.TryPeek(out var monster, out var due) && due.Due <= now)
+        while (regeneration.TryPeek(out var batch) && batch.Due <= now)
         {
             regeneration.Dequeue();
-            if (monster.is_death || monsters.GetValueOrDefault(monster.tower_level) != monster)
+            if (lastBatch == batch)
+            {
+                lastBatch = null;
+            }
+            var list = batch.Monsters;
+            int kept = 0;
+            for (int i = 0; i < list.Count; i++)
+            {
+                var monster = list[i];
+                if (monster.is_death || monsters.GetValueOrDefault(monster.tower_level) != monster)
+                {
+                    continue;
+                }
+                if (monster.TickDue(now) && npcList.TryGetValue(monster.tower_level, out var npc) && npc.monster == monster)
+                {
+                    npc.ShowRegeneration();
+                }
+                list[kept++] = monster;
+            }
+            list.RemoveRange(kept, list.Count - kept);
+            if (kept == 0)
             {
                 continue;
             }
-            if (monster.TickDue(now) && npcList.TryGetValue(monster.tower_level, out var npc) && npc.monster == monster)
+            batch.Due = now + FloorMonster.RegenerationSeconds;
+            if (lastBatch != null && lastBatch.Due == batch.Due)
             {
-                npc.ShowRegeneration();
+                lastBatch.Monsters.AddRange(list);
             }
-            regeneration.Enqueue(monster, (monster.nextRegeneration, regenerationOrder++));
+            else
+            {
+                regeneration.Enqueue(batch);
+                lastBatch = batch;
+            }
         }
+    }
+
+    private void Schedule(FloorMonster monster)
+    {
+        if (lastBatch == null || lastBatch.Due != monster.nextRegeneration)
+        {
+            lastBatch = new RegenerationBatch { Due = monster.nextRegeneration };
+            regeneration.Enqueue(lastBatch);
+        }
+        lastBatch.Monsters.Add(monster);
+    }
+
+    private sealed class RegenerationBatch
+    {
+        public double Due;
+        public readonly List<FloorMonster> Monsters = [];
     }
 
     public SpriteAtlas? GetAtlas(SettingManager.NpcType kind) => kind switch
@@ -463,6 +509,7 @@ public class NpcManager : BattleManager
         npcList.Clear();
         monsters.Clear();
         regeneration.Clear();
+        lastBatch = null;
         npcTimeList.Clear();
         npcLiveList.Clear();
         // their floor items are gone with the tower view's reset

@@ -16,10 +16,8 @@ public static class GameScene
     /// <summary>Builds it all; <paramref name="readTables"/> replaces the embedded tables (tests).</summary>
     public static void Build(Scene scene, Func<string, string?>? readTables = null)
     {
-        GameAssets.RegisterWith(scene.Resources);
-        BattleTemplates.RegisterWith(scene.Resources);
+        BattleGround.RegisterWith(scene);
         MainPanelTemplates.RegisterWith(scene.Resources);
-        TowerItemBuilder.Register(scene);
         new Node(CameraName, scene.Root) { Tag = SoundManager.CameraTag };
         Ui.Under(scene.Root, "Background").Fill().Picture(SceneArt.Sky);
 
@@ -36,13 +34,8 @@ public static class GameScene
         sound.menu_clip = GameAssets.Click;
         sound.reveal_clip = GameAssets.Reveal;
         sound.tick_clip = GameAssets.Tick;
-        var main = new Node(nameof(MainManager), scene.Root).AddComponent<MainManager>();
-        MeetOnlyEachOther(scene, HeroLayer, NpcManager.BossLayer);
         // inactive until login starts the battle
-        var npcNode = new Node(nameof(NpcManager), scene.Root);
-        npcNode.SetActive(false);
-        main.npcManager = npcNode.AddComponent<NpcManager>();
-        HeroTemplates.Register(scene, main);
+        BattleGround.AddManagers(scene);
 
         var ui = Ui.Under(scene.Root, "UI").Fill().Node;
         PanelManagerBuilder.Build(ui, music);

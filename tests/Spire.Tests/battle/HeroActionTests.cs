@@ -8,7 +8,7 @@ namespace Spire.Tests;
 [Collection(LogCaptureCollection.Name)]
 public class HeroActionTests
 {
-    private static HeroAction Landed(HeroRun run, int floor = 1)
+    private static HeroAction Landed(BattleRun run, int floor = 1)
     {
         var hero = run.Heroes.CreatePlayer(floor)!;
         run.Steps(100, () => hero.is_walk);
@@ -19,7 +19,7 @@ public class HeroActionTests
     [Fact]
     public void AHopLasts49StepsAndCarriesTheHeroAbout94UnitsBackToTheGround()
     {
-        using var run = new HeroRun().Start();
+        using var run = BattleRun.Stepped().Start();
         var hero = Landed(run);
         hero.SetSpeed(0);
         hero.Node.LocalPosition = hero.Node.LocalPosition with { Y = hero.posHight };
@@ -37,7 +37,7 @@ public class HeroActionTests
     [Fact]
     public void AHeroWalksThroughAFloorWhoseMonsterIsDeadClimbsAndStrikesTheNextFloorsMonster()
     {
-        using var run = new HeroRun(level: 2).Start();
+        using var run = BattleRun.Stepped(level: 2).Start();
         var strikes = new List<int>();
         run.Main.onHeroAttack!.AddListener((floor, _) => strikes.Add(floor));
         run.Main.HeroAttack(1, "999zz");
@@ -55,7 +55,7 @@ public class HeroActionTests
     [Fact]
     public void AHeroOnAFloorSealedDuringItsWalkHurriesOffLandsOnTheLowestActiveFloorAndWalksOnAtItsStep()
     {
-        using var run = new HeroRun(level: 3).Start();
+        using var run = BattleRun.Stepped(level: 3).Start();
         run.Data.seal_floor = 1;
         var hero = Landed(run);
         float step = hero.walkPos.X;
@@ -80,7 +80,7 @@ public class HeroActionTests
     public void TheSuperHeroRollTakesTheSavedChanceInWholePercentPlusTheEquipmentPoints(
         int rate, float rota, int draw, bool super)
     {
-        using var run = new HeroRun().Start();
+        using var run = BattleRun.Stepped().Start();
         var hero = run.Heroes.CreatePlayer(1)!;
         run.Data.player_super_rate = rate;
         run.Draw = draw;
@@ -90,7 +90,7 @@ public class HeroActionTests
     [Fact]
     public void ASuperHeroIsTintedLargerStandsHigherAndHasDoubleAttackAndHitPoints()
     {
-        using var run = new HeroRun().Start();
+        using var run = BattleRun.Stepped().Start();
         var plain = run.Heroes.CreatePlayer(1)!;
         run.Data.player_super_rate = 1000;
         var super = run.Heroes.CreatePlayer(1)!;
@@ -110,7 +110,7 @@ public class HeroActionTests
     [InlineData(0, 1, "190")]
     public void ASuperHeroHalvesAHitWhenItsChanceBeatsTheDraw(float immune, int draw, string hpAfter)
     {
-        using var run = new HeroRun().Start();
+        using var run = BattleRun.Stepped().Start();
         run.Data.player_super_rate = 1000;
         run.Heroes.equit_add_immune_harm = immune;
         var hero = run.Heroes.CreatePlayer(1)!;
@@ -124,7 +124,7 @@ public class HeroActionTests
     [Fact]
     public void APlainHeroNeverHalvesAHit()
     {
-        using var run = new HeroRun().Start();
+        using var run = BattleRun.Stepped().Start();
         run.Heroes.equit_add_immune_harm = 1000;
         var hero = run.Heroes.CreatePlayer(1)!;
         run.Draw = 1;
@@ -135,7 +135,7 @@ public class HeroActionTests
     [Fact]
     public void DeathSwitchesTheColliderOffDropsTheHeroFromTheCountsAndRemovesItsNodeOnTheNextStep()
     {
-        using var run = new HeroRun().Start();
+        using var run = BattleRun.Stepped().Start();
         var hero = Landed(run);
         Assert.Equal(1, Define.current_player_count);
 
@@ -152,8 +152,8 @@ public class HeroActionTests
     [Fact]
     public void HeroesKilledByAMonsterStrikingBackLeaveTheTower()
     {
-        using var run = new HeroRun().Start();
-        run.Data.heroLocalDates[HeroRun.Player].hp = "3"; // the monster hits for 4
+        using var run = BattleRun.Stepped().Start();
+        run.Data.heroLocalDates[BattleRun.Player].hp = "3"; // the monster hits for 4
         run.Steps(60);
         var hero = run.Heroes.CreatePlayer(1)!;
 

@@ -12,7 +12,7 @@ public class HeroManagerTests
     public void PlayerHeroesAreCappedAtTheBaseCountPlusTheSkillPlusEndlessSummoning(
         int endlessCall, int endlessMax, int attempts, int created)
     {
-        using var run = new HeroRun().Start();
+        using var run = BattleRun.Stepped().Start();
         Define.endless_call = endlessCall;
         Define.endless_call_max_count = endlessMax;
 
@@ -28,7 +28,7 @@ public class HeroManagerTests
     [Fact]
     public void ADeadPlayerHeroFreesItsPlaceUnderTheCap()
     {
-        using var run = new HeroRun().Start();
+        using var run = BattleRun.Stepped().Start();
         var first = Enumerable.Range(0, 12).Select(_ => run.Heroes.CreatePlayer(1)!).ToList()[0];
         Assert.Null(run.Heroes.CreatePlayer(1));
         first.Death();
@@ -43,56 +43,56 @@ public class HeroManagerTests
     public void ACompanionSummonsItselfOnItsCountdownOntoTheLowestActiveFloor(
         float doubleRota, int liveCopies, int created)
     {
-        using var run = new HeroRun(level: 3, lessLevel: 2).Start();
+        using var run = BattleRun.Stepped(level: 3, lessLevel: 2).Start();
         run.Heroes.equit_add_double_hero_rota = doubleRota;
-        run.Main.SetHeroAuto(HeroRun.Companion, true);
-        run.Heroes.heroCountList[HeroRun.Companion] = liveCopies;
+        run.Main.SetHeroAuto(BattleRun.Companion, true);
+        run.Heroes.heroCountList[BattleRun.Companion] = liveCopies;
 
         run.Steps(90); // 1.8 s of its 2
         Assert.Empty(run.Heroes.heroList);
         run.Steps(25);
 
         Assert.Equal(created, run.Heroes.heroList.Count);
-        Assert.All(run.Heroes.heroList, h => Assert.Equal((HeroRun.Companion, 2), (h.hero!.id, h.tower_level)));
-        Assert.Equal(liveCopies + created, run.Heroes.heroCountList[HeroRun.Companion]);
-        Assert.InRange(run.Heroes.heroTimeList[HeroRun.Companion], 1.5f, 2f);
+        Assert.All(run.Heroes.heroList, h => Assert.Equal((BattleRun.Companion, 2), (h.hero!.id, h.tower_level)));
+        Assert.Equal(liveCopies + created, run.Heroes.heroCountList[BattleRun.Companion]);
+        Assert.InRange(run.Heroes.heroTimeList[BattleRun.Companion], 1.5f, 2f);
         Assert.Equal(0, Define.current_player_count);
     }
 
     [Fact]
     public void ACompanionThatFindsNoFloorTakesNoPlaceUnderItsCap()
     {
-        using var run = new HeroRun(level: 3, lessLevel: 2).Start();
+        using var run = BattleRun.Stepped(level: 3, lessLevel: 2).Start();
         run.Heroes.equit_add_double_hero_rota = 1000f;
-        run.Main.SetHeroAuto(HeroRun.Companion, true);
+        run.Main.SetHeroAuto(BattleRun.Companion, true);
         // a lowest floor the tower view has no item for: every summon fails
         Define.less_level = 40;
 
         run.Steps(500); // four countdowns of 2 seconds, two heroes each
 
         Assert.Empty(run.Heroes.heroList);
-        Assert.Equal(0, run.Heroes.heroCountList[HeroRun.Companion]);
+        Assert.Equal(0, run.Heroes.heroCountList[BattleRun.Companion]);
         Define.less_level = 2;
         run.Steps(120);
         Assert.Equal(2, run.Heroes.heroList.Count);
-        Assert.Equal(2, run.Heroes.heroCountList[HeroRun.Companion]);
+        Assert.Equal(2, run.Heroes.heroCountList[BattleRun.Companion]);
     }
 
     [Fact]
     public void ACompanionSwitchedOffKeepsItsCopiesAndSwitchedOnAgainStartsFromItsBaseInterval()
     {
-        using var run = new HeroRun().Start();
-        run.Main.SetHeroAuto(HeroRun.Companion, true);
+        using var run = BattleRun.Stepped().Start();
+        run.Main.SetHeroAuto(BattleRun.Companion, true);
         run.Steps(110);
         Assert.Single(run.Heroes.heroList);
 
-        run.Main.SetHeroAuto(HeroRun.Companion, false);
+        run.Main.SetHeroAuto(BattleRun.Companion, false);
         Assert.Empty(run.Heroes.heroTimeList);
         run.Steps(150);
         Assert.Single(run.Heroes.heroList);
 
-        run.Main.SetHeroAuto(HeroRun.Companion, true);
-        Assert.Equal(2f, run.Heroes.heroTimeList[HeroRun.Companion]);
+        run.Main.SetHeroAuto(BattleRun.Companion, true);
+        Assert.Equal(2f, run.Heroes.heroTimeList[BattleRun.Companion]);
     }
 
     [Theory]
@@ -102,7 +102,7 @@ public class HeroManagerTests
     [InlineData(10000, 70f)]
     public void EquipmentBonusesCountByTheBandOfTheHeroLevel(int level, float bonus)
     {
-        using var run = new HeroRun();
+        using var run = BattleRun.Stepped();
         var m = run.Heroes;
         m.AddAttack(1001, 10, m.equit_add_atc_list);
         m.AddAttack(1002, 20, m.equit_add_atcup1000_list);
@@ -119,10 +119,10 @@ public class HeroManagerTests
     [Fact]
     public void RebirthRemovesEveryHeroAndEveryCompanionCountdown()
     {
-        using var run = new HeroRun().Start();
+        using var run = BattleRun.Stepped().Start();
         run.Heroes.CreatePlayer(1);
-        run.Heroes.CreateHero(HeroRun.Companion, 1);
-        run.Heroes.SetHeroAuto(HeroRun.Companion, true);
+        run.Heroes.CreateHero(BattleRun.Companion, 1);
+        run.Heroes.SetHeroAuto(BattleRun.Companion, true);
         var nodes = run.Heroes.heroList.Select(h => h.Node).ToList();
 
         run.Heroes.SetRebirth();
@@ -137,21 +137,21 @@ public class HeroManagerTests
     [Fact]
     public void ATapOnAFloorSummonsThePlayerHeroThereAndATapBesideTheTowerDoesNot()
     {
-        using var run = new HeroRun(level: 2).Start();
+        using var run = BattleRun.Stepped(level: 2).Start();
         var item = run.Tower.GetItem(2)!;
 
         run.Host.ClickAt(item.WorldCenter);
         run.Host.ClickAt(new System.Numerics.Vector2(5000, 5000));
 
         var hero = Assert.Single(run.Heroes.heroList);
-        Assert.Equal((HeroRun.Player, 2), (hero.hero!.id, hero.tower_level));
+        Assert.Equal((BattleRun.Player, 2), (hero.hero!.id, hero.tower_level));
         Assert.Same(item, hero.Node.Parent);
     }
 
     [Fact]
     public void HoldingOnAFloorDuringEndlessSummoningSummonsAtItsRate()
     {
-        using var run = new HeroRun().Start();
+        using var run = BattleRun.Stepped().Start();
         Define.endless_call = 10;
         Define.endless_call_max_count = 20;
         run.Main.PressSkillBtn((int)Define.SkillId.endless_call);

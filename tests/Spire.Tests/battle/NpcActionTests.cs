@@ -236,7 +236,9 @@ public class NpcActionTests
     {
         using var stage = new NpcStage();
         var npc = stage.Monster(1);
-        var heroNode = new Node("hero", stage.Floor) { Size = new Vector2(40, 60), LocalPosition = new Vector3(280, 20, 0) };
+        // right on the monster's trigger box, which sits beside and below its picture
+        var onBox = npc.Node.LocalPosition + new Vector3(NpcManager.MonsterBoxOffset, 0);
+        var heroNode = new Node("hero", stage.Floor) { Size = new Vector2(40, 60), LocalPosition = onBox };
         heroNode.Layer = stage.Scene.Physics.Layers.Register("hero");
         heroNode.AddComponent<BoxCollider2D>();
         heroNode.AddComponent<Rigidbody2D>();
@@ -259,7 +261,7 @@ public class NpcActionTests
         Assert.Single(hero.received);
         heroNode.LocalPosition = new Vector3(0, 20, 0);
         stage.Host.Advance(0.1);
-        heroNode.LocalPosition = new Vector3(280, 20, 0);
+        heroNode.LocalPosition = onBox;
         stage.Host.Advance(0.1);
         Assert.Equal(new[] { "4", "4" }, hero.received);
     }

@@ -11,7 +11,7 @@ public class NpcManagerTests
     private static string Name(int floor) => floor.ToString(CultureInfo.InvariantCulture);
 
     // frames are at most a quarter second long, so a second is four of them
-    private static void Second(NpcRun run)
+    private static void Second(BattleRun run)
     {
         for (int i = 0; i < 4; i++) run.Host.Frame(0.25f);
     }
@@ -20,7 +20,7 @@ public class NpcManagerTests
     public void ATowerAt150SealedBelow140Locks50To139AndPutsMonstersOn140To150WithoutRolling()
     {
         // every drop roll would drop, so any roll would show as a box
-        using var run = new NpcRun(150, 140, chanceDraw: 1).Start();
+        using var run = new BattleRun(150, 140, chanceDraw: 1).Start();
 
         Assert.Equal(Enumerable.Range(50, 90).Select(f => TowerPanel.LockPrefix + Name(f)), run.Tower.lockItemList.Select(i => i.Name));
         Assert.Equal(Enumerable.Range(140, 11), run.Npcs.npcList.Keys.Order());
@@ -36,7 +36,7 @@ public class NpcManagerTests
     [Fact]
     public void AMonsterStandsOnTheBossLayerWithItsTriggerDisarmedUntilItsFirstSecondPasses()
     {
-        using var run = new NpcRun(3, 1).Start();
+        using var run = new BattleRun(3, 1).Start();
         var npc = run.Npcs.npcList[3];
         var box = npc.GetComponent<Spire.Engine.Physics.BoxCollider2D>()!;
 
@@ -55,7 +55,7 @@ public class NpcManagerTests
     [InlineData(2, false)]
     public void AKillPaysTheFloorGoldTimesTheBonusesAndOnlyTheTopFloorAdvances(int floor, bool advances)
     {
-        using var run = new NpcRun(3, 1, chanceDraw: 1).Start();
+        using var run = new BattleRun(3, 1, chanceDraw: 1).Start();
         var seals = new List<bool>();
         run.Npcs.up_level_seal_floor!.AddListener(seals.Add);
         // bonuses whose sum is exact in binary, so the product is not at the mercy of rounding
@@ -102,7 +102,7 @@ public class NpcManagerTests
     [Fact]
     public void ADeadMonsterWithSpeed5ReturnsOnTheFifthOneSecondTick()
     {
-        using var run = new NpcRun(3, 1).Start();
+        using var run = new BattleRun(3, 1).Start();
         run.Kill(2);
         run.Npcs.countdown_time = 0;
 
@@ -124,7 +124,7 @@ public class NpcManagerTests
     [Fact]
     public void TicksComeFromGatheredFrameTimeOneAFrameAtMost()
     {
-        using var run = new NpcRun(3, 1).Start();
+        using var run = new BattleRun(3, 1).Start();
         run.Kill(2);
         run.Npcs.countdown_time = 0;
 
@@ -184,7 +184,7 @@ public class NpcManagerTests
     [InlineData(55, 106, false)]
     public void TheNormalFloorRollDropsWhenTheDrawIsWithinTheChancePlusTheTruncatedBonus(int rota, int draw, bool drops)
     {
-        using var run = new NpcRun(3, 1, chanceDraw: draw).Start();
+        using var run = new BattleRun(3, 1, chanceDraw: draw).Start();
         run.Npcs.SetEquitValue((int)Define.EquitId.equit_shenmiyaoshi, rota);
 
         run.Kill(3);
@@ -203,7 +203,7 @@ public class NpcManagerTests
     [InlineData(10, 7501, null)]
     public void EliteAndBossRollsPickTheFirstKindThenTheSecondThenNone(int top, int draw, string? kind)
     {
-        using var run = new NpcRun(top - 1, 1, chanceDraw: draw).Start();
+        using var run = new BattleRun(top - 1, 1, chanceDraw: draw).Start();
         run.Npcs.SetEquitValue((int)Define.EquitId.equit_shenmiyaoshi, 10000);
 
         run.Kill(top - 1);
@@ -220,7 +220,7 @@ public class NpcManagerTests
     [Fact]
     public void TheAutomaticSealAt30To31Keeps22To31AndALowerManualSealThenChangesNothing()
     {
-        using var run = new NpcRun(30, 21, sealAuto: 10).Start();
+        using var run = new BattleRun(30, 21, sealAuto: 10).Start();
         var floor21 = run.Npcs.npcList[21];
 
         run.Kill(30);
@@ -242,12 +242,12 @@ public class NpcManagerTests
     [Fact]
     public void ABoxFliesForHalfASecondToTheTargetAndJoinsThePendingBoxesOnce()
     {
-        using var run = new NpcRun(3, 1, chanceDraw: 1).Start();
+        using var run = new BattleRun(3, 1, chanceDraw: 1).Start();
         var target = new Vector3(400, 900, 0);
         run.Main.SetBoxTargetPos(target);
         run.Kill(3);
         var box = run.Npcs.boxItemList[4];
-        run.ChanceDraw = NpcRun.ChanceScale;
+        run.ChanceDraw = BattleRun.ChanceScale;
 
         run.Kill(4);
 
@@ -268,7 +268,7 @@ public class NpcManagerTests
     [Fact]
     public void ABoxWithoutAnArrivalEventVanishesAtTheEndOfItsFlightAndAddsNothing()
     {
-        using var run = new NpcRun(3, 1, chanceDraw: 1).Start();
+        using var run = new BattleRun(3, 1, chanceDraw: 1).Start();
         run.Kill(3);
         var box = run.Npcs.boxItemList[4];
         box.SetBoxEvent(null);
@@ -283,7 +283,7 @@ public class NpcManagerTests
     [Fact]
     public void RebirthRebuildsFloor1WhichRollsAgainAtEveryRespawnUntilItsBoxIsCollected()
     {
-        using var run = new NpcRun(3, 1).Start();
+        using var run = new BattleRun(3, 1).Start();
         run.Tower.SetRebirth();
         Define.level = Define.less_level = 1;
         run.Data.tower_level_have_get_box.Clear();

@@ -11,7 +11,7 @@ namespace Spire.Tests;
 /// <summary>
 /// A scene with just what a monster reads: a small monster table, the saved game, the
 /// regeneration setting, the battle templates and one floor node to put monsters in, each
-/// made the way the monster manager makes them.
+/// made by the monster manager's own recipe.
 /// </summary>
 internal sealed class NpcStage : IDisposable
 {
@@ -47,14 +47,8 @@ internal sealed class NpcStage : IDisposable
     /// <summary>A monster on <paramref name="level"/>, set up but not yet started (run a frame for that).</summary>
     public NpcAction Monster(int level, float reduceHp = 0, float reduceAtc = 0, float reduceReply = 0, MyIntEvent? onDeath = null)
     {
-        var n = new Node("normal") { Size = new Vector2(100, 100) };
-        n.Layer = Scene.Physics.Layers.Register("boss");
-        n.AddComponent<Image>().RaycastTarget = false;
-        var box = n.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(50, 70);
-        box.Enabled = false;
-        n.AddComponent<Rigidbody2D>();
-        var npc = n.AddComponent<NpcAction>();
+        var npc = NpcManager.NewMonsterNode(Scene, "normal");
+        var n = npc.Node;
         n.SetParent(Floor);
         n.LocalPosition = new Vector3(280, 20, 0);
         npc.SetSpriteAnimation(Atlas, "3.1");
