@@ -283,6 +283,11 @@ public class NpcManager : BattleManager
         npc.Node.LocalPosition = pos;
         npc.Bind(monster);
         npc.SetSpriteAnimation(GetAtlas(kind), monster.icon);
+        if (monster.IsArmed(Time.TimeSinceStart) && npc.GetComponent<BoxCollider2D>() is { } box)
+        {
+            // a floor scrolled into view has a monster heroes meet at once
+            box.Enabled = true;
+        }
         npcList[level] = npc;
     }
 

@@ -169,7 +169,8 @@ public class TowerPanel : PanelBase
     {
         for (int i = 0; i < item.ChildCount; i++)
         {
-            if (item.GetChild(i).GetComponent<HeroAction>() != null)
+            // a dead hero's node goes with its floor; its death has been counted
+            if (item.GetChild(i).GetComponent<HeroAction>() is { is_death: false })
             {
                 return true;
             }
@@ -394,8 +395,9 @@ public class TowerPanel : PanelBase
         }
         if (floorKind != null)
         {
-            // floors sealed without an item get a locked one, as far down as start-up would build them
-            for (int f = upTo; f >= Math.Max(Define.less_level, upTo - LockRange + 1); f--)
+            // floors sealed without an item get a locked one, as far down as start-up would build them,
+            // oldest (lowest) first as at start-up, so the trim below takes the floor furthest down
+            for (int f = Math.Max(Define.less_level, upTo - LockRange + 1); f <= upTo; f++)
             {
                 if (!IsLocked(f))
                 {

@@ -35,7 +35,7 @@ internal sealed class BattleRun : IDisposable
 
     /// <param name="frame">Length of a frame: 1/60 s, or one fixed step for the heroes' step-by-step tests.</param>
     public BattleRun(int level = 1, int lessLevel = 1, int chanceDraw = ChanceScale, int sealAuto = 0,
-        float frame = 1f / 60f, string? settings = null)
+        float frame = 1f / 60f, string? settings = null, string? npcTable = null)
     {
         ProcessState.Reset();
         Define.level = level;
@@ -46,7 +46,7 @@ internal sealed class BattleRun : IDisposable
         Scene.Random = new Draws(this);
         LoadDataManager.Instance.LoadTables(path => path switch
         {
-            "Json/npc" => NpcStage.NpcTable,
+            "Json/npc" => npcTable ?? NpcStage.NpcTable,
             "Json/setting" => settings ?? Settings,
             "Json/hero" => HeroTable,
             _ => null,
