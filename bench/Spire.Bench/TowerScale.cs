@@ -166,22 +166,32 @@ public static class TowerScale
         var folder = new DiskDataFolder(Path.GetTempPath());
         const int runs = 50;
         var times = new List<double>();
-        string text = "";
+        int size = 0;
         for (int i = 0; i < runs + 5; i++)
         {
             long t = Stopwatch.GetTimestamp();
-            text = JsonSerializer.Serialize(data, GameJson.SaveOptions);
-            folder.WriteAllText("spire-save-bench.json", text);
+            var json = JsonSerializer.SerializeToUtf8Bytes(data, GameJson.SaveOptions);
+            folder.WriteAllBytes("spire-save-bench.json", json);
+            size = json.Length;
             if (i >= 5)
             {
                 times.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
             }
         }
         times.Sort();
+        var serialize = new List<double>();
+        for (int i = 0; i < runs; i++)
+        {
+            long t = Stopwatch.GetTimestamp();
+            JsonSerializer.SerializeToUtf8Bytes(data, GameJson.SaveOptions);
+            serialize.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+        }
+        serialize.Sort();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  of which the JSON text: median {serialize[runs / 2]:F2} ms"));
         long bytes = new FileInfo(path).Length;
         File.Delete(path);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"save at {floors:N0} floors, 1,000 heroes: median {times[runs / 2]:F2} ms, worst {times[^1]:F2} ms, file {bytes / 1024.0:F0} KB ({text.Length:N0} characters)"));
+            $"save at {floors:N0} floors, 1,000 heroes: median {times[runs / 2]:F2} ms, worst {times[^1]:F2} ms, file {bytes / 1024.0:F0} KB ({size:N0} bytes)"));
         return 0;
     }
 }

@@ -32,6 +32,11 @@ public static class GameJson
             options.Converters.Add(new SavedIntConverter());
             // The file is never embedded in HTML, so markup characters need no escaping.
             options.Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping;
+            // the two maps that grow with play: a floor of the tower, a hero of the roster each
+            options.Converters.Add(new SavedRecordsConverter<NpcLocalDate, (int, int, string?, string?, string?, string?, string?)>(
+                r => (r.id, r.level, r.name, r.hp, r.atc, r.gold, r.gold_auto)));
+            options.Converters.Add(new SavedRecordsConverter<HeroLocalDate, (int, string?, int, int, string?, string?, string?, bool)>(
+                r => (r.id, r.hero_name, r.level, r.speed, r.hp, r.atc, r.gold, r.auto)));
         }
         options.MakeReadOnly(populateMissingResolver: true);
         return options;

@@ -1,0 +1,93 @@
+using System.Reflection;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Spire.Game;
+
+namespace Spire.Tests;
+
+/// <summary>
+/// The saved game's floor and hero records are written from JSON kept between saves; the file must
+/// be exactly what the serializer would write from the records as they are now.
+/// </summary>
+[Collection(LogCaptureCollection.Name)]
+public sealed class SavedRecordsTests : IDisposable
+{
+    private readonly LogCapture log = new();
+
+    public void Dispose() => log.Dispose();
+
+    // the serializer as it is, without the kept records
+    private static readonly JsonSerializerOptions Plain = new()
+    {
+        IncludeFields = true,
+        Converters = { new NumberTextConverter(nullAsEmpty: false) },
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    private static string Save(GameData data) => JsonSerializer.Serialize(data, GameJson.SaveOptions);
+
+    private static GameData Game()
+    {
+        var data = SaveFixture.Populated();
+        for (int f = 1; f <= 30; f++)
+        {
+            data.npcLocalDates[f] = new NpcLocalDate { id = 1, level = f, name = "塔中魔物\"<x>", hp = f + "K5", atc = "12", gold = "7a", gold_auto = null };
+        }
+        data.heroLocalDates[7] = null!;
+        return data;
+    }
+
+    [Fact]
+    public void The_file_is_what_the_serializer_writes_on_the_first_save_and_every_later_one()
+    {
+        var data = Game();
+        Assert.Equal(JsonSerializer.Serialize(data, Plain), Save(data));
+        Assert.Equal(JsonSerializer.Serialize(data, Plain), Save(data));
+
+        // records added, replaced and removed between saves
+        data.npcLocalDates[31] = new NpcLocalDate { id = 1, level = 31, hp = "1" };
+        data.npcLocalDates[3] = new NpcLocalDate { id = 1, level = 3, hp = "2" };
+        data.npcLocalDates.Remove(4);
+        Assert.Equal(JsonSerializer.Serialize(data, Plain), Save(data));
+    }
+
+    public static TheoryData<string> RecordFields()
+    {
+        var fields = new TheoryData<string>();
+        foreach (var f in typeof(NpcLocalDate).GetFields()) fields.Add("npc." + f.Name);
+        foreach (var f in typeof(HeroLocalDate).GetFields()) fields.Add("hero." + f.Name);
+        return fields;
+    }
+
+    // Every field, found by reflection: a field added to a record and forgotten by the kept JSON fails here.
+    [Theory]
+    [MemberData(nameof(RecordFields))]
+    public void A_change_of_any_field_in_place_is_written_at_the_next_save(string field)
+    {
+        var data = Game();
+        Save(data);
+        string[] parts = field.Split('.');
+        object record = parts[0] == "npc" ? data.npcLocalDates[5] : data.heroLocalDates.Values.First(h => h != null);
+        var info = record.GetType().GetField(parts[1])!;
+        object changed = info.FieldType == typeof(int) ? (int)info.GetValue(record)! + 1
+            : info.FieldType == typeof(bool) ? !(bool)info.GetValue(record)!
+            : "changed" + info.GetValue(record);
+        info.SetValue(record, changed);
+
+        Assert.Equal(JsonSerializer.Serialize(data, Plain), Save(data));
+    }
+
+    [Fact]
+    public void A_save_reads_back_to_the_same_records_and_a_key_that_is_no_number_is_a_damaged_file()
+    {
+        var data = Game();
+        var back = GameDataManager.Read(Save(data), out _)!;
+        // reading drops the null hero entry, as it always has
+        data.heroLocalDates.Remove(7);
+        Assert.Equal(JsonSerializer.Serialize(data, Plain), JsonSerializer.Serialize(back, Plain));
+        Assert.Equal(data.npcLocalDates.Keys, back.npcLocalDates.Keys);
+
+        Assert.Null(GameDataManager.Read("""{"npcLocalDates":{"x1":{"id":1}}}""", out var fault));
+        Assert.NotEmpty(fault);
+    }
+}
