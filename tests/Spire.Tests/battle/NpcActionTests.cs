@@ -39,6 +39,44 @@ public class NpcActionTests
         Assert.Equal(5, hundredth.GetSpeed());
     }
 
+    public static TheoryData<int, int[]> Holes => new()
+    {
+        // floor built, floors whose records the save still has
+        { 7, [1, 2, 3] },     // grows on from floor 3
+        { 5, [] },            // from floor 1's anchors
+        { 100, [1, 2, 50] },  // an anchor floor needs nothing below
+        { 60, [1, 40, 58] },  // the nearest record below, not the first one
+    };
+
+    [Theory]
+    [MemberData(nameof(Holes))]
+    public void A_floor_whose_floor_below_has_no_record_is_built_from_the_level_series(int floor, int[] kept)
+    {
+        Dictionary<int, NpcLocalDate> inOrder;
+        using (var reference = new NpcStage())
+        {
+            for (int f = 1; f <= floor; f++)
+            {
+                reference.Monster(f);
+            }
+            inOrder = reference.Saved.npcLocalDates;
+        }
+        using var stage = new NpcStage();
+        foreach (int f in kept)
+        {
+            stage.Saved.npcLocalDates[f] = inOrder[f];
+        }
+
+        var npc = stage.Monster(floor);
+
+        var built = stage.Saved.npcLocalDates[floor];
+        Assert.Equal((inOrder[floor].hp, inOrder[floor].atc, inOrder[floor].gold, inOrder[floor].gold_auto),
+            (built.hp, built.atc, built.gold, built.gold_auto));
+        Assert.NotEqual("0", npc.current_hp);
+        // only the floor itself is stored; the hole stays a hole
+        Assert.Equal(kept.Append(floor).Order(), stage.Saved.npcLocalDates.Keys.Order());
+    }
+
     [Fact]
     public void ARebuiltFloorReusesItsCachedStatsWithTheReductionsInForceNow()
     {
