@@ -25,6 +25,25 @@ public static class TowerScale
     public static int Run(string[] args)
     {
         Log.Sink = static (_, _) => { };
+        if (args.Length > 2 && args[0] == "make-save")
+        {
+            return MakeSave(int.Parse(args[1], CultureInfo.InvariantCulture), args[2]);
+        }
+        if (args.Length > 0 && args[0] == "art")
+        {
+            long before = GC.GetTotalMemory(true);
+            using var host = new HeadlessHost();
+            GameScene.Build(host.Scene);
+            long pixels = host.Scene.Resources.Atlases.Sum(a => (long)a.Page.Pixels.Length);
+            long after = GC.GetTotalMemory(true);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"game scene: {host.Scene.Resources.Atlases.Count()} atlases, {pixels / 1048576.0:F1} MB of pixels; managed heap grew {(after - before) / 1048576.0:F1} MB"));
+            foreach (var a in host.Scene.Resources.Atlases.OrderByDescending(a => a.Page.Pixels.Length))
+            {
+                Console.WriteLine($"  {a.Path}: {a.Page.Width}x{a.Page.Height}");
+            }
+            return 0;
+        }
         if (args.Length > 0 && args[0] == "save")
         {
             return Save(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20_000);
@@ -129,6 +148,39 @@ public static class TowerScale
             data.npcLocalDates[f] = rec;
             prev = rec;
         }
+    }
+
+    /// <summary>
+    /// A returning player's save at <paramref name="floors"/> in <paramref name="folder"/>, for the window's
+    /// scripted runs: every floor reached has its monster record, the tutorial is done.
+    /// </summary>
+    private static int MakeSave(int floors, string folder)
+    {
+        Define.Reset();
+        LoadDataManager.ResetInstance();
+        LoadDataManager.Instance.LoadTables(GameContent.ReadText);
+        var tables = LoadDataManager.Instance;
+        var hero = (HeroData)tables.GetDataBase(LoadDataManager.JsonNames.hero, Define.player_id)!;
+        var data = new GameData
+        {
+            player_name = "登塔者", player_max_count = 50, current_level = floors, current_coin = "5aa",
+            gold_auto = "1a", first_login = "2026-12-01 10:00:00", is_guide_over = true, guide_index = 99,
+            turntable_ad_count = 3,
+        };
+        data.heroLocalDates[hero.id] = new HeroLocalDate
+        {
+            id = hero.id, hero_name = hero.name, level = 300, speed = hero.speed,
+            hp = "5aa", atc = "3aa", gold = "1aa",
+        };
+        FillMonsterRecords(data, floors);
+        for (int f = 1; f <= floors; f++)
+        {
+            data.tower_level_have_get_box.Add(f);
+        }
+        Directory.CreateDirectory(folder);
+        new DiskDataFolder(folder).WriteAllBytes(GameDataManager.game_data_name, JsonSerializer.SerializeToUtf8Bytes(data, GameJson.SaveOptions));
+        Console.WriteLine($"{Path.Combine(folder, GameDataManager.game_data_name)}: floor {floors}");
+        return 0;
     }
 
     private static int Save(int floors)

@@ -28,6 +28,27 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
 
     public int FramesRun { get; private set; }
 
+    private int pagesSeen;
+    private double settleAt = double.MaxValue;
+
+    // The art is made in memory and its pixels are given up once the GPU has them; a second after the
+    // last upload of a burst (the login screen, the battle) a compacting collection hands that memory,
+    // and the garbage of making the art, back to the system instead of keeping it for later growth.
+    private void SettleMemory()
+    {
+        double now = Raylib.GetTime();
+        if (renderer.UploadedPages != pagesSeen)
+        {
+            pagesSeen = renderer.UploadedPages;
+            settleAt = now + 1;
+        }
+        else if (now >= settleAt)
+        {
+            settleAt = double.MaxValue;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+    }
+
     /// <summary>Runs until asked to quit; returns the process exit code.</summary>
     public int Run()
     {
@@ -97,6 +118,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
                 stats?.Add(GC.GetAllocatedBytesForCurrentThread() - frameBytes, renderBytes, (logic.Elapsed - logicBefore).TotalMilliseconds,
                     (render.Elapsed - renderBefore).TotalMilliseconds, (present.Elapsed - presentBefore).TotalMilliseconds);
 
+            SettleMemory();
             FramesRun++;
             if (FramesRun == 1)
             {
@@ -118,6 +140,9 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
                     + $"present (GPU finish, swap, frame wait) {present.Elapsed.TotalMilliseconds / measured:0.000} ms/frame, "
                     + $"{draws.Count} draw commands, {renderer.TextureSwitches} texture switches in the last frame");
                 Log.Info("stats: " + stats!.Summary(measured));
+                using var self = System.Diagnostics.Process.GetCurrentProcess();
+                Log.Info($"stats: memory: managed heap {GC.GetTotalMemory(false) / 1048576.0:0} MB, "
+                    + $"resident {self.WorkingSet64 / 1048576.0:0} MB, peak resident {self.PeakWorkingSet64 / 1048576.0:0} MB");
             }
         }
         bool treeOk = options.PrintTree is not { } treePath || WriteTree(treePath);

@@ -66,7 +66,7 @@ internal static class Program
         using GameWindow window = GameWindow.Open(options.TargetFps, options.WindowWidth, options.WindowHeight);
         using GlyphCache text = GlyphCache.Load(FontLocator.ForThisMachine().Locate(options.Font));
         if (!text.Covers('英')) Log.Warn(FontLocator.InstallHint);
-        using var textures = new TextureCache();
+        using var textures = new TextureCache { ReleaseAfterUpload = true };
         using var renderer = new SceneRenderer(text, textures, GuideMaskShader.Load());
         using var audio = new RaylibAudio(PlaybackDevice.Present());
         // the staged battle is not the player's game, and a second start must not touch the first one's files
@@ -87,6 +87,8 @@ internal static class Program
         else if (options.Stress) StressScene.Build(scene);
         else if (options.Gallery) WidgetGallery.Build(scene);
         else GameScene.Build(scene);
+        // making the art leaves its scratch pictures behind: hand them back before the window's own memory grows
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var loop = new DesktopLoop(window, quit, scene, host, renderer, audio, options, script);
         int code = loop.Run();
         return alreadyRunning ? AlreadyRunningExit : code;

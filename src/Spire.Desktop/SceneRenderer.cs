@@ -17,6 +17,9 @@ namespace Spire.Desktop;
 /// </summary>
 internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, GuideMaskShader? guideMask) : IDisposable
 {
+    /// <summary>How many pictures have been uploaded so far.</summary>
+    public int UploadedPages => textures.Count;
+
     private const float HalfWidth = Scene.CanvasWidth / 2, HalfHeight = Scene.CanvasHeight / 2;
 
     private readonly HashSet<string> unknownShaders = new(StringComparer.Ordinal);

@@ -13,6 +13,12 @@ internal sealed class TextureCache : IDisposable
 
     public int Count => textures.Count;
 
+    /// <summary>
+    /// Gives each page's pixels up once uploaded: the game's atlases never change after they are made.
+    /// A page that is refreshed keeps its pixels.
+    /// </summary>
+    public bool ReleaseAfterUpload { get; set; }
+
     public bool TryGet(ImageData page, out Texture2D texture) => textures.TryGetValue(page, out texture);
 
     /// <summary>The page's texture; <paramref name="smooth"/> (bilinear) only matters on the first call.</summary>
@@ -25,13 +31,18 @@ internal sealed class TextureCache : IDisposable
         // opposite edge (the hills' dark foot drew a line along their top).
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
         textures[page] = t;
+        if (ReleaseAfterUpload)
+        {
+            // the GPU (under software GL, the driver's own memory) has the picture now
+            page.ReleasePixels();
+        }
         return t;
     }
 
     /// <summary>Uploads the page again on its next use, after its pixels were changed.</summary>
     public void Refresh(ImageData page)
     {
-        if (!textures.Remove(page, out Texture2D t)) return;
+        if (page.PixelsReleased || !textures.Remove(page, out Texture2D t)) return;
         Rlgl.DrawRenderBatchActive(); // queued quads still point at the old texture
         Raylib.UnloadTexture(t);
     }

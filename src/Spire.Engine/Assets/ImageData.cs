@@ -12,8 +12,24 @@ public sealed class ImageData
     /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
-    /// <summary>Width * Height * 4 bytes: R, G, B, A per pixel, row by row from the top.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>
+    /// Width * Height * 4 bytes: R, G, B, A per pixel, row by row from the top; empty once
+    /// <see cref="ReleasePixels"/> has given them up.
+    /// </summary>
+    public byte[] Pixels { get; private set; }
+
+    /// <summary>True once the pixels are given up: the picture lives on in the backend's copy only.</summary>
+    public bool PixelsReleased { get; private set; }
+
+    /// <summary>
+    /// Gives the pixels up, for a picture that never changes once the backend has its copy: a window
+    /// would otherwise hold every atlas twice. Reading a pixel afterwards gives transparent.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        Pixels = [];
+        PixelsReleased = true;
+    }
 
     /// <summary>Creates a transparent picture.</summary>
     public ImageData(int width, int height)
@@ -40,7 +56,7 @@ public sealed class ImageData
     /// <summary>The colour at (x, y); transparent outside the picture.</summary>
     public Color32 GetPixel(int x, int y)
     {
-        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return default;
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height || PixelsReleased) return default;
         int i = (y * Width + x) * 4;
         return new Color32(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
     }
@@ -48,7 +64,7 @@ public sealed class ImageData
     /// <summary>Sets the colour at (x, y); points outside the picture are ignored.</summary>
     public void SetPixel(int x, int y, Color32 c)
     {
-        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height || PixelsReleased) return;
         int i = (y * Width + x) * 4;
         Pixels[i] = c.R;
         Pixels[i + 1] = c.G;
