@@ -58,6 +58,10 @@ public class TowerPanel : PanelBase
     private Func<int, string>? floorKind;
     private Action<int, Node>? floorShown, floorHidden;
     private int laidTop = int.MinValue, laidLowest = int.MinValue;
+    private (int, int, int, int, int) lastView;
+    private double nextRelease;
+    // how often floors left by their heroes are looked for while the view stands still
+    public const double ReleaseSeconds = 0.25;
 
     protected override void Init()
     {
@@ -93,7 +97,22 @@ public class TowerPanel : PanelBase
         UpdateRows();
     }
 
-    protected override void Update() => RefreshView();
+    protected override void Update()
+    {
+        if (floorKind == null || !EnsureInit())
+        {
+            return;
+        }
+        // between scrolls and new floors only the heroes move: a floor they left goes a little later
+        var (first, last) = WindowRows();
+        var view = (first, last, Define.level, Define.less_level, lockItemList.Count);
+        double now = Time.TimeSinceStart;
+        if (view == lastView && now < nextRelease)
+        {
+            return;
+        }
+        RefreshView();
+    }
 
     /// <summary>Builds the items of the active floors in and near the view, and drops the ones far from it.</summary>
     public void RefreshView()
@@ -105,6 +124,8 @@ public class TowerPanel : PanelBase
         UpdateRows();
         var (first, last) = WindowRows();
         int top = Define.level, low = Define.less_level;
+        lastView = (first, last, top, low, lockItemList.Count);
+        nextRelease = (Scene?.Time.TimeSinceStart ?? 0) + ReleaseSeconds;
         for (int row = Math.Max(0, first); row <= last; row++)
         {
             int f = top - row;

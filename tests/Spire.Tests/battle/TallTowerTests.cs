@@ -177,7 +177,7 @@ public sealed class TallTowerTests
 
         // the floor's monster outlasts a level-1 hero; once it is gone, so is the floor's item
         run.Host.RunUntil(() => run.Heroes.heroList.Count == 0, 30, "the hero falls");
-        run.Host.Frame();
+        run.Host.Advance(TowerPanel.ReleaseSeconds + 0.05);
         Assert.Null(run.Tower.ShownItem(Floor));
         Assert.False(run.Npcs.npcList.ContainsKey(Floor));
         Assert.True(run.Npcs.monsters.ContainsKey(Floor));
