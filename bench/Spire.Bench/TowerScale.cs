@@ -132,21 +132,9 @@ public static class TowerScale
     private static void FillMonsterRecords(GameData data, int floors)
     {
         var row = (NpcData)LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.npc, 1)!;
-        NpcLocalDate? prev = null;
         for (int f = 1; f <= floors; f++)
         {
-            string Next(string anchor, string? previous, int growth) =>
-                !string.IsNullOrEmpty(anchor) ? anchor : NumberUtil.Mul(previous, growth / 10000f);
-            var rec = new NpcLocalDate
-            {
-                id = 1, level = f, name = row.name,
-                hp = Next(NpcDataUtil.GetHp(row, f), prev?.hp, NpcDataUtil.GetHpUp(row, f)),
-                atc = Next(NpcDataUtil.GetAct(row, f), prev?.atc, NpcDataUtil.GetActUp(row, f)),
-                gold = Next(NpcDataUtil.GetGold(row, f), prev?.gold, NpcDataUtil.GetGoldUp(row, f)),
-                gold_auto = Next(NpcDataUtil.GetGoldAoto(row, f), prev?.gold_auto, NpcDataUtil.GetGoldAotoUp(row, f)),
-            };
-            data.npcLocalDates[f] = rec;
-            prev = rec;
+            data.npcLocalDates[f] = FloorMonster.Build(row, 1, f, data.npcLocalDates);
         }
     }
 
