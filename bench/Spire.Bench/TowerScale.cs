@@ -111,10 +111,9 @@ public static class TowerScale
     /// <summary>A save at <paramref name="floors"/> with every floor active, as the start-up finds it.</summary>
     private static (GameData, HeroManager, NpcManager) Stage(HeadlessHost host, int floors)
     {
-        Define.Reset();
+        ProcessState.Reset();
         Define.level = floors;
         Define.less_level = 1;
-        LoadDataManager.ResetInstance();
         LoadDataManager.Instance.LoadTables(GameContent.ReadText);
         var data = new GameData { current_level = floors, less_level = 0, player_max_count = Heroes };
         FillMonsterRecords(data, floors);
@@ -144,8 +143,7 @@ public static class TowerScale
     /// </summary>
     private static int MakeSave(int floors, string folder)
     {
-        Define.Reset();
-        LoadDataManager.ResetInstance();
+        ProcessState.Reset();
         LoadDataManager.Instance.LoadTables(GameContent.ReadText);
         var tables = LoadDataManager.Instance;
         var hero = (HeroData)tables.GetDataBase(LoadDataManager.JsonNames.hero, Define.player_id)!;
@@ -173,8 +171,7 @@ public static class TowerScale
 
     private static int Save(int floors)
     {
-        Define.Reset();
-        LoadDataManager.ResetInstance();
+        ProcessState.Reset();
         LoadDataManager.Instance.LoadTables(GameContent.ReadText);
         var data = new GameData { current_level = floors, player_name = "登塔的勇者" };
         FillMonsterRecords(data, floors);

@@ -50,7 +50,7 @@ public class NpcActionTests
 
     [Theory]
     [MemberData(nameof(Holes))]
-    public void A_floor_whose_floor_below_has_no_record_is_built_from_the_level_series(int floor, int[] kept)
+    public void AFloorWhoseFloorBelowHasNoRecordIsBuiltFromTheLevelSeries(int floor, int[] kept)
     {
         Dictionary<int, NpcLocalDate> inOrder;
         using (var reference = new NpcStage())

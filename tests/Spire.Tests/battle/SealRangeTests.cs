@@ -21,7 +21,7 @@ public class SealRangeTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_seal_reaches_up_to_its_floor_and_never_down(bool isAuto, int seal, int sealAuto, int level, int less, int? upTo)
+    public void ASealReachesUpToItsFloorAndNeverDown(bool isAuto, int seal, int sealAuto, int level, int less, int? upTo)
     {
         var data = new GameData { seal_floor = seal, seal_floor_auto = sealAuto };
         Assert.Equal(upTo, SealRange.UpTo(isAuto, data, level, less));

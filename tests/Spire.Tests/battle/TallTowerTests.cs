@@ -41,7 +41,7 @@ public sealed class TallTowerTests
     }
 
     [Fact]
-    public void Only_the_floors_near_the_view_have_scene_nodes()
+    public void OnlyTheFloorsNearTheViewHaveSceneNodes()
     {
         using var run = Tall();
         run.Host.RunFrames(5);
@@ -58,7 +58,7 @@ public sealed class TallTowerTests
     }
 
     [Fact]
-    public void Off_screen_a_floor_takes_hits_regenerates_dies_pays_and_respawns_as_on_screen()
+    public void OffScreenAFloorTakesHitsRegeneratesDiesPaysAndRespawnsAsOnScreen()
     {
         Action<BattleRun>[] script =
         [
@@ -91,12 +91,12 @@ public sealed class TallTowerTests
     }
 
     [Fact]
-    public void A_box_on_a_floor_off_screen_flies_to_the_box_button_when_its_monster_dies()
+    public void ABoxOnAFloorOffScreenFliesToTheBoxButtonWhenItsMonsterDies()
     {
         static List<GameData.Box> Collect(BattleRun run)
         {
             run.Host.Advance(1.5);
-            run.Npcs.CreateBox(1013, NpcManager.NormalBox, Floor);
+            run.Npcs.CreateBox(1013, BoxKind.Normal, Floor);
             run.Kill(Floor);
             run.Host.Advance(BoxItem.FlightSeconds + 0.2);
             return run.Data.box_item_list;
@@ -107,14 +107,14 @@ public sealed class TallTowerTests
         using var tall = Tall();
         var offScreen = Collect(tall).Select(b => (b.id, b.box_type)).ToList();
 
-        Assert.Equal([(1013, NpcManager.NormalBox)], onScreen);
+        Assert.Equal([(1013, BoxKind.Normal)], onScreen);
         Assert.Equal(onScreen, offScreen);
         Assert.Contains(Floor, tall.Data.tower_level_have_get_box);
         Assert.Empty(tall.Npcs.lyingBoxes);
     }
 
     [Fact]
-    public void A_seal_drops_the_floors_below_it_and_locks_at_most_a_hundred_of_them()
+    public void ASealDropsTheFloorsBelowItAndLocksAtMostAHundredOfThem()
     {
         using var tall = Tall();
         tall.Data.seal_floor = Floor + 5;
@@ -136,7 +136,7 @@ public sealed class TallTowerTests
     }
 
     [Fact]
-    public void Scrolling_to_the_bottom_builds_the_floors_there_as_they_are_and_drops_the_top_ones()
+    public void ScrollingToTheBottomBuildsTheFloorsThereAsTheyAreAndDropsTheTopOnes()
     {
         using var run = Tall();
         run.Host.Advance(1.5);
@@ -163,7 +163,7 @@ public sealed class TallTowerTests
     }
 
     [Fact]
-    public void A_hero_keeps_its_floor_built_far_from_the_view_until_it_leaves()
+    public void AHeroKeepsItsFloorBuiltFarFromTheViewUntilItLeaves()
     {
         using var run = Tall();
         var hero = run.Heroes.CreatePlayer(Floor)!;

@@ -38,7 +38,7 @@ public sealed class SavedRecordsTests : IDisposable
     }
 
     [Fact]
-    public void The_file_is_what_the_serializer_writes_on_the_first_save_and_every_later_one()
+    public void TheFileIsWhatTheSerializerWritesOnTheFirstSaveAndEveryLaterOne()
     {
         var data = Game();
         Assert.Equal(JsonSerializer.Serialize(data, Plain), Save(data));
@@ -62,7 +62,7 @@ public sealed class SavedRecordsTests : IDisposable
     // Every field, found by reflection: a field added to a record and forgotten by the kept JSON fails here.
     [Theory]
     [MemberData(nameof(RecordFields))]
-    public void A_change_of_any_field_in_place_is_written_at_the_next_save(string field)
+    public void AChangeOfAnyFieldInPlaceIsWrittenAtTheNextSave(string field)
     {
         var data = Game();
         Save(data);
@@ -78,7 +78,7 @@ public sealed class SavedRecordsTests : IDisposable
     }
 
     [Fact]
-    public void A_save_reads_back_to_the_same_records_and_a_key_that_is_no_number_is_a_damaged_file()
+    public void ASaveReadsBackToTheSameRecordsAndAKeyThatIsNoNumberIsADamagedFile()
     {
         var data = Game();
         var back = GameDataManager.Read(Save(data), out _)!;
