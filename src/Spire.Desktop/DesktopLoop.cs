@@ -45,7 +45,9 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
         else if (now >= settleAt)
         {
             settleAt = double.MaxValue;
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            Log.Debug($"memory handed back in {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms");
         }
     }
 
