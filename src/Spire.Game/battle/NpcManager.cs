@@ -17,7 +17,7 @@ namespace Spire.Game;
 /// floors near the view, and this manager dresses each with the monster's picture and the box
 /// (<see cref="npcList"/>, <see cref="boxItemList"/>) while it stands.
 /// </summary>
-public class NpcManager : BattleManager
+public partial class NpcManager : BattleManager
 {
     public const string BossLayer = "boss";
     /// <summary>Drop chances are out of this.</summary>
@@ -224,154 +224,6 @@ public class NpcManager : BattleManager
             ShowMonster(level, item);
         }
         DropoutBox(level);
-    }
-
-    /// <summary>The monster of a floor: stats, reductions in force, clocks started now.</summary>
-    private FloorMonster NewMonster(int level, string icon)
-    {
-        var monster = new FloorMonster
-        {
-            icon = icon,
-            auto_recover_blood_rota = auto_recover_blood_rota,
-            equit_add_reduce_auto_recover = equit_add_reduce_blood_reply,
-            equit_add_reduce_npc_atc = equit_add_reduce_atc,
-            equit_add_reduce_npc_hp = equit_add_reduce_hp,
-            tower_level = level,
-            onDeath = onReceiveDeath,
-        };
-        var row = npcDataList.GetValueOrDefault(1);
-        if (row == null)
-        {
-            Log.Error($"no monster row for id 1: the monster of floor {level} has no stats");
-            row = new NpcData();
-        }
-        monster.SetNpcProperty(row, 1, level, Data);
-        monster.Begin(Time.TimeSinceStart);
-        return monster;
-    }
-
-    /// <summary>
-    /// A monster's scene node: the picture, the trigger heroes meet (disarmed until the monster's first
-    /// second is over) and a kinematic body, on the layer "boss", named after the floor kind.
-    /// </summary>
-    public static NpcAction NewMonsterNode(Scene? scene, string kindName, Vector2? boxOffset = null, Vector2? boxSize = null)
-    {
-        var node = new Node(kindName) { Size = new Vector2(100, 100) };
-        node.Layer = scene?.Physics.Layers.Register(BossLayer) ?? 0;
-        node.AddComponent<Image>().RaycastTarget = false;
-        var box = node.AddComponent<BoxCollider2D>();
-        box.Offset = boxOffset ?? MonsterBoxOffset;
-        box.Size = boxSize ?? MonsterBoxSize;
-        box.IsTrigger = true;
-        box.Enabled = false;
-        node.AddComponent<Rigidbody2D>().IsKinematic = true;
-        return node.AddComponent<NpcAction>();
-    }
-
-    // The picture of a floor's live monster, on the floor's item.
-    private void ShowMonster(int level, Node item)
-    {
-        if (!monsters.TryGetValue(level, out var monster) || monster.is_death ||
-            (npcList.TryGetValue(level, out var existing) && !existing.IsDestroyed && existing.monster == monster))
-        {
-            return;
-        }
-        var kind = GetNpcType(level);
-        var npc = NewMonsterNode(Scene, kind.ToString(), box_offset, box_size);
-        npc.Node.SetParent(item);
-        npc.Node.LocalScale = Vector3.One;
-        npc.Node.LocalPosition = pos;
-        npc.Bind(monster);
-        npc.SetSpriteAnimation(GetAtlas(kind), monster.icon);
-        if (monster.IsArmed(Time.TimeSinceStart) && npc.GetComponent<BoxCollider2D>() is { } box)
-        {
-            // a floor scrolled into view has a monster heroes meet at once
-            box.Enabled = true;
-        }
-        npcList[level] = npc;
-    }
-
-    // The tower view built a floor's item: its monster and its box go on it.
-    private void ShowFloor(int level, Node item)
-    {
-        ShowMonster(level, item);
-        if (lyingBoxes.TryGetValue(level, out var box))
-        {
-            ShowBox(level, box, item);
-        }
-    }
-
-    // The tower view drops a floor's item, and the pictures on it go along; the floor's data stays.
-    private void HideFloor(int level, Node item)
-    {
-        if (npcList.TryGetValue(level, out var npc) && npc.Node.Parent == item)
-        {
-            npcList.Remove(level);
-        }
-        if (boxItemList.TryGetValue(level, out var box) && box.Node.Parent == item)
-        {
-            boxItemList.Remove(level);
-        }
-    }
-
-    /// <summary>Regeneration ticks that are due, for every live monster on and off screen.</summary>
-    public void Regenerate()
-    {
-        double now = Time.TimeSinceStart;
-        while (regeneration.TryPeek(out var batch) && batch.Due <= now)
-        {
-            regeneration.Dequeue();
-            if (lastBatch == batch)
-            {
-                lastBatch = null;
-            }
-            var list = batch.Monsters;
-            int kept = 0;
-            for (int i = 0; i < list.Count; i++)
-            {
-                var monster = list[i];
-                if (monster.is_death || monsters.GetValueOrDefault(monster.tower_level) != monster)
-                {
-                    continue;
-                }
-                if (monster.TickDue(now) && npcList.TryGetValue(monster.tower_level, out var npc) && npc.monster == monster)
-                {
-                    npc.ShowRegeneration();
-                }
-                list[kept++] = monster;
-            }
-            list.RemoveRange(kept, list.Count - kept);
-            if (kept == 0)
-            {
-                continue;
-            }
-            batch.Due = now + FloorMonster.RegenerationSeconds;
-            if (lastBatch != null && lastBatch.Due == batch.Due)
-            {
-                lastBatch.Monsters.AddRange(list);
-            }
-            else
-            {
-                regeneration.Enqueue(batch);
-                lastBatch = batch;
-            }
-        }
-    }
-
-    private void Schedule(FloorMonster monster)
-    {
-        if (lastBatch == null || lastBatch.Due != monster.nextRegeneration)
-        {
-            lastBatch = new RegenerationBatch { Due = monster.nextRegeneration };
-            regeneration.Enqueue(lastBatch);
-        }
-        lastBatch.Monsters.Add(monster);
-    }
-
-    private sealed class RegenerationBatch
-    {
-        public double Due;
-        public readonly List<FloorMonster> Monsters = [];
     }
 
     public SpriteAtlas? GetAtlas(SettingManager.NpcType kind) => kind switch
@@ -591,31 +443,6 @@ public class NpcManager : BattleManager
         {
             ShowBox(level, box, item);
         }
-    }
-
-    // The picture of a lying box, beside where the floor's monster stands.
-    private void ShowBox(int level, GameData.Box lying, Node item)
-    {
-        if (boxItemList.TryGetValue(level, out var shownBox) && !shownBox.IsDestroyed)
-        {
-            return;
-        }
-        var node = Resources.Instantiate(BoxItem.Prefab, item);
-        if (node?.GetComponent<BoxItem>() is not { } box)
-        {
-            Log.Warn($"template '{BoxItem.Prefab}' has no BoxItem");
-            node?.Destroy();
-            return;
-        }
-        node.SetSiblingIndex(2);
-        node.LocalPosition = pos + box_pos_offset;
-        box.id = lying.id;
-        box.box_type = lying.box_type ?? "";
-        bool normal = BoxKind.IsNormal(box.box_type);
-        box.normal_box?.SetActive(normal);
-        box.advance_box?.SetActive(!normal);
-        box.SetBoxEvent(box_item_event);
-        boxItemList[level] = box;
     }
 
     /// <summary>The kill of a floor's monster sends the floor's box to the box button.</summary>
