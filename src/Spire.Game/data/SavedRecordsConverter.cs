@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
@@ -45,26 +46,85 @@ public sealed class SavedRecordsConverter<TRecord, TFields>(Func<TRecord, TField
 
     public override void Write(Utf8JsonWriter writer, Dictionary<int, TRecord> value, JsonSerializerOptions options)
     {
-        Span<char> key = stackalloc char[11];
-        writer.WriteStartObject();
+        // the game saves on its one thread; checks and benchmarks may save several games at once
+        lock (last)
+        {
+            WriteKept(writer, value, options);
+        }
+    }
+
+    private void WriteKept(Utf8JsonWriter writer, Dictionary<int, TRecord> value, JsonSerializerOptions options)
+    {
+        // the entries that are as they were at the last save, from the first on: their JSON stands
+        int same = 0;
         foreach (var (id, record) in value)
         {
-            id.TryFormat(key, out int n, provider: CultureInfo.InvariantCulture);
-            writer.WritePropertyName(key[..n]);
-            if (record == null)
+            if (same >= last.Count || !last[same].Holds(id, record, record == null ? default : fieldsOf(record)))
             {
-                writer.WriteNullValue();
+                break;
+            }
+            same++;
+        }
+        if (same < last.Count || same < value.Count)
+        {
+            Rewrite(value, same, options);
+        }
+        writer.WriteRawValue(lastJson.WrittenSpan, skipInputValidation: true);
+    }
+
+    // The map's JSON from the first changed entry on; a new floor is usually the last entry.
+    private void Rewrite(Dictionary<int, TRecord> value, int same, JsonSerializerOptions options)
+    {
+        int keep = same == 0 ? 1 : last[same - 1].End;
+        var json = new ArrayBufferWriter<byte>(Math.Max(256, lastJson.WrittenCount + 256));
+        json.Write(lastJson.WrittenCount > 0 ? lastJson.WrittenSpan[..keep] : "{"u8);
+        last.RemoveRange(same, last.Count - same);
+        Span<byte> key = stackalloc byte[16];
+        int i = 0;
+        foreach (var (id, record) in value)
+        {
+            if (i++ < same)
+            {
                 continue;
             }
-            var fields = fieldsOf(record);
-            if (!written.TryGetValue(record, out var w) || !w.Fields.Equals(fields))
+            if (json.WrittenCount > 1)
             {
-                w = new Written(fields, JsonSerializer.SerializeToUtf8Bytes(record, options));
-                written.AddOrUpdate(record, w);
+                json.Write(","u8);
             }
-            writer.WriteRawValue(w.Json, skipInputValidation: true);
+            key[0] = (byte)'"';
+            id.TryFormat(key[1..], out int n, provider: CultureInfo.InvariantCulture);
+            key[n + 1] = (byte)'"';
+            key[n + 2] = (byte)':';
+            json.Write(key[..(n + 3)]);
+            TFields fields = default;
+            if (record == null)
+            {
+                json.Write("null"u8);
+            }
+            else
+            {
+                fields = fieldsOf(record);
+                if (!written.TryGetValue(record, out var w) || !w.Fields.Equals(fields))
+                {
+                    w = new Written(fields, JsonSerializer.SerializeToUtf8Bytes(record, options));
+                    written.AddOrUpdate(record, w);
+                }
+                json.Write(w.Json);
+            }
+            last.Add(new Entry(id, record, fields, json.WrittenCount));
         }
-        writer.WriteEndObject();
+        json.Write("}"u8);
+        lastJson = json;
+    }
+
+    // The map as written last: each entry, and where its JSON ends (the closing brace follows the last).
+    private readonly List<Entry> last = [];
+    private ArrayBufferWriter<byte> lastJson = new();
+
+    private readonly record struct Entry(int Id, TRecord? Record, TFields Fields, int End)
+    {
+        public bool Holds(int id, TRecord? record, TFields fields) =>
+            id == Id && ReferenceEquals(record, Record) && fields.Equals(Fields);
     }
 
     private sealed class Written(TFields fields, byte[] json)

@@ -49,6 +49,14 @@ public sealed class SavedRecordsTests : IDisposable
         data.npcLocalDates[3] = new NpcLocalDate { id = 1, level = 3, hp = "2" };
         data.npcLocalDates.Remove(4);
         Assert.Equal(JsonSerializer.Serialize(data, Plain), Save(data));
+        // the last floors gone; another game saved in between
+        data.npcLocalDates.Remove(31);
+        data.npcLocalDates.Remove(30);
+        var other = Game();
+        Assert.Equal(JsonSerializer.Serialize(other, Plain), Save(other));
+        Assert.Equal(JsonSerializer.Serialize(data, Plain), Save(data));
+        data.npcLocalDates.Clear();
+        Assert.Equal(JsonSerializer.Serialize(data, Plain), Save(data));
     }
 
     public static TheoryData<string> RecordFields()
