@@ -1,3 +1,4 @@
+using System.IO.MemoryMappedFiles;
 using Spire.Engine.Services;
 using StbTrueTypeSharp;
 using static StbTrueTypeSharp.StbTrueType;
@@ -34,38 +35,106 @@ internal sealed unsafe class FontFace : IDisposable
     }
 
     /// <summary>Loads a face; null (with a log line) when the file is missing, damaged or has no such index.</summary>
+    /// <remarks>
+    /// The file is mapped, not read: a Chinese face is some 20 MB, of which drawing the game's texts
+    /// touches a few, and only those become resident.
+    /// </remarks>
     public static FontFace? Load(FontPath path)
     {
-        byte[] bytes;
+        MemoryMappedFile map;
+        MemoryMappedViewAccessor view;
         try
         {
-            bytes = File.ReadAllBytes(path.File);
+            map = MemoryMappedFile.CreateFromFile(path.File, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+            view = map.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             Log.Warn($"font {path.File} cannot be read: {e.Message}");
             return null;
         }
-        int offset;
-        int count;
-        fixed (byte* p = bytes)
+        byte* p = null;
+        view.SafeMemoryMappedViewHandle.AcquirePointer(ref p);
+        var face = new Mapping(map, view);
+        p += view.PointerOffset;
+        long length = (long)view.SafeMemoryMappedViewHandle.ByteLength - view.PointerOffset;
+        // stb_truetype trusts the file's own offsets: one past its end would read beyond the mapping
+        if (!DirectoryFits(p, Math.Min(length, new FileInfo(path.File).Length)))
         {
-            count = stbtt_GetNumberOfFonts(p);
-            offset = stbtt_GetFontOffsetForIndex(p, path.Index);
+            Log.Warn($"font {path.File} is damaged: its tables point past its end");
+            face.Dispose();
+            return null;
         }
+        int count = stbtt_GetNumberOfFonts(p);
+        int offset = stbtt_GetFontOffsetForIndex(p, path.Index);
         if (offset < 0)
         {
             Log.Warn($"font {path.File} has no face {path.Index} ({count} faces)");
+            face.Dispose();
             return null;
         }
-        stbtt_fontinfo? info = CreateFont(bytes, offset);
-        if (info == null)
+        var info = new stbtt_fontinfo();
+        if (stbtt_InitFont(info, p, offset) == 0)
         {
             Log.Warn($"font {path} is not a font stb_truetype can read");
+            info.Dispose();
+            face.Dispose();
             return null;
         }
-        return new FontFace(path, info);
+        return new FontFace(path, info) { mapping = face };
     }
+
+    // Every face's table directory, and every table it lists, lies inside the file.
+    private static bool DirectoryFits(byte* p, long length)
+    {
+        static uint U32(byte* b) => (uint)(b[0] << 24 | b[1] << 16 | b[2] << 8 | b[3]);
+        static int U16(byte* b) => b[0] << 8 | b[1];
+        if (length < 12)
+        {
+            return false;
+        }
+        bool collection = p[0] == 't' && p[1] == 't' && p[2] == 'c' && p[3] == 'f';
+        long faces = collection ? U32(p + 8) : 1;
+        if (collection && 12 + 4 * faces > length)
+        {
+            return false;
+        }
+        for (long i = 0; i < faces; i++)
+        {
+            long start = collection ? U32(p + 12 + 4 * i) : 0;
+            if (start + 12 > length)
+            {
+                return false;
+            }
+            long tables = U16(p + start + 4);
+            if (start + 12 + 16 * tables > length)
+            {
+                return false;
+            }
+            for (long t = 0; t < tables; t++)
+            {
+                byte* record = p + start + 12 + 16 * t;
+                if ((long)U32(record + 8) + U32(record + 12) > length)
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
+
+    // The mapped file under a face; stb_truetype reads it in place.
+    private sealed class Mapping(MemoryMappedFile map, MemoryMappedViewAccessor view) : IDisposable
+    {
+        public void Dispose()
+        {
+            view.SafeMemoryMappedViewHandle.ReleasePointer();
+            view.Dispose();
+            map.Dispose();
+        }
+    }
+
+    private Mapping? mapping;
 
     private stbtt_fontinfo Info => info ?? throw new ObjectDisposedException(nameof(FontFace));
 
@@ -114,5 +183,7 @@ internal sealed unsafe class FontFace : IDisposable
     {
         info?.Dispose();
         info = null;
+        mapping?.Dispose();
+        mapping = null;
     }
 }
