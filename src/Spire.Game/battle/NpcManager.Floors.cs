@@ -11,6 +11,8 @@ namespace Spire.Game;
 // floor's item comes and goes, and the pictures of the monster and the box go on it and with it.
 public partial class NpcManager
 {
+    private NpcData? monsterRow;
+
     /// <summary>The monster of a floor: stats, reductions in force, clocks started now.</summary>
     private FloorMonster NewMonster(int level, string icon)
     {
@@ -24,13 +26,13 @@ public partial class NpcManager
             tower_level = level,
             onDeath = onReceiveDeath,
         };
-        var row = npcDataList.GetValueOrDefault(1);
-        if (row == null)
+        // looked up once: a table without row 1 gives its first row, as every table lookup does
+        monsterRow ??= LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.npc, 1) as NpcData;
+        if (monsterRow == null)
         {
             Log.Error($"no monster row for id 1: the monster of floor {level} has no stats");
-            row = new NpcData();
         }
-        monster.SetNpcProperty(row, 1, level, Data);
+        monster.SetNpcProperty(monsterRow ?? new NpcData(), 1, level, Data);
         monster.Begin(Time.TimeSinceStart);
         return monster;
     }

@@ -100,6 +100,7 @@ public partial class NpcManager : BattleManager
                 npcDataList[data.id] = data;
             }
         }
+        monsterRow = null;
         boss_Atlas = Resources.LoadAtlas(GameArt.BossPath);
         elite_Atlas = Resources.LoadAtlas(GameArt.ElitePath);
         normal_Atlas = Resources.LoadAtlas(GameArt.NormalPath);
