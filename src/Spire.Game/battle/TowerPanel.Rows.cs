@@ -8,6 +8,8 @@ namespace Spire.Game;
 // dropped as they leave it, and where each row sits in the list.
 public partial class TowerPanel
 {
+    private bool viewBuilt;
+
     /// <summary>
     /// Hands the floors to the monster manager: from now on the view builds the items of the active
     /// floors that come into view (<paramref name="shownCall"/> dresses each new one) and drops those
@@ -77,6 +79,7 @@ public partial class TowerPanel
                 Release(item);
             }
         }
+        viewBuilt = true;
     }
 
     /// <summary>The first and last rows to keep built: those in the view and <see cref="WindowMargin"/> around it.</summary>
@@ -132,7 +135,8 @@ public partial class TowerPanel
     /// <summary>The item of an active floor that had none: the floor came into view, or a hero needs it.</summary>
     private Node? Materialise(int level)
     {
-        var item = NewItem(level.ToString(CultureInfo.InvariantCulture), level, floorKind?.Invoke(level) ?? "normal");
+        // the tower fades in as the battle starts; later an old floor coming into view is there at once
+        var item = NewItem(level.ToString(CultureInfo.InvariantCulture), level, floorKind?.Invoke(level) ?? "normal", fadeIn: !viewBuilt);
         if (item == null)
         {
             return null;

@@ -255,7 +255,7 @@ public partial class TowerPanel : PanelBase
             {
                 if (!IsLocked(f))
                 {
-                    var item = NewItem(f.ToString(CultureInfo.InvariantCulture), f, floorKind(f));
+                    var item = NewItem(f.ToString(CultureInfo.InvariantCulture), f, floorKind(f), fadeIn: false);
                     if (item != null)
                     {
                         ShowLock(item);
@@ -320,7 +320,7 @@ public partial class TowerPanel : PanelBase
         base.OnDestroy();
     }
 
-    private Node? NewItem(string name, int level, string bgType)
+    private Node? NewItem(string name, int level, string bgType, bool fadeIn = true)
     {
         if (!EnsureInit())
         {
@@ -344,7 +344,7 @@ public partial class TowerPanel : PanelBase
         {
             bg.Sprite = spriteAtlas?.Get(bgType) ?? bg.Sprite;
         }
-        if (IsActiveAndEnabled)
+        if (fadeIn && IsActiveAndEnabled)
         {
             StartCoroutine(SetItemBgAlpha(item));
         }

@@ -150,6 +150,8 @@ public sealed class TallTowerTests
 
         var first = run.Tower.ShownItem(1);
         Assert.NotNull(first);
+        // an old floor comes into view whole; only new floors fade in
+        Assert.Equal(1f, first.FindChild("bg")!.GetComponent<Spire.Engine.UI.Image>()!.Color.A);
         Assert.Null(run.Tower.ShownItem(Height));
         Assert.InRange(run.Tower.itemList.Count, 9, 9 + 2 * TowerPanel.WindowMargin);
         var npc = run.Npcs.npcList[1];
