@@ -164,7 +164,7 @@ public static class TowerScale
             data.tower_level_have_get_box.Add(f);
         }
         Directory.CreateDirectory(folder);
-        new DiskDataFolder(folder).WriteAllBytes(GameDataManager.game_data_name, JsonSerializer.SerializeToUtf8Bytes(data, GameJson.SaveOptions));
+        new DiskDataFolder(folder).Write(GameDataManager.game_data_name, JsonSerializer.Serialize(data, GameJson.SaveOptions));
         Console.WriteLine($"{Path.Combine(folder, GameDataManager.game_data_name)}: floor {floors}");
         return 0;
     }
@@ -207,8 +207,9 @@ public static class TowerScale
         for (int i = 0; i < runs + 5; i++)
         {
             long t = Stopwatch.GetTimestamp();
-            var json = JsonSerializer.SerializeToUtf8Bytes(data, GameJson.SaveOptions);
-            folder.WriteAllBytes("spire-save-bench.json", json);
+            // as the game saves: the text, then the file
+            string json = JsonSerializer.Serialize(data, GameJson.SaveOptions);
+            folder.Write("spire-save-bench.json", json);
             size = json.Length;
             if (i >= 5)
             {
@@ -220,7 +221,7 @@ public static class TowerScale
         for (int i = 0; i < runs; i++)
         {
             long t = Stopwatch.GetTimestamp();
-            JsonSerializer.SerializeToUtf8Bytes(data, GameJson.SaveOptions);
+            JsonSerializer.Serialize(data, GameJson.SaveOptions);
             serialize.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
         }
         serialize.Sort();
@@ -228,7 +229,7 @@ public static class TowerScale
         long bytes = new FileInfo(path).Length;
         File.Delete(path);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"save at {floors:N0} floors, 1,000 heroes: median {times[runs / 2]:F2} ms, worst {times[^1]:F2} ms, file {bytes / 1024.0:F0} KB ({size:N0} bytes)"));
+            $"save at {floors:N0} floors, 1,000 heroes: median {times[runs / 2]:F2} ms, worst {times[^1]:F2} ms, file {bytes / 1024.0:F0} KB ({size:N0} characters)"));
         return 0;
     }
 }
