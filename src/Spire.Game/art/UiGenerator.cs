@@ -64,6 +64,7 @@ public static partial class UiGenerator
         AddHost(list);
         AddDaily(list);
         AddGuide(list);
+        AddProgression(list);
         return [.. list];
     }
 

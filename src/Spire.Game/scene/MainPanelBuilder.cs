@@ -213,5 +213,11 @@ public static class MainPanelBuilder
 
         float top = scroll.LocalPosition.Y + h / 2;
         Ui.Under(detail, "close_btn").At(Scene.CanvasWidth / 2 - 62, top - 18, 100, 100).Sliced("btn_close", takesPresses: true).Hidden().Button();
+
+        // the shop's diamonds, on the list's top edge while the shop is open
+        var diamonds = Ui.Under(detail, "diamond_count").At(-Scene.CanvasWidth / 2 + 190, top - 10, 280, 76).Sliced("pill").Hidden().Node;
+        Ui.Under(diamonds, "icon").At(-96, 0, 60, 60).Sprite(GameArt.IconPath, "diamond");
+        Ui.Under(diamonds, "count").At(28, 0, 180, 56).Text("0", 38, Color32.White, TextAnchor.MiddleLeft).Node.AddComponent<TextShadow>();
+        RebirthConfirmBuilder.Build(detail);
     }
 }

@@ -2,7 +2,7 @@ using Spire.Engine;
 
 namespace Spire.Game;
 
-/// <summary>The templates the main and dialog panels instantiate: the hero, skill and equipment rows and the two feed cards.</summary>
+/// <summary>The templates the main and dialog panels instantiate: the hero, skill, equipment, shop and rebirth rows and the two feed cards.</summary>
 public static class MainPanelTemplates
 {
     public const string GetHero = "Prefabs/get_hero", UpGrade = "Prefabs/up_grade";
@@ -12,6 +12,8 @@ public static class MainPanelTemplates
         resources.RegisterTemplate(HeroItem.Prefab, () => HeroItemBuilder.Build(resources));
         resources.RegisterTemplate(SkillItem.Prefab, () => SkillItemBuilder.Build(resources));
         resources.RegisterTemplate(EquitItem.Prefab, () => EquitItemBuilder.Build(resources));
+        resources.RegisterTemplate(ShopItem.Prefab, () => ShopItemBuilder.Build(resources));
+        resources.RegisterTemplate(RebirthItem.Prefab, () => RebirthItemBuilder.Build(resources));
         resources.RegisterTemplate(GetHero, () => FeedCardBuilder.BuildGetHero(resources));
         resources.RegisterTemplate(UpGrade, () => FeedCardBuilder.BuildUpGrade(resources));
     }
