@@ -114,13 +114,16 @@ public partial class DialogPanel
 
     private static void SetState(ShowEquit card, int before, int after)
     {
-        if (card.state == null)
+        if (card.state != null)
         {
-            return;
+            card.state.Text = AwardState(before, after);
         }
-        card.state.Text = before == 0 && after > 0 ? NewPiece
-            : after > before ? LevelUpCaption + after.ToString(CultureInfo.InvariantCulture)
-            : after > 0 ? AtCap
-            : "";
     }
+
+    /// <summary>What an award did to a piece that stood at level <paramref name="before"/> and now stands at <paramref name="after"/>.</summary>
+    public static string AwardState(int before, int after) =>
+        before == 0 && after > 0 ? NewPiece
+        : after > before ? LevelUpCaption + after.ToString(CultureInfo.InvariantCulture)
+        : after > 0 ? AtCap
+        : "";
 }

@@ -1,4 +1,5 @@
 using Spire.Engine;
+using Spire.Engine.Assets;
 using Spire.Engine.UI;
 
 namespace Spire.Game;

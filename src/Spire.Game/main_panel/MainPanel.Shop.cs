@@ -1,0 +1,295 @@
+using System.Globalization;
+using Spire.Engine;
+using Spire.Engine.Assets;
+using Spire.Engine.UI;
+
+namespace Spire.Game;
+
+/// <summary>
+/// The shop tab: one row per entry of the shop table after its first record, paid in diamonds
+/// with a daily limit; the advert entry pays diamonds after a watched video and then cools down.
+/// A bought box opens at once on the shop's own reveal card and its piece is awarded.
+/// </summary>
+public partial class MainPanel
+{
+    public const int ShopListTopSpacing = 50;
+    public const float ShopIconFit = 45;
+    public const string ShopRevealName = "shop_show_equit";
+
+    public SpriteAtlas? awardAtlas;
+    public Node? diamond_count_panel;
+    public Label? diamond_count_text;
+
+    /// <summary>Start-up: the shop's red dot shows until the tab is first opened.</summary>
+    public void InitShop()
+    {
+        diamond_count_panel = detail_panel?.Find("diamond_count");
+        diamond_count_text = Find<Label>(detail_panel, "diamond_count/count");
+        SetDot(Define.DotId.shop, true);
+    }
+
+    public void OpenShopPanel()
+    {
+        SetDot(Define.DotId.shop, false);
+        scroll_view?.SetActive(true);
+        close_btn?.Node.SetActive(true);
+        SetAllItemDisEnable();
+        if (detail_parent?.GetComponent<GridLayoutGroup>() is { } grid)
+        {
+            grid.Padding.Top = ShopListTopSpacing;
+        }
+        if (shop_item_list.Count == 0)
+        {
+            BuildShopRows();
+        }
+        else
+        {
+            foreach (var row in shop_item_list)
+            {
+                row.SetActive(true);
+            }
+            // diamonds may have come from elsewhere since the tab was last open
+            CheckAllBtn();
+        }
+        diamond_count_panel?.SetActive(true);
+        RefleshDiamonds();
+        is_open_shop = true;
+        is_detail_open = true;
+    }
+
+    /// <summary>Whether an entry can be bought now with the diamonds held.</summary>
+    public bool CheckBuyBtn(ShopLocalData sld, ShopData sd) => Shop.CanBuy(sld, sd, Data.diamond_count);
+
+    /// <summary>A row's description, picture and daily count from its saved record.</summary>
+    public void SetShopItemValue(ShopLocalData sld, ShopItem item)
+    {
+        if (item.sec != null)
+        {
+            item.sec.Text = Shop.Describe(sld, ShopRecord(sld.id)?.sec ?? sld.sec, ShopAdDiamonds);
+        }
+        if (item.icon != null)
+        {
+            awardAtlas ??= Resources.LoadAtlas(GameArt.AwardPath);
+            item.icon.Sprite = awardAtlas?.Get(Shop.Icon(sld.id).ToString());
+            item.icon.SetNativeSize();
+            SpriteUtil.SetSpriteFit(item.icon, ShopIconFit);
+        }
+        if (item.count != null)
+        {
+            string? daily = Shop.DailyText(sld);
+            item.count.Node.SetActive(daily != null);
+            item.count.Text = daily ?? "";
+        }
+        if (item.cost != null)
+        {
+            item.cost.Text = sld.cost.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>A row's button: the advert entry asks for a video, the others buy at once.</summary>
+    public void OnBuyBtnListener(int id)
+    {
+        PlayBtnClickSound();
+        if (id == (int)Define.ShopId.day_ad)
+        {
+            ShowRewardVideo(OnReceiveShopADBtnCallback);
+        }
+        else if (ShopRow(id) is { } item && ShopEntry(id) is var (sld, sd))
+        {
+            GetShopItemValue(id, sld, sd, item);
+            SetShopItemValue(sld, item);
+        }
+        CheckAllBtn();
+    }
+
+    /// <summary>Pays for entry 2 to 5 and gives what it sells; nothing happens when it cannot be bought.</summary>
+    public void GetShopItemValue(int id, ShopLocalData sld, ShopData sd, ShopItem item)
+    {
+        if (!Shop.Buy(Data, sld, sd, Scene!.Random, out string? boxKind))
+        {
+            Log("shop entry " + id.ToString(CultureInfo.InvariantCulture) + " cannot be bought now");
+            return;
+        }
+        if (boxKind != null)
+        {
+            DropoutBox(boxKind);
+        }
+        RefleshDiamonds();
+        SaveSoon("shop purchase");
+    }
+
+    /// <summary>Every row's button usable exactly when its entry can be bought.</summary>
+    public void CheckAllBtn()
+    {
+        foreach (var item in ShopItems())
+        {
+            if (ShopEntry(item.id) is not var (sld, sd))
+            {
+                continue;
+            }
+            bool can = CheckBuyBtn(sld, sd);
+            if (item.id == (int)Define.ShopId.day_ad)
+            {
+                item.SetADBtnInteractable(can);
+                if (item.ad_btn != null && !item.IsCoolingDown)
+                {
+                    item.ad_btn.Interactable = can;
+                }
+            }
+            else if (item.buy_btn != null)
+            {
+                item.buy_btn.Interactable = can;
+            }
+        }
+    }
+
+    /// <summary>A watched video of the advert entry: the diamonds, one of today's count, and the cooldown.</summary>
+    public void OnReceiveShopADBtnCallback()
+    {
+        if (ShopRow((int)Define.ShopId.day_ad) is not { } item || ShopEntry(item.id) is not var (sld, sd))
+        {
+            Error("the advert entry's video ended without its row; nothing granted");
+            return;
+        }
+        if (sld.day_count <= 0)
+        {
+            // a second answer for the same video, or one after the day's count ran out
+            Warn("advert entry: today's count is used up; nothing granted");
+            return;
+        }
+        string? previous = sld.ad_last_time;
+        Shop.GrantAdvert(Data, sld, ShopAdDiamonds, Scene!.Clock.Now);
+        item.Init(ShopAdCooldown);
+        item.BeginCdTime(previous);
+        item.SetADBtnInteractable(CheckBuyBtn(sld, sd));
+        SetShopItemValue(sld, item);
+        RefleshDiamonds();
+        ShowBox.Instance?.SetShowBox(DiamondsGot + ShopAdDiamonds.ToString(CultureInfo.InvariantCulture));
+        SaveSoon("shop video");
+    }
+
+    public const string DiamondsGot = "获得钻石+";
+
+    /// <summary>Opens a box of kind <paramref name="key"/> bought in the shop: its piece is drawn, shown and awarded.</summary>
+    public void DropoutBox(string key)
+    {
+        if (DropList.PickEquipment(key, Tables.GetSettingValue(key), Scene!.Random) is not { } id)
+        {
+            Log("random index > box values");
+            return;
+        }
+        ShopShowEquit(id, key);
+    }
+
+    /// <summary>The shop's reveal card shows piece <paramref name="id"/> from a box of <paramref name="box_type"/>, and the piece is awarded.</summary>
+    public void ShopShowEquit(int id, string box_type)
+    {
+        var card = detail_panel?.Find(ShopRevealName)?.GetComponent<ShowEquit>();
+        var row = EquitRecord(id);
+        int before = Data.equitLocalDates.TryGetValue(id, out var owned) ? owned.level : 0;
+        // awarded first: the card shows what the piece gives now, a duplicate at its raised level
+        AddEuitment(id);
+        RefleshLeft();
+        if (card == null)
+        {
+            Warn("no shop reveal card; the piece is awarded unseen");
+            return;
+        }
+        equitAtlas ??= Resources.LoadAtlas(GameArt.EquitPath);
+        card.id = id;
+        card.box_type = box_type;
+        card.SetIconBg(box_type);
+        if (card.icon != null)
+        {
+            card.icon.Sprite = equitAtlas?.Get(row?.icon ?? "");
+            SpriteUtil.SetSpriteFit(card.icon, DialogPanel.RevealIconFit);
+        }
+        SetText(card.equit_name, row?.name);
+        string value = Data.equitLocalDates.TryGetValue(id, out var piece) ? piece.value1 ?? "0" : "0";
+        SetText(card.sec, Label.EscapeMarkup(row?.sec) + "   " + GetSecText(id, value));
+        int after = piece?.level ?? 0;
+        SetText(card.state, DialogPanel.AwardState(before, after));
+        card.get_btn?.Node.SetActive(false);
+        card.Node.SetActive(true);
+        card.PlayAnimate();
+    }
+
+    /// <summary>The diamond counter over the list.</summary>
+    public void RefleshDiamonds() => SetText(diamond_count_text, Data.diamond_count.ToString(CultureInfo.InvariantCulture));
+
+    private void BuildShopRows()
+    {
+        var records = Tables.GetDataBase(LoadDataManager.JsonNames.shop);
+        var saved = Data.shopLocalDates;
+        // the first record is the table's placeholder and is not sold
+        for (int i = 1; i < records.Length; i++)
+        {
+            if (records[i] is not ShopData sd)
+            {
+                continue;
+            }
+            var node = Resources.Instantiate(ShopItem.Prefab, detail_parent);
+            var item = node?.GetComponent<ShopItem>();
+            if (item == null)
+            {
+                Error($"no usable template '{ShopItem.Prefab}'; the shop stays empty");
+                node?.Destroy();
+                return;
+            }
+            node!.Name = "shop_" + sd.id.ToString(CultureInfo.InvariantCulture);
+            item.id = sd.id;
+            SetText(item.shop_name, sd.name);
+            int id = sd.id;
+            bool advert = id == (int)Define.ShopId.day_ad;
+            item.ad_btn?.Node.SetActive(advert);
+            item.buy_btn?.Node.SetActive(!advert);
+            Bind(advert ? item.ad_btn : item.buy_btn, () => OnBuyBtnListener(id));
+            if (!saved.TryGetValue(id, out var sld) || sld == null)
+            {
+                sld = Shop.NewRecord(sd);
+                saved[id] = sld;
+            }
+            bool can = CheckBuyBtn(sld, sd);
+            SetInteractable(advert ? item.ad_btn : item.buy_btn, can);
+            if (advert)
+            {
+                item.SetADBtnInteractable(can);
+                item.Init(ShopAdCooldown);
+                if (!item.IsCdOver(sld.ad_last_time))
+                {
+                    // the cooldown of a video watched before goes on where it stands now
+                    item.BeginCdTime(sld.ad_last_time);
+                }
+            }
+            SetShopItemValue(sld, item);
+            shop_item_list.Add(node);
+        }
+    }
+
+    private (ShopLocalData, ShopData)? ShopEntry(int id) =>
+        Data.shopLocalDates.TryGetValue(id, out var sld) && sld != null && ShopRecord(id) is { } sd ? (sld, sd) : null;
+
+    private static ShopData? ShopRecord(int id) =>
+        LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.shop, id) is ShopData sd && sd.id == id ? sd : null;
+
+    private ShopItem? ShopRow(int id) => ShopItems().FirstOrDefault(i => i.id == id);
+
+    private IEnumerable<ShopItem> ShopItems()
+    {
+        foreach (var node in shop_item_list)
+        {
+            if (!node.IsDestroyed && node.GetComponent<ShopItem>() is { } item)
+            {
+                yield return item;
+            }
+        }
+    }
+
+    private static int ShopAdDiamonds => SettingInt(Define.SettingKey.shop_ad_diamond);
+
+    private static int ShopAdCooldown => SettingInt(Define.SettingKey.shop_ad_cd);
+
+    private static int SettingInt(Define.SettingKey key) => TableNumber.Setting(key.ToString(), Tables.GetSettingValue(key.ToString()));
+
+    private static LoadDataManager Tables => LoadDataManager.Instance;
+}
