@@ -63,6 +63,8 @@ public partial class MainPanel
         InitHero();
         InitEquit();
         InitSkill();
+        InitShop();
+        InitRebirth();
     }
 
     /// <summary>Every tab in its unselected look.</summary>
@@ -126,29 +128,6 @@ public partial class MainPanel
         CloseDetailPanel();
     }
 
-    // The shop and rebirth tabs open an empty list until their rows exist.
-    public void OpenShopPanel()
-    {
-        ShowDetail();
-        is_open_shop = true;
-    }
-
-    public void OpenRebirthPanel()
-    {
-        ShowDetail();
-        is_open_rebirth = true;
-    }
-
-    private void ShowDetail()
-    {
-        scroll_view?.SetActive(true);
-        close_btn?.Node.SetActive(true);
-        SetAllItemDisEnable();
-        is_detail_open = true;
-        // until the tab has rows, say so rather than show an empty list in silence
-        ShowBox.Instance?.SetShowBox(PanelManager.NotOpenYet);
-    }
-
     /// <summary>Hides every row of every tab.</summary>
     public void SetAllItemDisEnable()
     {
@@ -176,7 +155,12 @@ public partial class MainPanel
                 }
             }
         }
-        // the shop's diamond counter is hidden here with the shop
+        diamond_count_panel?.SetActive(false);
+        // the rebirth card is taller than a row; every other tab lists rows
+        if (detail_parent?.GetComponent<GridLayoutGroup>() is { } grid)
+        {
+            grid.CellSize = new Vector2(MainPanelBuilder.RowWidth, MainPanelBuilder.RowHeight);
+        }
         hero_stop_flash = true;
         is_open_hero = false;
         is_open_skill = false;

@@ -91,6 +91,7 @@ public partial class MainPanel : PanelBase
         equit_item_list.Clear();
         shop_item_list.Clear();
         rebirth_item_list.Clear();
+        rebirth_items.Clear();
         skill_active_list.Clear();
         ReleaseHero();
     }
@@ -135,6 +136,12 @@ public partial class MainPanel : PanelBase
                 Log($"lowest_skill_cost:{lowest_skill_cost}");
             }
             SetDot(Define.DotId.skill, NumberUtil.Compare(Define.coin, lowest_skill_cost) >= 0);
+            bool rebirth = CheckEnablRebirth();
+            SetDot(Define.DotId.rebirth, rebirth);
+            if (is_detail_open && rebirth_item_list.Count > 0 && rebirth_item_list[0].ActiveSelf)
+            {
+                CheckRebirth();
+            }
         }
         UpdateGoldAuto();
     }
@@ -226,6 +233,18 @@ public partial class MainPanel : PanelBase
             else
             {
                 advanced++;
+            }
+        }
+        // a rebirth's boxes are pending from the rebirth on, but count once they land
+        foreach (var (kind, flying) in boxes_in_flight)
+        {
+            if (BoxKind.IsNormal(kind))
+            {
+                normal = Math.Max(0, normal - flying);
+            }
+            else
+            {
+                advanced = Math.Max(0, advanced - flying);
             }
         }
         SetBoxCount(box_normal_btn, normal);

@@ -219,5 +219,9 @@ public static class MainPanelBuilder
         Ui.Under(diamonds, "icon").At(-96, 0, 60, 60).Sprite(GameArt.IconPath, "diamond");
         Ui.Under(diamonds, "count").At(28, 0, 180, 56).Text("0", 38, Color32.White, TextAnchor.MiddleLeft).Node.AddComponent<TextShadow>();
         RebirthConfirmBuilder.Build(detail);
+        // a box bought in the shop opens on this card at once
+        var reveal = Ui.Under(detail, MainPanel.ShopRevealName).Fill().Node;
+        ShowEquitBuilder.Build(reveal);
+        reveal.SetActive(false);
     }
 }

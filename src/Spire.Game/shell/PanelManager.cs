@@ -54,6 +54,7 @@ public partial class PanelManager : Component
     public MyIntEvent? guide_click_event;
     public MyIntEvent? equit_add_event;
     public MyIntFloatEvent? equit_add_value_event;
+    public MyVoidEvent? rebirth_event;
 
     /// <summary>The panels that cover the tower (login, offline, settings, records, sign-in), as the table marks them.</summary>
     public List<Node> over_tower_list = [];
@@ -221,6 +222,9 @@ public partial class PanelManager : Component
             main.SetHeroAutoEvent(hero_auto_event);
             main.SetGuideEvent(guide_click_event);
             main.SetEquitAddValueEvent(equit_add_value_event);
+            rebirth_event = new MyVoidEvent();
+            rebirth_event.AddListener(OnRebirthListener);
+            main.SetRebirthEvent(rebirth_event);
         }
         equit_add_event = new MyIntEvent();
         equit_add_event.AddListener(OnEquitAddListener);
@@ -279,6 +283,20 @@ public partial class PanelManager : Component
     }
 
     public void OnEquitAddValueListener(int id, float value) => MainManager.Instance?.SetEquitValue(id, value);
+
+    /// <summary>A rebirth: the tower view first, then the heroes, the monsters and the new game's defaults.</summary>
+    public void OnRebirthListener()
+    {
+        towerPanel?.GetComponent<TowerPanel>()?.SetRebirth();
+        if (MainManager.Instance is { } main)
+        {
+            main.SetRebirth();
+        }
+        else
+        {
+            Log.Error("rebirth without a MainManager; the battle is not reset");
+        }
+    }
 
     public void OnHeroAutoListener(int id, bool is_auto) => MainManager.Instance?.SetHeroAuto(id, is_auto);
 

@@ -7,7 +7,7 @@ namespace Spire.Game;
 /// The rules of a rebirth apart from the screen: when it is allowed, what it offers, and what it
 /// does to the saved game. The main panel's rebirth tab drives them.
 /// </summary>
-public static class Rebirth
+public static class RebirthRules
 {
     /// <summary>The attack award always offered: "3;3;10000;" and the per-rebirth bonus.</summary>
     public const string AttackAwardPrefix = "3;3;10000;";
@@ -66,6 +66,19 @@ public static class Rebirth
         data.skillLocalDates.Clear();
         data.tower_level_have_get_box.Clear();
         data.gold_auto = "";
+        // the skills' values live in the save too: a new run starts without them
+        data.player_skill_count = 0;
+        data.player_super_rate = 0;
+        data.seal_floor = 0;
+        data.seal_floor_auto = 0;
+        data.atc_promote = 0;
+        data.hp_promote = 0;
+        data.call_speed = 0;
+        data.power_rally = 0;
+        foreach (int id in data.skillCDTime.Keys.ToList())
+        {
+            data.skillCDTime[id] = DateTimeText.Never;
+        }
         data.rebirth_atc = Saturated((long)data.rebirth_atc + (long)times * offer.Atc);
         data.diamond_count = Saturated((long)data.diamond_count + (long)times * offer.Diamonds);
         data.total_level_max = Define.level;
