@@ -15,7 +15,7 @@ public static partial class UiGenerator
         list.Add(("rebirth_glow", SliceBorder.None, RebirthGlow));
     }
 
-    /// <summary>The rebirth card: a raised violet card, a gold rim, a soft light rising from its middle and a few stars.</summary>
+    /// <summary>The rebirth card: a raised violet card with a gold rim and a star in each corner.</summary>
     private static ImageData RebirthCard()
     {
         var c = new Canvas(128, 128);
@@ -26,10 +26,9 @@ public static partial class UiGenerator
         c.Fill(under.Grow(-3), H("#24104e"));
         var inner = card.Grow(-3);
         c.Fill(inner, Paint.Vertical(7, H("#5a3aa8"), H("#3a2478"), 115, H("#2a1a5e")));
-        c.Fill(inner.Intersect(Shape.Ellipse(64, 70, 58, 44)), Paint.Radial(64, 70, 58, new Color32(0xff, 0xe2, 0x9a, 70), new Color32(0xff, 0xe2, 0x9a, 0)));
         c.Fill(inner.Shell(2.4), Paint.Vertical(7, H("#ffe27a"), 115, H("#c8861a")));
         c.Fill(inner.Grow(-4).Shell(1.2).Intersect(Shape.Rect(0, 0, 128, 30)), new Color32(255, 255, 255, 80));
-        foreach (var (x, y, r) in new[] { (24.0, 30.0, 3.2), (104.0, 36.0, 2.6), (92.0, 96.0, 2.2), (36.0, 92.0, 2.0) })
+        foreach (var (x, y, r) in new[] { (22.0, 26.0, 3.2), (106.0, 30.0, 2.6), (104.0, 98.0, 2.2), (24.0, 96.0, 2.0) })
         {
             c.Fill(Shape.Star(x, y, r * 2, r * 0.6, 4), new Color32(0xff, 0xf6, 0xc2, 170));
         }
@@ -48,7 +47,8 @@ public static partial class UiGenerator
         c.Fill(slot.Shell(selected ? 3 : 2), selected ? Paint.Vertical(4, H("#fff3a0"), 92, H("#e09a1a")) : Paint.Solid(new Color32(150, 140, 230, 170)));
         if (selected)
         {
-            c.Fill(slot.Grow(-6), Paint.Radial(48, 52, 44, new Color32(0xff, 0xe2, 0x7a, 60), new Color32(0xff, 0xe2, 0x7a, 0)));
+            // a warm light rising from the bottom: vertical only, so the slot stretches cleanly
+            c.Fill(slot.Grow(-6), Paint.Vertical(10, new Color32(0xff, 0xe2, 0x7a, 0), 86, new Color32(0xff, 0xe2, 0x7a, 70)));
         }
         return c.Image;
     }

@@ -72,12 +72,16 @@ public sealed class MainPanelTreeTests(MainPanelSceneFixture fx) : IClassFixture
         var list = fx.Main.Find("Detail/Scroll View")!;
         // the plates the HUD draws over the tower: a tap on them must not reach a floor behind
         string[] plates = ["Top/bar", "Middle/hero", "Middle/level", "Bottom/bg"];
+        // the pop-ups over the list swallow every press while they show, and start hidden
+        var popUps = new[] { fx.Main.Find("Detail/" + RebirthConfirmBuilder.NodeName)!, fx.Main.Find("Detail/" + MainPanel.ShopRevealName)! };
+        Assert.All(popUps, p => Assert.False(p.ActiveSelf, p.Name + " shows at start"));
         foreach (var g in Graphics(fx.Main).Where(g => g.RaycastTarget))
         {
             bool button = g.Node.GetComponent<Button>() != null || g.Node.Parent?.GetComponent<Button>() != null;
             bool listPlate = g.Node == list || g.Node.Parent == list;
             bool plate = plates.Any(p => fx.Main.Find(p) == g.Node);
-            Assert.True(button || listPlate || plate, $"{g.Node.GetPath()} takes presses but is no button");
+            bool inPopUp = popUps.Any(p => g.Node.IsDescendantOf(p));
+            Assert.True(button || listPlate || plate || inPopUp, $"{g.Node.GetPath()} takes presses but is no button");
         }
         foreach (var p in plates)
         {
@@ -89,7 +93,9 @@ public sealed class MainPanelTreeTests(MainPanelSceneFixture fx) : IClassFixture
     public void EveryPictureFoundItsSprite()
     {
         var catcher = fx.Main.Find("Detail/Scroll View/Viewport")!;
-        var missing = Graphics(fx.Main).OfType<Image>().Where(i => i.Sprite == null && i.Node != catcher);
+        // the shop's reveal card gets its piece's picture when a box opens
+        var revealed = fx.Main.Find("Detail/" + MainPanel.ShopRevealName + "/body/icon_frame/icon")!;
+        var missing = Graphics(fx.Main).OfType<Image>().Where(i => i.Sprite == null && i.Node != catcher && i.Node != revealed);
         Assert.Empty(missing.Select(i => i.Node.GetPath()));
     }
 
