@@ -10,14 +10,14 @@ public partial class MainPanel
     private void ShowRewardVideo(Action granted)
     {
         // no advert host is reachable from this build: no video plays, so nothing is granted
-        Spire.Engine.Services.Log.Info("rewarded video asked for without a host");
+        Spire.Engine.Services.Log.Debug("rewarded video asked for without a host");
         ShowBox.Instance?.SetShowBox(NoVideo);
     }
 
     /// <summary>Asks for a save soon after a change worth keeping (a purchase, a reward).</summary>
     private static void SaveSoon(string reason)
     {
-        Spire.Engine.Services.Log.Info("save soon: " + reason);
+        Spire.Engine.Services.Log.Debug("save soon: " + reason);
         GameDataManager.Instance?.SaveGameData();
     }
 }

@@ -48,9 +48,9 @@ public static class RebirthItemBuilder
 
     private static (Node, Button, Label) Award(Ui card, string name, string atlas, string icon, float x)
     {
-        var slot = card.Child(name).At(x, 60, 200, 200).Sliced("award_slot", takesPresses: true);
-        slot.Child("icon").At(0, 8, 120, 120).Sprite(atlas, icon);
-        var text = slot.Child("text").At(0, -130, 260, 48).Text("", 34, SceneArt.Gold);
+        var slot = card.Child(name).At(x, 84, 184, 184).Sliced("award_slot", takesPresses: true);
+        slot.Child("icon").At(0, 6, 112, 112).Sprite(atlas, icon);
+        var text = slot.Child("text").At(0, -118, 280, 46).Text("", 34, SceneArt.Gold);
         text.Node.AddComponent<TextShadow>();
         var button = slot.Button();
         button.DisabledColor = HeroItemBuilder.Disabled;

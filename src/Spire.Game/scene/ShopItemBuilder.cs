@@ -27,9 +27,9 @@ public static class ShopItemBuilder
         var frame = row.Child("icon_frame").At(-448, 0, 50, 50).Scale(2);
         item.icon = frame.Child("icon").At(0, 0, 45, 45).Sprite(GameArt.AwardPath, null).Image;
 
-        item.shop_name = row.Child("shop_name").At(-215, 40, 360, 48).Text("", 36, Name, TextAnchor.MiddleLeft);
+        item.shop_name = row.Child("shop_name").At(-190, 40, 360, 48).Text("", 36, Name, TextAnchor.MiddleLeft);
         item.shop_name.Node.AddComponent<TextShadow>();
-        var sec = row.Child("sec").At(-95, -22, 600, 84).Text("", 26, Soft, TextAnchor.UpperLeft);
+        var sec = row.Child("sec").At(-55, -24, 630, 76).Text("", 24, Soft, TextAnchor.UpperLeft);
         sec.WrapLines = true;
         sec.LineSpacing = 1.15f;
         item.sec = sec;
