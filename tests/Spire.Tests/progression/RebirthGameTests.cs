@@ -1,0 +1,199 @@
+using Spire.Engine.Services;
+using Spire.Engine.UI;
+using Spire.Game;
+
+namespace Spire.Tests;
+
+[Collection(LogCaptureCollection.Name)]
+public sealed class RebirthGameTests
+{
+    [Theory]
+    [InlineData(80, "100K", true)]
+    [InlineData(79, "1M", false)]
+    [InlineData(80, "99K999", false)]
+    public void TheCardShowsTheConditionAndOpensTheButtonsOnlyWhenItIsMet(int floor, string gold, bool open)
+    {
+        using var stage = RebirthStage.EnterWith($$"""
+            "current_level":{{floor}},"less_level":{{floor - 20}},"current_coin":"{{gold}}"
+            """);
+        var run = stage.Run;
+
+        stage.OpenTab();
+
+        Assert.Equal(open, stage.Interactable("single_btn"));
+        Assert.Equal(open, stage.Interactable("double_btn"));
+        Assert.Equal(open, run.Shell.Active(MainRun.Main + "Bottom/rebirth/dot"));
+        Assert.Contains("到达第80层", run.Text("Detail/Scroll View/Viewport/Content/rebirth_item/condition_text"));
+        Assert.Equal("100K", run.Text("Detail/Scroll View/Viewport/Content/rebirth_item/single_btn/coin_num"));
+    }
+
+    [Fact]
+    public void ARebirthResetsTheRunAndKeepsEquipmentDiamondsAndTheBonus()
+    {
+        using var s = RebirthStage.Enter();
+        s.OpenTab();
+        Assert.Equal("攻击+100%", s.Run.Text("Detail/Scroll View/Viewport/Content/rebirth_item/equit/text"));
+
+        s.RebirthBy("single_btn");
+
+        var d = s.Data;
+        // a new run: floor 1, the player's hero alone at level 1, the starting gold, no skills
+        Assert.Equal((1, 1), (Define.level, Define.less_level));
+        Assert.Equal((1, 1), (d.current_level, d.less_level));
+        Assert.Equal([Define.player_id], d.heroLocalDates.Keys);
+        Assert.Equal(1, d.heroLocalDates[Define.player_id].level);
+        Assert.Equal(LoadDataManager.Instance.GetSettingValue("initial_gold"), Define.coin);
+        Assert.Equal(Define.coin, d.current_coin);
+        Assert.Empty(d.skillLocalDates);
+        Assert.Equal((0, 0), (d.atc_promote, d.seal_floor));
+        Assert.Empty(d.tower_level_have_get_box);
+        // one offer more: +100% attack, 100 diamonds; the floor reached is remembered
+        Assert.Equal((20000, 140, 2, 80), (d.rebirth_atc, d.diamond_count, d.rebirth_count, d.total_level_max));
+        Assert.Equal(3, d.equitLocalDates[1023].level);
+        // the three boxes of the shower are pending from the start, behind the box already there
+        Assert.Equal(4, d.box_item_list.Count);
+        Assert.Equal(1013, d.box_item_list[0].id);
+        Assert.All(d.box_item_list.Skip(1), b => Assert.Equal(BoxKind.Advanced, b.box_type));
+        // the tower holds floor 1 alone, with its monster, and the list is closed
+        var tower = s.Run.Shell.Panels.towerPanel!.GetComponent<TowerPanel>()!;
+        Assert.NotNull(tower.GetItem(1));
+        Assert.Null(tower.GetItem(2));
+        Assert.Equal([1], NpcManager.Instance!.npcLiveList.Keys);
+        Assert.False(s.Panel.is_detail_open);
+        Assert.Equal("1/1", s.Run.Text("Middle/level/level_num"));
+    }
+
+    [Fact]
+    public void TheNextRunStartsOnFloorOneWithTheBonusInTheHeroesAttack()
+    {
+        using var s = RebirthStage.Enter();
+        s.OpenTab();
+        s.RebirthBy("single_btn");
+
+        var hero = HeroManager.Instance!.CreatePlayer(1)!;
+
+        // the level-1 player hero: 8 attack, x (1 + 20000/10000) from two rebirths
+        Assert.Equal(1, hero.tower_level);
+        Assert.Equal("24", hero.hero!.act);
+    }
+
+    [Fact]
+    public void TheShowerFliesEveryBoxToTheBoxButtonWhereTheCountClimbs()
+    {
+        using var s = RebirthStage.Enter();
+        s.OpenTab();
+        s.RebirthBy("single_btn");
+
+        // the pending boxes are in the save at once, but the button counts only the ones landed
+        Assert.Equal(0, int.Parse(s.Run.Text("Left/box_btn/Text")));
+        s.Host.RunUntil(() => s.Run.Active("Left/box_btn"), 2, "a first box lands");
+        s.Host.Advance(BoxItem.FlightSeconds + 3 * MainPanel.BoxShowerStep + MainPanel.BoxShowerEnd);
+
+        Assert.Equal("3", s.Run.Text("Left/box_btn/Text"));
+        Assert.Equal("1", s.Run.Text("Left/normal_btn/Text"));
+        Assert.Equal(4, s.Data.box_item_list.Count);
+        var flying = new List<BoxItem>();
+        s.Panel.detail_panel!.GetComponentsInChildren(flying);
+        Assert.Empty(flying);
+    }
+
+    [Fact]
+    public void ASkippedVideoGrantsNothing()
+    {
+        using var s = RebirthStage.Enter();
+        s.OpenTab();
+        string before = System.Text.Json.JsonSerializer.Serialize(s.Data, GameJson.SaveOptions);
+
+        s.RebirthBy("double_btn");
+
+        Assert.Equal(before, System.Text.Json.JsonSerializer.Serialize(s.Data, GameJson.SaveOptions));
+        Assert.Equal(80, Define.level);
+        Assert.True(s.Run.Active("Detail/Scroll View/Viewport/Content/rebirth_item"));
+    }
+
+    [Fact]
+    public void TheHatPieceGivesTheFirstCompanionsBackAfterARebirth()
+    {
+        using var s = RebirthStage.Enter("\"equit_rebirth_auto_get_hero\":2");
+        s.OpenTab();
+
+        s.RebirthBy("single_btn");
+
+        Assert.Equal([1, 2, Define.player_id], s.Data.heroLocalDates.Keys.Order());
+        Assert.All(s.Data.heroLocalDates.Values, h => Assert.Equal(1, h.level));
+    }
+
+    [Fact]
+    public void AHugeSavedHatCountStopsAtTheLastCompanion()
+    {
+        using var s = RebirthStage.Enter("\"equit_rebirth_auto_get_hero\":100000");
+        s.OpenTab();
+
+        s.RebirthBy("single_btn");
+
+        int companions = LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.hero).OfType<HeroData>().Count(h => h.id != 0 && h.id != Define.player_id);
+        Assert.Equal(companions + 1, s.Data.heroLocalDates.Count);
+        Assert.All(s.Data.heroLocalDates, h => Assert.Equal(h.Key, h.Value.id));
+    }
+
+    [Fact]
+    public void ReopeningTheTabShowsTheSameOfferAndARebirthRollsANewOne()
+    {
+        using var s = RebirthStage.Enter();
+        s.OpenTab();
+        var first = s.Panel.rebirth_item_list.Single();
+        s.Host.Click(MainRun.Main + "Detail/close_btn");
+        s.OpenTab();
+        Assert.Same(first, s.Panel.rebirth_item_list.Single());
+
+        s.RebirthBy("single_btn");
+        s.OpenTab();
+
+        Assert.True(first.IsDestroyed);
+        Assert.NotSame(first, s.Panel.rebirth_item_list.Single());
+        // now at floor 1 the new card stays closed
+        Assert.False(s.Interactable("single_btn"));
+        Assert.Equal("当前攻击+200%", s.Run.Text("Detail/Scroll View/Viewport/Content/rebirth_item/current_text"));
+        Assert.Equal("重生:2次", s.Run.Text("Detail/Scroll View/Viewport/Content/rebirth_item/rebirth_count"));
+    }
+
+    [Fact]
+    public void CancellingTheConfirmationChangesNothing()
+    {
+        using var s = RebirthStage.Enter();
+        s.OpenTab();
+
+        s.Host.Click(RebirthStage.Card + "single_btn");
+        Assert.True(s.Run.Active("Detail/" + RebirthConfirmBuilder.NodeName));
+        s.Host.Click(RebirthStage.Confirm + "cancel_btn");
+
+        Assert.False(s.Run.Active("Detail/" + RebirthConfirmBuilder.NodeName));
+        Assert.Equal((80, 1), (Define.level, s.Data.rebirth_count));
+    }
+
+    [Fact]
+    public void AGameKilledRightAfterARebirthLoadsAsTheNewRun()
+    {
+        MemoryDataFolder saved;
+        using (var s = RebirthStage.Enter())
+        {
+            s.OpenTab();
+            s.RebirthBy("single_btn");
+            // the file as it stands the moment the rebirth is done: no focus loss, no quit
+            saved = new MemoryDataFolder();
+            saved.WriteAllText(GameDataManager.game_data_name, s.Folder.ReadAllText(GameDataManager.game_data_name)!);
+        }
+
+        using var again = new ShellRun(saved).Open();
+        again.Host.Click(ShellRun.Login + "play_btn");
+        again.Host.Frame();
+
+        var d = again.Data;
+        Assert.Equal((1, 1, 2, 20000, 140), (Define.level, d.current_level, d.rebirth_count, d.rebirth_atc, d.diamond_count));
+        Assert.Equal([Define.player_id], d.heroLocalDates.Keys);
+        Assert.Equal(4, d.box_item_list.Count);
+        Assert.Equal(3, d.equitLocalDates[1023].level);
+        Assert.Empty(d.skillLocalDates);
+        Assert.Equal("1/1", again.Get<Label>(MainRun.Main + "Middle/level/level_num").Text);
+    }
+}
