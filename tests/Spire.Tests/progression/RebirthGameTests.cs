@@ -98,17 +98,54 @@ public sealed class RebirthGameTests
     }
 
     [Fact]
-    public void ASkippedVideoGrantsNothing()
+    public void TheDoubledRebirthGrantsTwiceAfterAWatchedVideo()
+    {
+        using var s = RebirthStage.Enter();
+        s.OpenTab();
+
+        s.RebirthBy("double_btn");
+        // nothing happens before the host's answer
+        Assert.Equal([""], s.Host.AppHost.Sent(5));
+        Assert.Equal(80, Define.level);
+        s.Host.AppHost.Answer(7, "1");
+        s.Host.RunFrames(2);
+
+        // two offers on top of the one before: +200% attack, 200 diamonds, six boxes
+        Assert.Equal((30000, 240, 2), (s.Data.rebirth_atc, s.Data.diamond_count, s.Data.rebirth_count));
+        Assert.Equal(1 + 6, s.Data.box_item_list.Count);
+        Assert.Equal(1, Define.level);
+        s.Host.Advance(BoxItem.FlightSeconds + 6 * MainPanel.BoxShowerStep + MainPanel.BoxShowerEnd);
+        Assert.Equal("6", s.Run.Text("Left/box_btn/Text"));
+    }
+
+    [Theory]
+    // closed early, failed, or never answered
+    [InlineData("0")]
+    [InlineData("2")]
+    [InlineData(null)]
+    public void AVideoNotWatchedToTheEndGrantsNothing(string? answer)
     {
         using var s = RebirthStage.Enter();
         s.OpenTab();
         string before = System.Text.Json.JsonSerializer.Serialize(s.Data, GameJson.SaveOptions);
 
         s.RebirthBy("double_btn");
+        if (answer != null)
+        {
+            s.Host.AppHost.Answer(7, answer);
+        }
+        s.Host.RunFrames(2);
 
         Assert.Equal(before, System.Text.Json.JsonSerializer.Serialize(s.Data, GameJson.SaveOptions));
         Assert.Equal(80, Define.level);
         Assert.True(s.Run.Active("Detail/Scroll View/Viewport/Content/rebirth_item"));
+        // a later watched answer is for a video asked for again, and still grants once
+        s.RebirthBy("double_btn");
+        s.Host.AppHost.Answer(7, "1");
+        s.Host.RunFrames(2);
+        s.Host.AppHost.Answer(7, "1");
+        s.Host.RunFrames(2);
+        Assert.Equal((30000, 2), (s.Data.rebirth_atc, s.Data.rebirth_count));
     }
 
     [Fact]
