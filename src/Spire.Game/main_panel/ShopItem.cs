@@ -57,6 +57,7 @@ public class ShopItem : Component
             ad_timer = new MyTimer(ad_cd, false, false);
             ad_timer.SetInterval(1f, _ => OnInterval(), null);
             ad_timer.onEnter = OnStart;
+            ad_timer.onStay = OnStay;
             ad_timer.onEnd = OnExit;
             TimerManager.Instance.AddTimer(ad_timer);
         }
@@ -75,10 +76,20 @@ public class ShopItem : Component
         }
     }
 
-    public void OnInterval()
+    public void OnInterval() => OnStay();
+
+    /// <summary>
+    /// Every frame of the countdown: the label follows the timer's remaining time, since the
+    /// once-a-second tick comes a frame late each time and would drift behind it.
+    /// </summary>
+    public void OnStay()
     {
-        ad_cd = Math.Max(0, ad_cd - 1);
-        SetText(count_down, Shop.CooldownText(ad_cd));
+        int left = ad_timer != null ? Math.Max(0, (int)MathF.Ceiling(ad_timer.GetRemainTime())) : ad_cd;
+        if (left != ad_cd)
+        {
+            ad_cd = left;
+            SetText(count_down, Shop.CooldownText(ad_cd));
+        }
     }
 
     public void OnExit()
