@@ -32,6 +32,7 @@ public partial class MainPanel
     public Node? rebirth_confirm;
     public Label? rebirth_confirm_award;
     private int confirm_times;
+    private RebirthOffer? video_offer;
 
     // rebirth boxes already pending in the save but still flying to the box button, by kind
     private readonly Dictionary<string, int> boxes_in_flight = new(StringComparer.Ordinal);
@@ -131,7 +132,17 @@ public partial class MainPanel
     }
 
     /// <summary>The doubled rebirth's video was watched to the end.</summary>
-    public void OnRecieveRebirthDoubleBtnAdCallback() => Rebirth(RebirthRules.Double);
+    public void OnRecieveRebirthDoubleBtnAdCallback()
+    {
+        // the video pays for the offer it was asked for: not for one rolled after a rebirth made meanwhile
+        if (!ReferenceEquals(video_offer, rebirth_offer) || rebirth_items.Count == 0)
+        {
+            Warn("the doubled rebirth's video ended after its offer was gone; nothing done");
+            return;
+        }
+        video_offer = null;
+        Rebirth(RebirthRules.Double);
+    }
 
     public void OnRebirthConfirmBtnListener()
     {
@@ -146,6 +157,7 @@ public partial class MainPanel
         }
         if (confirm_times == RebirthRules.Double)
         {
+            video_offer = rebirth_offer;
             ShowRewardVideo(OnRecieveRebirthDoubleBtnAdCallback);
         }
         else

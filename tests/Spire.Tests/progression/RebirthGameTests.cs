@@ -149,6 +149,23 @@ public sealed class RebirthGameTests
     }
 
     [Fact]
+    public void AVideoAnsweredAfterASingleRebirthPaysNothingOnTheNextCard()
+    {
+        using var s = RebirthStage.Enter();
+        s.OpenTab();
+        s.RebirthBy("double_btn");
+        // while the video plays on, the player rebirths once and opens the new card at floor 1
+        s.RebirthBy("single_btn");
+        s.OpenTab();
+
+        s.Host.AppHost.Answer(7, "1");
+        s.Host.RunFrames(2);
+
+        Assert.Equal((2, 20000, 1), (s.Data.rebirth_count, s.Data.rebirth_atc, Define.level));
+        Assert.True(s.Run.Active("Detail/Scroll View/Viewport/Content/rebirth_item"));
+    }
+
+    [Fact]
     public void TheHatPieceGivesTheFirstCompanionsBackAfterARebirth()
     {
         using var s = RebirthStage.Enter("\"equit_rebirth_auto_get_hero\":2");
