@@ -104,18 +104,7 @@ public partial class MainPanel
         PlayBtnClickSound();
         foreach (var item in rebirth_items)
         {
-            if (item.sec_icon != null && award.FindChild("icon")?.GetComponent<Image>() is { } icon)
-            {
-                item.sec_icon.Sprite = icon.Sprite;
-            }
-            SetText(item.sec_text, AwardDescription(item, award));
-            foreach (var slot in new[] { item.equit, item.box, item.diamond })
-            {
-                if (slot?.GetComponent<Image>() is { } frame)
-                {
-                    frame.Sprite = Resources.GetSprite(GameArt.UiPath, slot == award ? "award_slot_on" : "award_slot");
-                }
-            }
+            SelectAward(item, award);
         }
     }
 

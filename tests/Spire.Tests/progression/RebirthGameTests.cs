@@ -28,6 +28,22 @@ public sealed class RebirthGameTests
     }
 
     [Fact]
+    public void ATapOnAnAwardDescribesIt()
+    {
+        using var s = RebirthStage.Enter();
+        s.OpenTab();
+        var item = s.Panel.rebirth_items.Single();
+        Assert.Equal("每次重生攻击+100%", item.sec_text!.Text);
+
+        foreach (var (award, text) in new[] { ("box", "宝箱+3"), ("diamond", "钻石+100"), ("equit", "每次重生攻击+100%") })
+        {
+            s.Host.Click(RebirthStage.Card + award);
+            Assert.Equal(text, item.sec_text.Text);
+            Assert.Same(s.Run.Get<Image>($"Detail/Scroll View/Viewport/Content/rebirth_item/{award}/icon").Sprite, item.sec_icon!.Sprite);
+        }
+    }
+
+    [Fact]
     public void ARebirthResetsTheRunAndKeepsEquipmentDiamondsAndTheBonus()
     {
         using var s = RebirthStage.Enter();
