@@ -242,6 +242,25 @@ public sealed class RebirthGameTests
     }
 
     [Fact]
+    public void ARebirthThatBreaksHalfwayStillLeavesASaveOfTheWholeNewRun()
+    {
+        using var s = RebirthStage.Enter();
+        s.OpenTab();
+        // the battle's reset fails before the new game's defaults are given back
+        var rebirth = s.Run.Shell.Panels.rebirth_event!;
+        rebirth.RemoveListener(s.Run.Shell.Panels.OnRebirthListener);
+        rebirth.AddListener(() => throw new InvalidOperationException("the battle could not be reset"));
+
+        Assert.ThrowsAny<Exception>(() => s.RebirthBy("single_btn"));
+
+        var saved = GameDataManager.Read(s.Folder.ReadAllText(GameDataManager.game_data_name)!, out _)!;
+        Assert.Equal((1, 2, 20000, 140), (saved.current_level, saved.rebirth_count, saved.rebirth_atc, saved.diamond_count));
+        Assert.Equal([Define.player_id], saved.heroLocalDates.Keys);
+        Assert.Equal(LoadDataManager.Instance.GetSettingValue("initial_gold"), saved.current_coin);
+        Assert.Equal(4, saved.box_item_list.Count);
+    }
+
+    [Fact]
     public void AGameKilledRightAfterARebirthLoadsAsTheNewRun()
     {
         MemoryDataFolder saved;
