@@ -210,6 +210,7 @@ public partial class MainPanel
         }
         GameDataManager.Instance?.Save();
         FlashRebirth();
+        SoundManager.Instance?.PlayRebirthSound();
         ShowBox.Instance?.SetShowBox(RebirthDone + RebirthRules.Percent(single_double * offer.Atc));
     }
 

@@ -8,7 +8,7 @@ public static class GameAssets
 {
     private static readonly Lazy<IReadOnlyList<SpriteAtlas>> Atlases = new(GameArt.BuildAll);
     private static readonly Lazy<SoundData> ClickSound = new(GameAudio.BuildClick), Music = new(GameAudio.BuildMusic),
-        RevealSound = new(GameAudio.BuildReveal), TickSound = new(GameAudio.BuildTick);
+        RevealSound = new(GameAudio.BuildReveal), TickSound = new(GameAudio.BuildTick), RebirthSound = new(GameAudio.BuildRebirth);
 
     public static SoundData Click => ClickSound.Value;
 
@@ -17,6 +17,8 @@ public static class GameAssets
     public static SoundData Reveal => RevealSound.Value;
 
     public static SoundData Tick => TickSound.Value;
+
+    public static SoundData Rebirth => RebirthSound.Value;
 
     public static void RegisterWith(Resources resources)
     {
@@ -28,5 +30,6 @@ public static class GameAssets
         resources.RegisterSound(Tune);
         resources.RegisterSound(Reveal);
         resources.RegisterSound(Tick);
+        resources.RegisterSound(Rebirth);
     }
 }

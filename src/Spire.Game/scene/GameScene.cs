@@ -34,6 +34,7 @@ public static class GameScene
         sound.menu_clip = GameAssets.Click;
         sound.reveal_clip = GameAssets.Reveal;
         sound.tick_clip = GameAssets.Tick;
+        sound.rebirth_clip = GameAssets.Rebirth;
         // inactive until login starts the battle
         BattleGround.AddManagers(scene);
 

@@ -22,6 +22,7 @@ public class SoundManager : Component
     public SoundData? menu_clip;
     public SoundData? reveal_clip;
     public SoundData? tick_clip;
+    public SoundData? rebirth_clip;
 
     /// <summary>Button sounds allowed.</summary>
     public bool is_play_music = true;
@@ -71,6 +72,15 @@ public class SoundManager : Component
         if (is_play_music && tick_clip != null)
         {
             clickSource?.PlayOneShot(tick_clip);
+        }
+    }
+
+    /// <summary>The fanfare of a rebirth; the sound switch silences it with the clicks.</summary>
+    public void PlayRebirthSound()
+    {
+        if (is_play_music && rebirth_clip != null)
+        {
+            clickSource?.PlayOneShot(rebirth_clip);
         }
     }
 

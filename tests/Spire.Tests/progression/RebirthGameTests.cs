@@ -77,6 +77,7 @@ public sealed class RebirthGameTests
         Assert.Equal([1], NpcManager.Instance!.npcLiveList.Keys);
         Assert.False(s.Panel.is_detail_open);
         Assert.Equal("1/1", s.Run.Text("Middle/level/level_num"));
+        Assert.Contains(s.Host.Audio.Played, p => p.Name == GameAssets.Rebirth.Name);
     }
 
     [Fact]
