@@ -131,6 +131,23 @@ public sealed class ShopGameTests
     }
 
     [Fact]
+    public void AClockSetBackDoesNotRefillTheDaysPurchases()
+    {
+        // everything was bought on a later day than the clock now reads, then the clock went back and forth
+        const string usedUp = "\"shopLocalDates\":{\"2\":{\"id\":2,\"day_max\":3,\"day_count\":0,\"cost\":100}}";
+        string tomorrow = DateTimeText.Format(ShellRun.Start.AddDays(1));
+        using (var back = Open(1000, usedUp + $",\"last_day_time\":\"{tomorrow}\""))
+        {
+            Assert.False(Buy(back, 2).Interactable);
+            Assert.Equal("每日次数：0/3", Row(back, 2, "count"));
+            Assert.Equal(tomorrow, back.Data.last_day_time);
+        }
+        string today = DateTimeText.Format(ShellRun.Start.AddHours(-2));
+        using var sameDay = Open(1000, usedUp + $",\"last_day_time\":\"{today}\"");
+        Assert.False(Buy(sameDay, 2).Interactable);
+    }
+
+    [Fact]
     public void ABoughtBoxsPieceIsInTheEquipmentTab()
     {
         using var run = Open(100);
