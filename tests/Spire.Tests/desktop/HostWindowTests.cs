@@ -6,7 +6,7 @@ namespace Spire.Tests;
 
 /// <summary>
 /// The game in its window (a child process under the tests' X server) with the desktop host: leaving through
-/// the exit question, and an advert boost through the host's video.
+/// the exit question, and an advert boost, the daily awards and a doubled rebirth through the host's video.
 /// </summary>
 public class HostWindowTests(ITestOutputHelper output) : IDisposable
 {
@@ -94,6 +94,39 @@ public class HostWindowTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(1, root.GetProperty("sign_day_count").GetInt32());
         Assert.True(root.GetProperty("is_sign_double_award").GetBoolean());
         Assert.Equal(4, root.GetProperty("turntable_ad_count").GetInt32());
+    }
+
+    [Fact]
+    public void TheDoubledRebirthPaidThroughTheHostsVideoThenABoxBoughtInTheShop()
+    {
+        if (!HasDisplay()) return;
+        Directory.CreateDirectory(Path.Combine(dir, "data"));
+        File.WriteAllText(Path.Combine(dir, "data", "GameData.json"),
+            """{"player_name":"小明","is_guide_over":true,"current_level":80,"less_level":51,"current_coin":"250K","gold_auto":"60K","diamond_count":40}""");
+        File.WriteAllText(Path.Combine(dir, "rebirth.txt"), """
+            at 2.0 click-node Login/play_btn
+            at 3.0 click-node Bottom/rebirth/normal_btn
+            at 3.5 screenshot card.png
+            at 3.8 click-node rebirth_item/double_btn
+            at 4.2 click-node rebirth_confirm/bg/confirm_btn
+            at 4.6 screenshot shower.png
+            at 6.5 click-node Bottom/shop/normal_btn
+            at 7.0 click-node shop_3/buy_btn
+            at 7.5 screenshot bought.png
+            at 8.0 quit
+            """);
+        var (code, log) = RunGame("--input", "rebirth.txt", "--data-dir", "data", "--ads", "complete");
+        Assert.True(code == 0, $"exit code {code}\n{log}");
+        Assert.All(new[] { "card.png", "shower.png", "bought.png" }, f => Assert.True(File.Exists(Path.Combine(dir, f)), f));
+        using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "data", "GameData.json")));
+        var root = save.RootElement;
+        // twice the offer: +200% attack, 200 diamonds, six advanced boxes; then 30 diamonds for a normal box
+        Assert.Equal(1, root.GetProperty("current_level").GetInt32());
+        Assert.Equal(1, root.GetProperty("rebirth_count").GetInt32());
+        Assert.Equal(20000, root.GetProperty("rebirth_atc").GetInt32());
+        Assert.Equal(40 + 200 - 30, root.GetProperty("diamond_count").GetInt32());
+        Assert.Equal(6, root.GetProperty("box_item_list").GetArrayLength());
+        Assert.Single(root.GetProperty("equitLocalDates").EnumerateObject());
     }
 
     private bool HasDisplay()
