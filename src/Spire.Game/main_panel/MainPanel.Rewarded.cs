@@ -19,7 +19,7 @@ public partial class MainPanel
     /// <summary>Asks for a save soon after a change worth keeping (a purchase, a reward).</summary>
     private static void SaveSoon(string reason)
     {
-        Spire.Engine.Services.Log.Debug("worth a save: " + reason);
+        Spire.Engine.Services.Log.Debug($"worth a save: {reason}");
         GameDataManager.Instance?.SaveGameData();
     }
 }

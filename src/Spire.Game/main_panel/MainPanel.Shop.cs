@@ -107,7 +107,7 @@ public partial class MainPanel
     {
         if (!Shop.Buy(Data, sld, sd, Scene!.Random, out string? boxKind))
         {
-            Log("shop entry " + id.ToString(CultureInfo.InvariantCulture) + " cannot be bought now");
+            Log($"shop entry {id} cannot be bought now");
             return;
         }
         if (boxKind != null)
