@@ -163,8 +163,8 @@ public partial class MainPanel
 
     /// <summary>
     /// A rebirth granting the offer <paramref name="single_double"/> times. The save takes all of
-    /// it in one step and is written at once, so a game killed at any moment loads either the run
-    /// before or the new one.
+    /// it in one step and is written at the end of the frame, so a game killed at any moment loads
+    /// either the run before or the new one.
     /// </summary>
     public void Rebirth(int single_double)
     {
@@ -205,10 +205,12 @@ public partial class MainPanel
             {
                 GameDataManager.Instance?.SetDefault();
             }
+            // written now: the frame this broke in may never reach its end-of-frame save
             GameDataManager.Instance?.Save();
             throw;
         }
-        GameDataManager.Instance?.Save();
+        // the save after the rebirth is written at the end of this very frame, before anything else can happen
+        SaveSoon("rebirth");
         FlashRebirth();
         SoundManager.Instance?.PlayRebirthSound();
         ShowBox.Instance?.SetShowBox(RebirthDone + RebirthRules.Percent(single_double * offer.Atc));

@@ -16,10 +16,6 @@ public partial class MainPanel
         }
     }
 
-    /// <summary>Asks for a save soon after a change worth keeping (a purchase, a reward).</summary>
-    private static void SaveSoon(string reason)
-    {
-        Spire.Engine.Services.Log.Debug($"worth a save: {reason}");
-        GameDataManager.Instance?.SaveGameData();
-    }
+    /// <summary>Asks for a save at the end of this frame after a change worth keeping (a purchase, a reward, a rebirth).</summary>
+    private static void SaveSoon(string reason) => GameDataManager.Instance?.SaveSoon(reason);
 }

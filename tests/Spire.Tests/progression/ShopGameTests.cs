@@ -148,6 +148,24 @@ public sealed class ShopGameTests
     }
 
     [Fact]
+    public void APurchaseAndAVideosDiamondsAreWrittenAtOnce()
+    {
+        using var run = Open(100);
+
+        Press(run, 2);
+        CloseReveal(run);
+        Press(run, 1);
+        run.Host.AppHost.Answer(7, "1");
+        run.Host.RunFrames(2);
+
+        // the file as it stands: no focus loss, no quit, well inside the periodic save's 30 s
+        var saved = GameDataManager.Read(run.Shell.Folder.ReadAllText(GameDataManager.game_data_name)!, out _)!;
+        Assert.Equal(5, saved.diamond_count);
+        Assert.Equal((2, 4), (saved.shopLocalDates[2].day_count, saved.shopLocalDates[1].day_count));
+        Assert.Single(saved.equitLocalDates);
+    }
+
+    [Fact]
     public void ABoughtBoxsPieceIsInTheEquipmentTab()
     {
         using var run = Open(100);
