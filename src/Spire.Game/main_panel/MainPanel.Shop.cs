@@ -84,6 +84,14 @@ public partial class MainPanel
         {
             item.cost.Text = sld.cost.ToString(CultureInfo.InvariantCulture);
         }
+        // a bonus bought up to its last price level says so instead of showing a price it cannot take
+        bool full = ShopRecord(sld.id) is { } sd && Shop.IsFullyBought(sld, sd);
+        item.cost?.Node.Parent?.FindChild("diamond")?.SetActive(!full);
+        item.cost?.Node.SetActive(!full);
+        if (item.buy_btn?.Node.FindChild("Text")?.GetComponent<Label>() is { } caption)
+        {
+            caption.Text = full ? ShopItemBuilder.FullCaption : ShopItemBuilder.BuyCaption;
+        }
     }
 
     /// <summary>A row's button: the advert entry asks for a video, the others buy at once.</summary>

@@ -47,6 +47,10 @@ public static class Shop
         _ => false,
     };
 
+    /// <summary>Whether a growing bonus has been bought up to its last price level.</summary>
+    public static bool IsFullyBought(ShopLocalData sld, ShopData sd) =>
+        sld.id is (int)Define.ShopId.offline_award or (int)Define.ShopId.offline_duration && sld.cost_level > sd.cost_per;
+
     /// <summary>
     /// A purchase of entry 2 to 5 paid in diamonds. Refused (false, nothing changed) when the
     /// entry cannot be bought now. A box entry gives back in <paramref name="boxKind"/> the kind of

@@ -12,7 +12,7 @@ namespace Spire.Game;
 public static class ShopItemBuilder
 {
     public const float Width = 1040, Height = 150;
-    public const string BuyCaption = "购买", AdCaption = "免费领取";
+    public const string BuyCaption = "购买", FullCaption = "已满级", AdCaption = "免费领取";
 
     private static readonly Color32 Name = new(0xFF, 0xF4, 0xDC), Soft = new(0xC8, 0xEC, 0xF4), Figure = new(0xFF, 0xFF, 0xFF);
 

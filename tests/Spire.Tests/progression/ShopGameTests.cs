@@ -105,6 +105,23 @@ public sealed class ShopGameTests
     }
 
     [Fact]
+    public void ABonusBoughtToItsLastPriceLevelSaysSoAndTakesNoMore()
+    {
+        // the offline bonus one purchase before its last price level (9)
+        using var run = Open(1000, "\"shopLocalDates\":{\"4\":{\"id\":4,\"day_max\":99999,\"day_count\":99999,\"level\":9,\"cost\":320,\"cost_level\":9,\"value_add\":500}}");
+        Assert.Equal(ShopItemBuilder.BuyCaption, Row(run, 4, "buy_btn/Text"));
+
+        Press(run, 4);
+
+        Assert.Equal((550, 680), (run.Data.shopLocalDates[4].value_add, run.Data.diamond_count));
+        Assert.False(Buy(run, 4).Interactable);
+        Assert.Equal(ShopItemBuilder.FullCaption, Row(run, 4, "buy_btn/Text"));
+        Assert.False(run.Active("Detail/Scroll View/Viewport/Content/shop_4/buy_btn/cost"));
+        Press(run, 4);
+        Assert.Equal(680, run.Data.diamond_count);
+    }
+
+    [Fact]
     public void TheDailyLimitStopsTheBoxesUntilANewDay()
     {
         using var run = Open(1000);
