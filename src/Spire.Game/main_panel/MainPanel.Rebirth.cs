@@ -9,7 +9,7 @@ namespace Spire.Game;
 
 /// <summary>
 /// The rebirth tab: its card with the condition and the offer rolled when the card is built, the
-/// confirmation, and the rebirth itself: the save changes in one step and is written at once,
+/// confirmation, and the rebirth itself: the save changes in one step and is written that frame,
 /// then the rows, the tower, the heroes and the monsters start again, the free heroes come, and
 /// the boxes won fly to the box button.
 /// </summary>
