@@ -42,6 +42,11 @@ public partial class MainPanel
     /// <summary>Start-up: the red dot follows the condition; the confirmation is wired.</summary>
     public void InitRebirth()
     {
+        string condition = Tables.GetSettingValue(nameof(Define.SettingKey.rebirth_condition));
+        if (!TableNumber.TryInt(condition, out _))
+        {
+            Warn($"rebirth condition \"{condition}\" is not a floor number; rebirth stays closed");
+        }
         SetDot(Define.DotId.rebirth, CheckEnablRebirth());
         rebirth_confirm = detail_panel?.Find(RebirthConfirmBuilder.NodeName);
         rebirth_confirm_award = Find<Label>(rebirth_confirm, "bg/award");

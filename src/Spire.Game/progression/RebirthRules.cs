@@ -24,12 +24,8 @@ public static class RebirthRules
     /// </summary>
     public static bool CanRebirth(int level, string coin, string? condition, string? consume)
     {
-        if (!TableNumber.TryInt(condition, out int floor))
-        {
-            Log.Warn($"rebirth condition \"{condition}\" is not a floor number; rebirth stays closed");
-            return false;
-        }
-        return level >= floor && NumberUtil.Compare(coin, NumberUtil.Trim(consume)) >= 0;
+        // asked every second: a bad condition is reported once, at the main panel's start
+        return TableNumber.TryInt(condition, out int floor) && level >= floor && NumberUtil.Compare(coin, NumberUtil.Trim(consume)) >= 0;
     }
 
     /// <summary>
