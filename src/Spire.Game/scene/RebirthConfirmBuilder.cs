@@ -22,16 +22,16 @@ public static class RebirthConfirmBuilder
     {
         var root = Ui.Under(detail, NodeName).Fill().Node;
         Ui.Under(root, "dim").Fill().Dim();
-        var bg = Widgets.Frame(root, Title, 0, 80, 860, 620);
-        Ui.Under(bg, "glow").At(0, 120, 260, 260).Sprite(GameArt.UiPath, "rebirth_glow");
-        Ui.Under(bg, "icon").At(0, 120, 150, 150).Sprite(GameArt.IconPath, "cycle");
-        var resets = Ui.Under(bg, "resets").At(0, -20, 740, 90).Text(Resets, 34, Warn);
+        var bg = Widgets.Frame(root, Title, 0, 40, 860, 720);
+        Ui.Under(bg, "glow").At(0, 190, 260, 260).Sprite(GameArt.UiPath, "rebirth_glow");
+        Ui.Under(bg, "icon").At(0, 190, 150, 150).Sprite(GameArt.IconPath, "cycle");
+        var resets = Ui.Under(bg, "resets").At(0, 45, 800, 90).Text(Resets, 32, Warn);
         resets.WrapLines = true;
-        Ui.Under(bg, "keeps").At(0, -100, 740, 50).Text(Keeps, 34, Keep);
+        Ui.Under(bg, "keeps").At(0, -30, 740, 50).Text(Keeps, 34, Keep);
         // set when the confirmation opens: single, or doubled after a video
-        Ui.Under(bg, "award").At(0, -160, 740, 46).Text("", 32, SceneArt.Ink);
-        Widgets.CaptionButton(bg, "cancel_btn", CancelCaption, "btn_grey", -190, -240, 300, 110);
-        Widgets.CaptionButton(bg, "confirm_btn", ConfirmCaption, "btn_green", 190, -240, 300, 110);
+        Ui.Under(bg, "award").At(0, -95, 740, 46).Text("", 32, SceneArt.Ink);
+        Widgets.CaptionButton(bg, "cancel_btn", CancelCaption, "btn_grey", -190, -225, 300, 110);
+        Widgets.CaptionButton(bg, "confirm_btn", ConfirmCaption, "btn_green", 190, -225, 300, 110);
         root.SetActive(false);
         return root;
     }
