@@ -249,9 +249,6 @@ public partial class TurntablePanel : PanelBase
         }
     }
 
-    /// <summary>Whether a canvas point lies inside a rectangle of the panel.</summary>
-    public static bool IsPressUi(Node? rect, System.Numerics.Vector2 pos) => IsInside(rect, pos);
-
     public void OnCloseBtnListener()
     {
         PlayBtnClickSound();

@@ -75,14 +75,14 @@ public partial class MainPanel
     private static int Setting(SettingManager? settings, Define.SettingKey key) =>
         TableNumber.Setting(key.ToString(), settings?.GetValue(key));
 
-    public void OnSpeedBtnListener() => InitADPanel(speed_skill, "", "");
+    public void OnSpeedBtnListener() => InitADPanel(speed_skill);
 
-    public void OnCoinupBtnListener() => InitADPanel(coinup_skill, "", "");
+    public void OnCoinupBtnListener() => InitADPanel(coinup_skill);
 
-    public void OnAutoBtnListener() => InitADPanel(auto_skill, "", "");
+    public void OnAutoBtnListener() => InitADPanel(auto_skill);
 
     /// <summary>Opens the boost's pop-up; its advert button works only while the boost is not running.</summary>
-    public void InitADPanel(ADSkills? skill_btn, string tip, string sec)
+    public void InitADPanel(ADSkills? skill_btn)
     {
         PlayBtnClickSound();
         if (skill_btn?.ad_item is not { } item)
