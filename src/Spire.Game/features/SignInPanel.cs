@@ -379,10 +379,8 @@ public partial class SignInPanel : PanelBase
 
     protected override void Update()
     {
-        // a press on the backdrop (the panel's own picture, around the dialog) closes it
-        if (isCheck && Input.PointerDown && Scene?.HitTest(Input.PointerPosition)?.Node == Node)
+        if (isCheck && BackdropPressed())
         {
-            Log(Node.Name);
             PlayBtnClickSound();
             ClosePanel();
             isCheck = false;
