@@ -68,6 +68,8 @@ public partial class MainPanel
             // the dimmed screen and the close button both close the pop-up
             Bind(item.Node.FindChild(ADItemBuilder.DimPath)?.GetComponent<Spire.Engine.UI.Button>(), OnADPanelCloseListener);
             Bind(item.Node.FindChild(ADItemBuilder.ClosePath)?.GetComponent<Spire.Engine.UI.Button>(), OnADPanelCloseListener);
+            // each boost has a pop-up of its own, so its video button is bound to it once
+            Bind(item.ad_btn, () => OnADSkillBtnListener(skill));
         }
         return skill;
     }
@@ -91,12 +93,10 @@ public partial class MainPanel
             return;
         }
         item.FindParts();
-        item.ad_btn?.onClick.RemoveAllListeners();
         item.Node.SetActive(true);
         if (item.ad_btn != null)
         {
             item.ad_btn.Interactable = skill_btn.GetLeftTime() <= 0;
-            item.ad_btn.onClick.AddListener(() => OnADSkillBtnListener(skill_btn));
         }
         item.SetText(skill_btn.GetDuaTime(), skill_btn.GetDuaTime(), skill_btn.GetSkillLimit(), skill_btn.GetLeftCount());
     }
