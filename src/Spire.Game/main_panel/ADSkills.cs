@@ -132,18 +132,21 @@ public class ADSkills : Component
     }
 
     /// <summary>The effect stops.</summary>
-    public void SetDefineValue()
+    public void SetDefineValue() => SetRunningValue(skill_id, 0);
+
+    /// <summary>Puts a boost's value where the battle reads it: its value while it runs, 0 once it ends.</summary>
+    public static void SetRunningValue(int id, int value)
     {
-        switch ((Define.SkillId)skill_id)
+        switch ((Define.SkillId)id)
         {
             case Define.SkillId.ad_speed:
-                Define.ad_speed = 0;
+                Define.ad_speed = value;
                 break;
             case Define.SkillId.ad_gold:
-                Define.ad_gold = 0;
+                Define.ad_gold = value;
                 break;
             case Define.SkillId.ad_auto:
-                Define.ad_auto = 0;
+                Define.ad_auto = value;
                 break;
         }
     }

@@ -159,18 +159,7 @@ public partial class MainPanel
     /// <summary>Puts the boost's value into its run-time field and tells the battle.</summary>
     public void SetActiveSkillValue(ADSkills skill)
     {
-        switch ((Define.SkillId)skill.GetId())
-        {
-            case Define.SkillId.ad_speed:
-                Define.ad_speed = skill.GetSkillValue();
-                break;
-            case Define.SkillId.ad_gold:
-                Define.ad_gold = skill.GetSkillValue();
-                break;
-            case Define.SkillId.ad_auto:
-                Define.ad_auto = skill.GetSkillValue();
-                break;
-        }
+        ADSkills.SetRunningValue(skill.GetId(), skill.GetSkillValue());
         skill_active_event?.Invoke(skill.GetId());
     }
 }
