@@ -163,24 +163,7 @@ public class ActiveSkills : Component
     }
 
     /// <summary>The skill's effect stops.</summary>
-    public void SetDefineValue()
-    {
-        switch ((Define.SkillId)skill_id)
-        {
-            case Define.SkillId.cordial:
-                Define.cordial = 0;
-                break;
-            case Define.SkillId.golden_time:
-                Define.golden_time = 0;
-                break;
-            case Define.SkillId.teleport_strengthen:
-                Define.teleport_strengthen = 0;
-                break;
-            case Define.SkillId.endless_call:
-                Define.endless_call = 0;
-                break;
-        }
-    }
+    public void SetDefineValue() => MainPanel.SetRunningValue(skill_id, 0);
 
     /// <summary>Whether the skill's effect is on now.</summary>
     public bool IsRunning => duaTimer is { isActive: true, isPause: false };
