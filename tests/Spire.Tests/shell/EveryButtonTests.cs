@@ -7,7 +7,8 @@ namespace Spire.Tests;
 /// Every button a player can reach does what it is for: only the features the game leaves out
 /// answer with the not-open toast.
 /// </summary>
-public class EveryButtonTests
+[Collection(LogCaptureCollection.Name)]
+public sealed class EveryButtonTests
 {
     // the ranking and redeem codes are left out of the game; the shop and rebirth tabs are filled elsewhere
     private static readonly string[] LeftOut = ["/ranking_btn", "/redeem_confirm_btn", "/Bottom/shop/", "/Bottom/rebirth/"];
