@@ -28,16 +28,8 @@ public class HeroTabBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Log.Sink = static (_, _) => { };
-        ProcessState.Reset();
-        var folder = new MemoryDataFolder();
         var heroes = string.Join(",", Levels.Select((level, i) => Saved(i + 1, level)));
-        folder.WriteAllText(GameDataManager.game_data_name,
-            "{\"player_name\":\"测\",\"is_guide_over\":true,\"current_coin\":\"999zz\",\"heroLocalDates\":{" + heroes + "}}");
-        host = new HeadlessHost(dataFolder: folder);
-        GameScene.Build(host.Scene);
-        host.RunUntil(() => host.Scene.Find("UI/PanelManager/Login/play_btn")?.ActiveInHierarchy == true, 5, "login");
-        host.Click("UI/PanelManager/Login/play_btn");
+        host = SavedGame.Enter("{\"player_name\":\"测\",\"is_guide_over\":true,\"current_coin\":\"999zz\",\"heroLocalDates\":{" + heroes + "}}");
         host.Click("UI/PanelManager/Main/Bottom/hero/normal_btn");
         panel = PanelManager.Instance!.MainPanel!;
         host.RunUntil(() => !panel.is_check_hero_grade && panel.hero_item_list.Count > 0, 5, "the first check pass");

@@ -21,16 +21,8 @@ public class SkillTabBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Log.Sink = static (_, _) => { };
-        ProcessState.Reset();
-        var folder = new MemoryDataFolder();
         var skills = string.Join(",", Enumerable.Range(1, 12).Select(Saved));
-        folder.WriteAllText(GameDataManager.game_data_name,
-            "{\"player_name\":\"测\",\"is_guide_over\":true,\"current_level\":60,\"current_coin\":\"5B\",\"skillLocalDates\":{" + skills + "}}");
-        host = new HeadlessHost(dataFolder: folder);
-        GameScene.Build(host.Scene);
-        host.RunUntil(() => host.Scene.Find("UI/PanelManager/Login/play_btn")?.ActiveInHierarchy == true, 5, "login");
-        host.Click("UI/PanelManager/Login/play_btn");
+        host = SavedGame.Enter("{\"player_name\":\"测\",\"is_guide_over\":true,\"current_level\":60,\"current_coin\":\"5B\",\"skillLocalDates\":{" + skills + "}}");
         host.Click("UI/PanelManager/Main/Bottom/skill/normal_btn");
         panel = PanelManager.Instance!.MainPanel!;
         if (panel.skill_item_list.Count != 12)

@@ -22,22 +22,3 @@ public interface IHostApp
     /// <summary>The host has its own exit question.</summary>
     bool IsSupportExit();
 }
-
-/// <summary>No host at all: requests go nowhere, nothing is ready, no answer ever comes.</summary>
-public sealed class NoHostApp : IHostApp
-{
-    /// <inheritdoc />
-    public void SendMessage(int code, string message) { }
-
-    /// <inheritdoc />
-    public bool GetIntersFlag() => false;
-
-    /// <inheritdoc />
-    public bool GetVideoFlag() => false;
-
-    /// <inheritdoc />
-    public bool GetBigNativeFlag() => false;
-
-    /// <inheritdoc />
-    public bool IsSupportExit() => false;
-}

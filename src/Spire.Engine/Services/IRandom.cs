@@ -9,15 +9,3 @@ public interface IRandom
     /// <summary>A uniform float with 0 &lt;= x &lt; 1.</summary>
     float Value();
 }
-
-/// <summary>A reproducible source of draws from a seed.</summary>
-public sealed class SeededRandom(int seed) : IRandom
-{
-    private readonly Random random = new(seed);
-
-    /// <inheritdoc />
-    public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : random.Next(min, maxExclusive);
-
-    /// <inheritdoc />
-    public float Value() => random.NextSingle();
-}

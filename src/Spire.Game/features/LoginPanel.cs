@@ -104,11 +104,9 @@ public class LoginPanel : PanelBase
 
     public string GetRandomName() => LoadDataManager.Instance.GetRandomName(LoadDataManager.JsonNames.random_name);
 
-    public bool IsPressUi(Node? rect, System.Numerics.Vector2 pos) => IsInside(rect, pos);
-
     protected override void Update()
     {
-        if (isCheck && Input.PointerDown && !IsPressUi(bg_panel, Input.PointerPosition))
+        if (isCheck && Input.PointerDown && !IsInside(bg_panel, Input.PointerPosition))
         {
             Log("close cadpa panel");
             OnCloseCadpaBtnListener();

@@ -370,8 +370,6 @@ public partial class SignInPanel : PanelBase
     /// <summary>The week is over after its seventh sign-in.</summary>
     public bool NeedClean() => gameData!.sign_day_count >= Days;
 
-    public static bool IsOneDay(DateTime t1, DateTime t2) => TimeUtil.IsOneDay(t1, t2);
-
     public void OnCloseBtnListener()
     {
         PlayBtnClickSound();
@@ -381,10 +379,8 @@ public partial class SignInPanel : PanelBase
 
     protected override void Update()
     {
-        // a press on the backdrop (the panel's own picture, around the dialog) closes it
-        if (isCheck && Input.PointerDown && Scene?.HitTest(Input.PointerPosition)?.Node == Node)
+        if (isCheck && BackdropPressed())
         {
-            Log(Node.Name);
             PlayBtnClickSound();
             ClosePanel();
             isCheck = false;

@@ -249,9 +249,6 @@ public partial class TurntablePanel : PanelBase
         }
     }
 
-    /// <summary>Whether a canvas point lies inside a rectangle of the panel.</summary>
-    public static bool IsPressUi(Node? rect, System.Numerics.Vector2 pos) => IsInside(rect, pos);
-
     public void OnCloseBtnListener()
     {
         PlayBtnClickSound();
@@ -261,8 +258,7 @@ public partial class TurntablePanel : PanelBase
     protected override void Update()
     {
         // a press on the backdrop around the wheel closes it, but never while a spin or its pop-up runs
-        if (isCheck && Input.PointerDown && !spinning && get_panel?.Node.ActiveSelf != true
-            && Scene?.HitTest(Input.PointerPosition)?.Node == Node)
+        if (isCheck && !spinning && get_panel?.Node.ActiveSelf != true && BackdropPressed())
         {
             PlayBtnClickSound();
             ClosePanel();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Spire.Engine;
 using Spire.Engine.UI;
 
@@ -78,8 +77,7 @@ public class ADSkills : Component
     {
         if (dua_down_time != null)
         {
-            seconds = Math.Max(0, seconds);
-            dua_down_time.Text = string.Format(CultureInfo.InvariantCulture, "{0:d2}:{1:d2}", seconds / 60, seconds % 60);
+            dua_down_time.Text = CountdownText.Format(seconds);
         }
     }
 
@@ -134,18 +132,21 @@ public class ADSkills : Component
     }
 
     /// <summary>The effect stops.</summary>
-    public void SetDefineValue()
+    public void SetDefineValue() => SetRunningValue(skill_id, 0);
+
+    /// <summary>Puts a boost's value where the battle reads it: its value while it runs, 0 once it ends.</summary>
+    public static void SetRunningValue(int id, int value)
     {
-        switch ((Define.SkillId)skill_id)
+        switch ((Define.SkillId)id)
         {
             case Define.SkillId.ad_speed:
-                Define.ad_speed = 0;
+                Define.ad_speed = value;
                 break;
             case Define.SkillId.ad_gold:
-                Define.ad_gold = 0;
+                Define.ad_gold = value;
                 break;
             case Define.SkillId.ad_auto:
-                Define.ad_auto = 0;
+                Define.ad_auto = value;
                 break;
         }
     }
@@ -200,13 +201,6 @@ public class ADSkills : Component
         }
     }
 
-    // Whole seconds from the start to now, negative when the clock now reads earlier.
-    private int? Elapsed(string last_time)
-    {
-        if (!DateTimeText.TryParse(last_time, out var last) || Scene == null)
-        {
-            return null;
-        }
-        return (int)Math.Clamp((Scene.Clock.Now - last).Ticks / TimeSpan.TicksPerSecond, int.MinValue, int.MaxValue);
-    }
+    // Seconds since the saved start, negative when the clock now reads earlier; null for never.
+    private int? Elapsed(string last_time) => Scene is { } scene ? TimeUtil.SecondsSince(last_time, scene.Clock.Now) : null;
 }

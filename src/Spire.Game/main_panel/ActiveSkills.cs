@@ -1,4 +1,3 @@
-using System.Globalization;
 using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Engine.Services;
@@ -164,24 +163,7 @@ public class ActiveSkills : Component
     }
 
     /// <summary>The skill's effect stops.</summary>
-    public void SetDefineValue()
-    {
-        switch ((Define.SkillId)skill_id)
-        {
-            case Define.SkillId.cordial:
-                Define.cordial = 0;
-                break;
-            case Define.SkillId.golden_time:
-                Define.golden_time = 0;
-                break;
-            case Define.SkillId.teleport_strengthen:
-                Define.teleport_strengthen = 0;
-                break;
-            case Define.SkillId.endless_call:
-                Define.endless_call = 0;
-                break;
-        }
-    }
+    public void SetDefineValue() => MainPanel.SetRunningValue(skill_id, 0);
 
     /// <summary>Whether the skill's effect is on now.</summary>
     public bool IsRunning => duaTimer is { isActive: true, isPause: false };
@@ -250,20 +232,13 @@ public class ActiveSkills : Component
         cd_time = record_cd_time;
     }
 
-    /// <summary>Minutes and seconds, both at least two digits: "02:00".</summary>
-    public static string CountdownText(int seconds)
-    {
-        seconds = Math.Max(0, seconds);
-        return string.Create(CultureInfo.InvariantCulture, $"{seconds / 60:d2}:{seconds % 60:d2}");
-    }
-
     private float Share() => record_cd_time > 0 ? Math.Clamp(cd_time / (float)record_cd_time, 0f, 1f) : 0f;
 
     private static void ShowCountdown(Label? label, int seconds)
     {
         if (label != null)
         {
-            label.Text = CountdownText(seconds);
+            label.Text = CountdownText.Format(seconds);
             label.Node.SetActive(true);
         }
     }
@@ -284,19 +259,8 @@ public class ActiveSkills : Component
         return t;
     }
 
-    /// <summary>
-    /// Whole seconds from a saved activation time to now, negative when it lies in the future;
-    /// null for never or a text that cannot be read. The clock and the save are outside input.
-    /// </summary>
-    private int? Elapsed(string? last_time)
-    {
-        if (DateTimeText.Parse(last_time) is not { } last || Scene is not { } scene)
-        {
-            return null;
-        }
-        double s = Math.Floor((scene.Clock.Now - last).TotalSeconds);
-        return (int)Math.Clamp(s, int.MinValue, int.MaxValue);
-    }
+    // Seconds since the saved activation, negative when it lies in the future; null for never.
+    private int? Elapsed(string? last_time) => Scene is { } scene ? TimeUtil.SecondsSince(last_time, scene.Clock.Now) : null;
 
     private void BindChildren()
     {

@@ -138,7 +138,8 @@ public partial class MainPanel
         _ => 0,
     };
 
-    private static void SetRunningValue(int id, int value)
+    /// <summary>Puts a timed skill's value where the battle reads it: its value while it runs, 0 once it ends.</summary>
+    internal static void SetRunningValue(int id, int value)
     {
         switch ((Define.SkillId)id)
         {

@@ -68,6 +68,8 @@ public partial class MainPanel
             // the dimmed screen and the close button both close the pop-up
             Bind(item.Node.FindChild(ADItemBuilder.DimPath)?.GetComponent<Spire.Engine.UI.Button>(), OnADPanelCloseListener);
             Bind(item.Node.FindChild(ADItemBuilder.ClosePath)?.GetComponent<Spire.Engine.UI.Button>(), OnADPanelCloseListener);
+            // each boost has a pop-up of its own, so its video button is bound to it once
+            Bind(item.ad_btn, () => OnADSkillBtnListener(skill));
         }
         return skill;
     }
@@ -75,14 +77,14 @@ public partial class MainPanel
     private static int Setting(SettingManager? settings, Define.SettingKey key) =>
         TableNumber.Setting(key.ToString(), settings?.GetValue(key));
 
-    public void OnSpeedBtnListener() => InitADPanel(speed_skill, "", "");
+    public void OnSpeedBtnListener() => InitADPanel(speed_skill);
 
-    public void OnCoinupBtnListener() => InitADPanel(coinup_skill, "", "");
+    public void OnCoinupBtnListener() => InitADPanel(coinup_skill);
 
-    public void OnAutoBtnListener() => InitADPanel(auto_skill, "", "");
+    public void OnAutoBtnListener() => InitADPanel(auto_skill);
 
     /// <summary>Opens the boost's pop-up; its advert button works only while the boost is not running.</summary>
-    public void InitADPanel(ADSkills? skill_btn, string tip, string sec)
+    public void InitADPanel(ADSkills? skill_btn)
     {
         PlayBtnClickSound();
         if (skill_btn?.ad_item is not { } item)
@@ -91,12 +93,10 @@ public partial class MainPanel
             return;
         }
         item.FindParts();
-        item.ad_btn?.onClick.RemoveAllListeners();
         item.Node.SetActive(true);
         if (item.ad_btn != null)
         {
             item.ad_btn.Interactable = skill_btn.GetLeftTime() <= 0;
-            item.ad_btn.onClick.AddListener(() => OnADSkillBtnListener(skill_btn));
         }
         item.SetText(skill_btn.GetDuaTime(), skill_btn.GetDuaTime(), skill_btn.GetSkillLimit(), skill_btn.GetLeftCount());
     }
@@ -159,18 +159,7 @@ public partial class MainPanel
     /// <summary>Puts the boost's value into its run-time field and tells the battle.</summary>
     public void SetActiveSkillValue(ADSkills skill)
     {
-        switch ((Define.SkillId)skill.GetId())
-        {
-            case Define.SkillId.ad_speed:
-                Define.ad_speed = skill.GetSkillValue();
-                break;
-            case Define.SkillId.ad_gold:
-                Define.ad_gold = skill.GetSkillValue();
-                break;
-            case Define.SkillId.ad_auto:
-                Define.ad_auto = skill.GetSkillValue();
-                break;
-        }
+        ADSkills.SetRunningValue(skill.GetId(), skill.GetSkillValue());
         skill_active_event?.Invoke(skill.GetId());
     }
 }

@@ -21,6 +21,23 @@ public static class TimeUtil
     public static int GetSubDays(DateTime start, DateTime end) =>
         Saturate((end - start).Ticks / TimeSpan.TicksPerDay);
 
+    /// <summary>
+    /// Whole seconds from a saved start to now, rounded down: a start even a moment ahead of the
+    /// clock (the clock was set back) is negative, never a run that has just begun.
+    /// </summary>
+    public static int SecondsSince(DateTime start, DateTime now)
+    {
+        long seconds = Math.DivRem((now - start).Ticks, TimeSpan.TicksPerSecond, out long rest);
+        return Saturate(rest < 0 ? seconds - 1 : seconds);
+    }
+
+    /// <summary>
+    /// <see cref="SecondsSince(DateTime, DateTime)"/> from a stored date-time text; null for never or a
+    /// text that is no date-time. The save is outside input, so this is the one reading of a saved start.
+    /// </summary>
+    public static int? SecondsSince(string? savedStart, DateTime now) =>
+        DateTimeText.Parse(savedStart) is { } start ? SecondsSince(start, now) : null;
+
     /// <summary>True when both fall on the same local calendar date.</summary>
     public static bool IsOneDay(DateTime last, DateTime now) =>
         last.Year == now.Year && last.Month == now.Month && last.Day == now.Day;

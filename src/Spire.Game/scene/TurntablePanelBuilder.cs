@@ -40,7 +40,7 @@ public static class TurntablePanelBuilder
         Ui.Under(plate, "caption").At(-60, 0, 330, 70).Text("今日剩余次数：", 40, Color32.White, TextAnchor.MiddleRight);
         Ui.Under(frame, "frash_count").At(170, -440, 160, 70).Text("", 46, SceneArt.Gold, TextAnchor.MiddleLeft);
         Ui.Under(frame, "tip").At(0, -560, 860, 56).Text("每次抽奖观看一段视频，奖池每4小时重置", 34, SceneArt.Ink);
-        Ui.Under(frame, "close_btn").At(500 - 34, 740 - 34, 100, 100).Sliced("btn_close", takesPresses: true).Button();
+        Widgets.CloseButtonInside(frame);
 
         TurntableItemBuilder.BuildPopUp(panel, 0, WheelY);
         panel.AddComponent<TurntablePanel>();

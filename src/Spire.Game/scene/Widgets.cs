@@ -17,13 +17,15 @@ public static class Widgets
         return b.Button();
     }
 
-    /// <summary>The round close button in a frame's top-right corner.</summary>
-    public static Button CloseButton(Node parent, Node frame, string name = "close_btn")
-    {
-        var s = frame.Size;
-        var at = frame.LocalPosition;
-        return Ui.Under(parent, name).At(at.X + s.X / 2 - 34, at.Y + s.Y / 2 - 34, 100, 100).Sliced("btn_close", takesPresses: true).Button();
-    }
+    /// <summary>The round close button in a frame's top-right corner, beside the frame under <paramref name="parent"/>.</summary>
+    public static Button CloseButton(Node parent, Node frame, string name = "close_btn") =>
+        CornerClose(parent, frame.LocalPosition.X, frame.LocalPosition.Y, frame.Size, name);
+
+    /// <summary>The same button as a child of the frame itself (placed from the frame's centre).</summary>
+    public static Button CloseButtonInside(Node frame, string name = "close_btn") => CornerClose(frame, 0, 0, frame.Size, name);
+
+    private static Button CornerClose(Node parent, float x, float y, Vector2 frameSize, string name) =>
+        Ui.Under(parent, name).At(x + frameSize.X / 2 - 34, y + frameSize.Y / 2 - 34, 100, 100).Sliced("btn_close", takesPresses: true).Button();
 
     /// <summary>A light pop-up frame named "bg" with a ribbon title over its top edge.</summary>
     public static Node Frame(Node panel, string title, float x, float y, float w, float h)

@@ -100,6 +100,12 @@ public abstract class PanelBase : Component
     /// <summary>Whether a canvas point lies inside the node's rectangle (the canvas is the camera's view).</summary>
     protected static bool IsInside(Node? rect, System.Numerics.Vector2 pos) => rect != null && rect.ContainsWorldPoint(pos);
 
+    /// <summary>
+    /// Whether a press came down this frame on the panel's own picture (the dimmed backdrop round
+    /// its dialog) rather than on anything drawn over it.
+    /// </summary>
+    protected bool BackdropPressed() => Input.PointerDown && Scene?.HitTest(Input.PointerPosition)?.Node == Node;
+
     /// <summary>The component at a path under the panel, or null with a warning.</summary>
     protected T? Find<T>(string path) where T : class => Find<T>(Node, path);
 

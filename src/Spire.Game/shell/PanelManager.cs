@@ -243,27 +243,14 @@ public partial class PanelManager : Component
                 ShowBox.Instance?.SetShowBox(NotOpenYet);
                 break;
             case Define.MainBtnType.sign_in_btn:
-                ShowFeature(signInPanel);
+                signInPanel?.SetActive(true);
                 break;
             case Define.MainBtnType.turntable_btn:
-                ShowFeature(turntablePanel);
+                turntablePanel?.SetActive(true);
                 break;
             case Define.MainBtnType.box_btn:
                 DialogPanel?.ShowBoxItem(type);
                 break;
-        }
-    }
-
-    // A feature panel still without its content would cover the tower with nothing to close it.
-    private static void ShowFeature(Node? panel)
-    {
-        if (panel?.GetComponent<PanelBase>() != null)
-        {
-            panel.SetActive(true);
-        }
-        else
-        {
-            ShowBox.Instance?.SetShowBox(NotOpenYet);
         }
     }
 

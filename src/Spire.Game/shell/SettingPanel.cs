@@ -11,7 +11,6 @@ public class SettingPanel : PanelBase
 {
     public const string name_prefix = "名称：";
     public const string empty_code_tip = "兑换码不能为空！";
-    public const string not_open_tip = "功能暂未开放，敬请期待！";
 
     public Button? closeBtn, recordBtn, redeem_confirm_btn;
     public InputField? redeemCodeInput;
@@ -74,7 +73,7 @@ public class SettingPanel : PanelBase
         PlayBtnClickSound();
         var code = redeemCodeInput?.Text ?? "";
         // codes are not redeemed yet
-        ShowBox.Instance?.SetShowBox(code.Length == 0 ? empty_code_tip : not_open_tip, redeem_confirm_btn?.Node, redeemCodeInput?.Node);
+        ShowBox.Instance?.SetShowBox(code.Length == 0 ? empty_code_tip : PanelManager.NotOpenYet, redeem_confirm_btn?.Node, redeemCodeInput?.Node);
     }
 
     public void OnMusicBoxListener(bool isOn)

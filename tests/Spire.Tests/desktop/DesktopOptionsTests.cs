@@ -9,7 +9,7 @@ public class DesktopOptionsTests
         // command line, the options it should give (as a short summary)
         { "", "data= seed= frames= shot= input= font= help=False" },
         { "--frames 30 --screenshot out/shot.png", "data= seed= frames=30 shot=out/shot.png input= font= help=False" },
-        { "--data-dir /tmp/d --seed -7 --input moves.txt", "data=/tmp/d seed=-7 frames= shot= input=moves.txt font= help=False" },
+        { "--data-dir /saves/d --seed -7 --input moves.txt", "data=/saves/d seed=-7 frames= shot= input=moves.txt font= help=False" },
         { "--font=/f/a.ttc:2 --frames=1", "data= seed= frames=1 shot= input= font=/f/a.ttc:2 help=False" },
         { "--help", "data= seed= frames= shot= input= font= help=True" },
     };

@@ -204,42 +204,11 @@ public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
 
     private (int Code, string Log) RunGame(TimeSpan timeout, params string[] args) => RunGame(timeout, null, args);
 
-    private (int Code, string Log) RunGame(TimeSpan timeout, Action<IDictionary<string, string?>>? env, params string[] args)
-    {
-        using var p = StartGame(env, args);
-        Task<string> err = p.StandardError.ReadToEndAsync();
-        Task<string> stdout = p.StandardOutput.ReadToEndAsync();
-        if (!p.WaitForExit(timeout))
-        {
-            p.Kill();
-            Assert.Fail($"the game did not end within {timeout.TotalSeconds} s");
-        }
-        p.WaitForExit();
-        string log = stdout.Result + err.Result;
-        output.WriteLine(log);
-        return (p.ExitCode, log);
-    }
+    // these tests look at the widget gallery, not the game
+    private (int Code, string Log) RunGame(TimeSpan timeout, Action<IDictionary<string, string?>>? env, params string[] args) =>
+        GameProcess.Run(dir, output, timeout, ["--gallery", .. args], env);
 
-    private Process StartGame(params string[] args) => StartGame(null, args);
-
-    private Process StartGame(Action<IDictionary<string, string?>>? env, string[] args)
-    {
-        string dll = Path.Combine(AppContext.BaseDirectory, "Spire.dll");
-        Assert.True(File.Exists(dll), $"{dll} is missing: the test project should copy the game next to the tests");
-        var psi = new ProcessStartInfo("dotnet")
-        {
-            WorkingDirectory = dir,
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        psi.ArgumentList.Add(dll);
-        // these tests look at the widget gallery, not the game
-        psi.ArgumentList.Add("--gallery");
-        foreach (string a in args) psi.ArgumentList.Add(a);
-        env?.Invoke(psi.Environment);
-        return Process.Start(psi)!;
-    }
+    private Process StartGame(params string[] args) => GameProcess.Start(dir, ["--gallery", .. args]);
 
     private static int Count(PngReader png, int x0, int y0, int w, int h, Func<(byte R, byte G, byte B, byte A), bool> match)
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Xunit.Abstractions;
 
@@ -138,28 +137,5 @@ public class HostWindowTests(ITestOutputHelper output) : IDisposable
         return false;
     }
 
-    private (int Code, string Log) RunGame(params string[] args)
-    {
-        string dll = Path.Combine(AppContext.BaseDirectory, "Spire.dll");
-        var psi = new ProcessStartInfo("dotnet")
-        {
-            WorkingDirectory = dir,
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        psi.ArgumentList.Add(dll);
-        foreach (string a in args) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
-        Task<string> err = p.StandardError.ReadToEndAsync(), stdout = p.StandardOutput.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromSeconds(90)))
-        {
-            p.Kill();
-            Assert.Fail("the game did not end within 90 s");
-        }
-        p.WaitForExit();
-        string log = stdout.Result + err.Result;
-        output.WriteLine(log);
-        return (p.ExitCode, log);
-    }
+    private (int Code, string Log) RunGame(params string[] args) => GameProcess.Run(dir, output, TimeSpan.FromSeconds(90), args);
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using Spire.Game;
 using Xunit.Abstractions;
@@ -97,16 +96,7 @@ public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
 
     private (StringBuilder Log, DateTime KilledAt) PlayThenKill(string script, double seconds)
     {
-        string dll = Path.Combine(AppContext.BaseDirectory, "Spire.dll");
-        var psi = new ProcessStartInfo("dotnet")
-        {
-            WorkingDirectory = dir,
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        foreach (string a in new[] { dll, "--data-dir", Data, "--input", script, "--seed", "5", "--verbose" }) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
+        using var p = GameProcess.Start(dir, ["--data-dir", Data, "--input", script, "--seed", "5", "--verbose"]);
         var log = new StringBuilder();
         var opened = new ManualResetEventSlim();
         p.ErrorDataReceived += (_, e) =>

@@ -74,17 +74,5 @@ public sealed class SecondInstanceTests(ITestOutputHelper output) : IDisposable
         kill.WaitForExit();
     }
 
-    private Process Start(params string[] args)
-    {
-        var psi = new ProcessStartInfo("dotnet")
-        {
-            WorkingDirectory = dir,
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Spire.dll"));
-        foreach (string a in args) psi.ArgumentList.Add(a);
-        return Process.Start(psi)!;
-    }
+    private Process Start(params string[] args) => GameProcess.Start(dir, args);
 }

@@ -142,6 +142,23 @@ public sealed class AdvertBoostTests
     }
 
     [Fact]
+    public void APopUpOpenedAgainAsksForOneVideoAPressAndSpendsOneUse()
+    {
+        using var run = MainRun.Enter();
+        for (int i = 0; i < 3; i++)
+        {
+            run.Host.Click(MainRun.Main + "Right/speed_btn");
+            run.Host.Click(SpeedPopup + "close_btn");
+        }
+        WatchSpeedVideo(run);
+        Assert.Equal([""], run.Host.AppHost.Sent(5));
+
+        run.Host.AppHost.Answer(7, "1");
+        run.Host.RunFrames(2);
+        Assert.Equal(Limit - 1, run.Data.adSkillLocalDates[13].count);
+    }
+
+    [Fact]
     public void ATapOnTheDimmedScreenClosesThePopUp()
     {
         using var run = MainRun.Enter();

@@ -70,7 +70,7 @@ public class ActiveSkillBarTests
         Assert.Equal(started, run.Data.skillCDTime[9]);
 
         run.Host.Advance(10.5);
-        Assert.Equal(ActiveSkills.CountdownText(cordial.dua_time), Shown(cordial.dua_down_time!));
+        Assert.Equal(CountdownText.Format(cordial.dua_time), Shown(cordial.dua_down_time!));
         Assert.InRange(cordial.dua_time, 19, 21);
 
         run.Host.Advance(21);
@@ -80,7 +80,7 @@ public class ActiveSkillBarTests
         Assert.True(cordial.mask_img!.Node.ActiveSelf);
         Assert.InRange(cordial.mask_img.FillAmount, 0.98f, 1f);
         Assert.InRange(cordial.cd_time, 298, 300);
-        Assert.Equal(ActiveSkills.CountdownText(cordial.cd_time), Shown(cordial.cd_down_time!));
+        Assert.Equal(CountdownText.Format(cordial.cd_time), Shown(cordial.cd_down_time!));
         Assert.StartsWith("0", cordial.cd_down_time!.Text);
 
         // a tap during the cooldown changes nothing either
@@ -191,7 +191,7 @@ public class ActiveSkillBarTests
             Assert.False(cordial.Button!.Interactable);
             Assert.InRange(elapsed, 10, 14);
             soon.Host.Frame();
-            Assert.Equal(ActiveSkills.CountdownText(cordial.dua_time), Shown(cordial.dua_down_time!));
+            Assert.Equal(CountdownText.Format(cordial.dua_time), Shown(cordial.dua_down_time!));
             // it ends when the time left has run, then cools down in full
             soon.Host.Advance(30 - elapsed + 1.5);
             Assert.Equal(0f, Define.cordial);
@@ -206,7 +206,7 @@ public class ActiveSkillBarTests
         Assert.InRange(button.cd_time, 300 - (since - 30) - 1, 300 - (since - 30));
         later.Host.Frame();
         Assert.True(button.mask_img!.Node.ActiveSelf);
-        Assert.Equal(ActiveSkills.CountdownText(button.cd_time), Shown(button.cd_down_time!));
+        Assert.Equal(CountdownText.Format(button.cd_time), Shown(button.cd_down_time!));
         Assert.False(button.Button!.Interactable);
     }
 
@@ -312,5 +312,5 @@ public class ActiveSkillBarTests
     [InlineData(6000, "100:00")]
     [InlineData(-5, "00:00")]
     public void CountdownsReadAsMinutesAndSeconds(int seconds, string text) =>
-        Assert.Equal(text, ActiveSkills.CountdownText(seconds));
+        Assert.Equal(text, CountdownText.Format(seconds));
 }

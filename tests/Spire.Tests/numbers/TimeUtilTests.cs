@@ -43,5 +43,24 @@ public class TimeUtilTests
         Assert.Equal(same, TimeUtil.IsOneDay(At(last), At(now)));
     }
 
+    // A saved start read against the clock: rounded down, so a start a fraction of a second
+    // ahead is already "in the future" (a clock set back), and hostile texts are never.
+    [Theory]
+    [InlineData("2024-03-10 11:58:00", 0.0, 120)]
+    [InlineData("2024-03-10 12:00:00", 0.4, 0)]
+    [InlineData("2024-03-10 12:00:01", 0.4, -1)]
+    [InlineData("2024-03-10 12:00:00", -0.4, -1)]
+    [InlineData("2024-03-10 13:00:00", 0.0, -3600)]
+    [InlineData("0001-01-01 00:00:00", 0.0, int.MaxValue)]
+    [InlineData("9999-12-31 23:59:59", 0.0, int.MinValue)]
+    [InlineData("", 0.0, null)]
+    [InlineData(null, 0.0, null)]
+    [InlineData("2024-03-10T12:00:00", 0.0, null)]
+    [InlineData("yesterday", 0.0, null)]
+    public void SecondsSinceASavedStartRoundDownAndSaturate(string? saved, double nowOffsetSeconds, int? seconds)
+    {
+        Assert.Equal(seconds, TimeUtil.SecondsSince(saved, Start.AddSeconds(nowOffsetSeconds)));
+    }
+
     private static DateTime At(string text) => DateTime.ParseExact(text, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 }
