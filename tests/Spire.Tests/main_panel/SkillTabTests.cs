@@ -322,8 +322,10 @@ public class SkillTabTests
         var (rowMin, rowMax) = row.Node.WorldBounds;
         var effect = TextSpan(row.value_init_num!);
         var description = TextSpan(row.sec!);
-        Assert.True(effect.Low >= rowMin.Y && effect.High <= rowMax.Y,
-            $"{row.Node.Name}: effect {effect} outside its row {rowMin.Y}..{rowMax.Y}");
+        // the frame's rim takes this much off the row's foot
+        const float Rim = 10;
+        Assert.True(effect.Low >= rowMin.Y + Rim && effect.High <= rowMax.Y,
+            $"{row.Node.Name}: effect {effect} over its row's frame {rowMin.Y + Rim}..{rowMax.Y}");
         Assert.True(effect.Low >= description.High || effect.High <= description.Low,
             $"{row.Node.Name}: effect {effect} over the description {description}");
         // its dark copy follows it wherever the row put it
