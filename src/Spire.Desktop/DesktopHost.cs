@@ -127,18 +127,16 @@ internal sealed class DesktopHost : IHostApp
     /// <summary>One frame of the host's screens, after the game's: the ring fills, Esc closes what shows.</summary>
     public void Step(float dt)
     {
-        Overlay.Step(dt);
+        // the ring and the seconds are set before the frame runs, so the labels' shadows copy this frame's digit
         if (Video.ActiveSelf)
         {
-            if (Overlay.Input.BackPressed)
-            {
-                CloseVideo("0");
-            }
-            else
-            {
-                videoElapsed = Math.Min(VideoSeconds, videoElapsed + Math.Clamp(dt, 0f, FrameTime.MaxDeltaTime));
-                ShowCountdown();
-            }
+            videoElapsed = Math.Min(VideoSeconds, videoElapsed + Math.Clamp(dt, 0f, FrameTime.MaxDeltaTime));
+            ShowCountdown();
+        }
+        Overlay.Step(dt);
+        if (Video.ActiveSelf && Overlay.Input.BackPressed)
+        {
+            CloseVideo("0");
         }
         if (ExitAsk.ActiveSelf && Overlay.Input.BackPressed)
         {

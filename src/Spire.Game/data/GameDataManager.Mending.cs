@@ -164,6 +164,23 @@ public partial class GameDataManager
             }
         }
         CutLongTexts(data, "saved game");
+        data.current_coin = ReadableNumber(nameof(GameData.current_coin), data.current_coin);
+        data.gold_auto = ReadableNumber(nameof(GameData.gold_auto), data.gold_auto);
+        data.total_total_coin = ReadableNumber(nameof(GameData.total_total_coin), data.total_total_coin);
+    }
+
+    // A gold text the number rules cannot read counts as 0 in every sum, yet the top bar would show it as it
+    // stands ("5000000000" of gold that buys nothing); it is taken as 0 here so what shows is what counts.
+    // An empty text keeps its meaning (no gold per minute yet).
+    private static string? ReadableNumber(string field, string? text)
+    {
+        if (string.IsNullOrEmpty(text) || NumberUtil.IsReadable(text))
+        {
+            return text;
+        }
+        string shown = text.Length > 40 ? text[..40] + "..." : text;
+        Log.Warn($"saved game: '{field}' \"{shown}\" is no number the game can read; taken as 0");
+        return "0";
     }
 
     /// <summary>

@@ -65,7 +65,8 @@ public sealed class SavedRecordsConverter<TRecord, TFields>(Func<TRecord, TField
             }
             same++;
         }
-        if (same < last.Count || same < value.Count)
+        // nothing written yet: even an empty map needs its braces
+        if (same < last.Count || same < value.Count || lastJson.WrittenCount == 0)
         {
             Rewrite(value, same, options);
         }

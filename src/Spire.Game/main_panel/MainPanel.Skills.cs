@@ -127,6 +127,7 @@ public partial class MainPanel
         SetText(row.sec, sd.sec);
         CheckSkillType(sd, row);
         int id = sd.id;
+        FitEffectLines(row, id);
         if (Data.skillLocalDates.TryGetValue(id, out var sld))
         {
             row.is_unlock = true;
@@ -169,6 +170,21 @@ public partial class MainPanel
         Bind(row.grade_btn, () => OnSkillGradeBtnListener(id));
         Bind(row.next_level_btn, () => OnSkillNextLevelBtnListener(row));
         row.next_level_btn?.Node.SetActive(true);
+    }
+
+    // an effect of two lines (the encouragement's speeds) is set smaller so both stay inside the row
+    private static void FitEffectLines(SkillItem row, int id)
+    {
+        if (row.value_init_num != null && SkillDateUtil.GetCurrentText(id, false).Contains('\n'))
+        {
+            row.value_init_num.FontSize = SkillItemBuilder.TwoLineEffectSize;
+            row.value_init_num.LineSpacing = SkillItemBuilder.TwoLineEffectSpacing;
+            row.value_init_num.Node.LocalPosition = SkillItemBuilder.TwoLineEffectAt;
+            if (row.sec != null)
+            {
+                row.sec.Node.LocalPosition = SkillItemBuilder.TwoLineSecAt;
+            }
+        }
     }
 
     // the automatic seal shows its level under its name instead of beside it

@@ -106,6 +106,9 @@ public static partial class NumberUtil
         _ => -1,
     };
 
+    /// <summary>True when the text is a number text the game can read (a damaged one counts as 0); checks quietly.</summary>
+    public static bool IsReadable(string? text) => !Read(text).IsDamaged;
+
     /// <summary>True when the whole text is a 32-bit signed integer (an optional sign, then digits).</summary>
     public static bool IsNumber(string? s) =>
         int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Engine.UI;
@@ -22,6 +23,14 @@ public static class SkillItemBuilder
 
     /// <summary>Where the name's centre sits: a two-line name stands a little lower, between the row's frame and the description.</summary>
     public const float NameY = 44, TwoLineNameY = 38;
+
+    /// <summary>The effect's size, and the smaller one of an effect of two lines, which must fit
+    /// between the description and the row's inner border.</summary>
+    public const float EffectSize = 26, TwoLineEffectSize = 20, TwoLineEffectSpacing = 0.9f;
+
+    /// <summary>Where the description and the effect sit; a two-line effect lifts both a little.</summary>
+    public static readonly Vector3 SecAt = new(-82, -2, 0), EffectAt = new(-82, -46, 0),
+        TwoLineSecAt = new(-82, 8, 0), TwoLineEffectAt = new(-82, -38, 0);
 
     private static readonly Color32 Name = new(0xFF, 0xF4, 0xDC), Soft = new(0xC8, 0xD0, 0xF4), Figure = new(0xFF, 0xFF, 0xFF),
         Effect = new(0xFF, 0xD5, 0x4A);
@@ -51,10 +60,10 @@ public static class SkillItemBuilder
         item.level_sec = level.Node;
         item.level_num = row.Child("level_num").At(46, 47, 120, 44).Text("1", 32, Figure, TextAnchor.MiddleLeft);
 
-        item.sec = row.Child("sec").At(-82, -2, 580, 34).Text("", 22, Soft, TextAnchor.MiddleLeft);
+        item.sec = row.Child("sec").At(SecAt.X, SecAt.Y, 580, 34).Text("", 22, Soft, TextAnchor.MiddleLeft);
         item.sec.WrapLines = true;
         item.sec.SupportRichText = false;
-        item.value_init_num = row.Child("value_init_num").At(-82, -46, 580, 56).Text("", 26, Effect, TextAnchor.MiddleLeft);
+        item.value_init_num = row.Child("value_init_num").At(EffectAt.X, EffectAt.Y, 580, 56).Text("", EffectSize, Effect, TextAnchor.MiddleLeft);
         item.value_init_num.Node.AddComponent<TextShadow>();
 
         var preview = row.Child("next_level_btn").At(255, -30, 84, 84);

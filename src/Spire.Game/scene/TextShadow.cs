@@ -7,6 +7,8 @@ namespace Spire.Game;
 /// <summary>A dark copy of a label just below it, so white captions read on bright buttons.</summary>
 public sealed class TextShadow : Component
 {
+    private static readonly Vector3 Offset = new(0, -4, 0);
+
     private Label? source, copy;
 
     protected override void Awake()
@@ -18,7 +20,7 @@ public sealed class TextShadow : Component
         }
         var n = new Node(Node.Name + "_shadow", Node.Parent)
         {
-            LocalPosition = Node.LocalPosition + new Vector3(0, -4, 0),
+            LocalPosition = Node.LocalPosition + Offset,
             Size = Node.Size,
         };
         n.SetSiblingIndex(Node.SiblingIndex);
@@ -50,7 +52,13 @@ public sealed class TextShadow : Component
         {
             copy.Text = source.Text;
         }
+        // a label moved after it was built takes its copy along
+        if (copy.Node.LocalPosition != Node.LocalPosition + Offset)
+        {
+            copy.Node.LocalPosition = Node.LocalPosition + Offset;
+        }
         copy.FontSize = source.FontSize;
+        copy.LineSpacing = source.LineSpacing;
         copy.Alignment = source.Alignment;
         copy.WrapLines = source.WrapLines;
         copy.SupportRichText = source.SupportRichText;

@@ -133,8 +133,13 @@ public sealed class HostileSaveTests : IDisposable
         // the name as the name field would have taken it
         { """{"player_name": "勇\u0000者\n\t小明\u001b[31m"}""", d => d.player_name!, "勇者小明[31m" },
         { "{\"player_name\": \"" + new string('龙', 1_000_000) + "\"}", d => d.player_name!, new string('龙', 20) },
-        // a text no game writes, cut before anything lays it out
-        { "{\"player_name\": \"勇者\", \"current_coin\": \"" + new string('9', 1_000_000) + "\"}", d => d.current_coin!.Length, GameDataManager.longest_saved_text },
+        // a text no game writes, cut before anything lays it out; a gold of 256 nines is no number either, so it counts as 0
+        { "{\"player_name\": \"勇者\", \"current_coin\": \"" + new string('9', 1_000_000) + "\"}", d => d.current_coin!, "0" },
+        { "{\"player_name\": \"勇者\", \"first_login\": \"" + new string('9', 1_000_000) + "\"}", d => d.first_login!.Length, GameDataManager.longest_saved_text },
+        // gold the number rules cannot read is taken as the 0 it counts for, so the top bar shows what the player has
+        { """{"player_name": "勇者", "current_coin": "5000000000"}""", d => d.current_coin!, "0" },
+        { """{"player_name": "勇者", "current_coin": "12.5K", "gold_auto": "-40", "total_total_coin": "1Q"}""",
+            d => (d.current_coin!, d.gold_auto!, d.total_total_coin!), ("0", "0", "0") },
     };
 
     [Theory]
@@ -150,6 +155,18 @@ public sealed class HostileSaveTests : IDisposable
         Assert.False(System.IO.File.Exists(PathOf(Aside)), "a save that only needed mending was set aside");
         Assert.Contains(log.Warnings, line => line.StartsWith("saved game:"));
         Assert.Contains(Define.player_id, run.Data.heroLocalDates.Keys);
+    }
+
+    [Fact]
+    public void GoldTextsTheGameCanReadAreLeftAsTheyStand()
+    {
+        System.IO.File.WriteAllText(PathOf(File), """{"player_name": "勇者", "current_coin": "5M300K", "total_total_coin": "2147483647"}""");
+
+        run.Start();
+
+        Assert.Equal(("5M300K", "2147483647"), (run.Data.current_coin, run.Data.total_total_coin));
+        Assert.Equal("5M300K", Define.coin);
+        Assert.DoesNotContain(log.Warnings, line => line.Contains("no number"));
     }
 
     [Fact]

@@ -38,6 +38,22 @@ public sealed class SavedRecordsTests : IDisposable
     }
 
     [Fact]
+    public void AnEmptyMapIsWrittenAsAnEmptyObjectEvenAsTheFirstThingAConverterWrites()
+    {
+        // a new player who closes the window on the login screen saves a game with no floor built yet
+        var options = new JsonSerializerOptions(Plain);
+        options.Converters.Add(new SavedRecordsConverter<NpcLocalDate, (int, string?)>(r => (r.level, r.hp)));
+        var floors = new Dictionary<int, NpcLocalDate>();
+        Assert.Equal("{}", JsonSerializer.Serialize(floors, options));
+        Assert.Equal("{}", JsonSerializer.Serialize(floors, options));
+
+        floors[1] = new NpcLocalDate { id = 1, level = 1, hp = "300" };
+        Assert.Equal(JsonSerializer.Serialize(floors, Plain), JsonSerializer.Serialize(floors, options));
+        floors.Clear();
+        Assert.Equal("{}", JsonSerializer.Serialize(floors, options));
+    }
+
+    [Fact]
     public void TheFileIsWhatTheSerializerWritesOnTheFirstSaveAndEveryLaterOne()
     {
         var data = Game();

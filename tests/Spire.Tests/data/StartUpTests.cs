@@ -165,6 +165,8 @@ public sealed class StartUpTests : IDisposable
         // Today's stamp, so the daily reset leaves the counters alone; sealed floors below the top.
         populated.last_day_time = DateTimeText.Format(start);
         populated.less_level = populated.current_level - 1;
+        // Gold as number texts: one the number rules cannot read is taken as 0 on loading.
+        (populated.current_coin, populated.gold_auto, populated.total_total_coin) = ("12K345", "5M300K", "2a15T");
         var folder = FolderWith(SaveText(populated));
 
         Run(folder, start).Start().Quit();

@@ -63,6 +63,22 @@ public sealed class DesktopHostTests : IDisposable
         Assert.False(host.TakesInput);
     }
 
+    [Fact]
+    public void TheCountdownsDarkCopyShowsTheSameDigitOnEveryFrame()
+    {
+        var host = Make();
+        host.SendMessage(5, "");
+        var seconds = host.Video.Find(HostOverlayBuilder.SecondsPath)!.GetComponent<Label>()!;
+        var shadow = host.Video.Find(HostOverlayBuilder.SecondsPath + "_shadow")!.GetComponent<Label>()!;
+        // a frame behind, the old digit shows grey through the new one each time it turns
+        for (int frame = 0; frame < 5.2 * 60; frame++)
+        {
+            host.Step(1 / 60f);
+            Assert.Equal(seconds.Text, shadow.Text);
+        }
+        Assert.Equal("0", seconds.Text);
+    }
+
     [Theory]
     [InlineData("escape")]
     [InlineData("close")]

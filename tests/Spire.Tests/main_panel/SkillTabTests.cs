@@ -309,6 +309,44 @@ public class SkillTabTests
         Assert.True(row.grade_btn.Interactable);
     }
 
+    /// <summary>The height a label's lines take up around its box's middle, as the lowest and highest world y.</summary>
+    private static (float Low, float High) TextSpan(Label label)
+    {
+        var (min, max) = label.Node.WorldBounds;
+        float middle = (min.Y + max.Y) / 2, half = label.PreferredHeight / 2;
+        return (middle - half, middle + half);
+    }
+
+    private static void AssertEffectFitsItsRow(SkillItem row)
+    {
+        var (rowMin, rowMax) = row.Node.WorldBounds;
+        var effect = TextSpan(row.value_init_num!);
+        var description = TextSpan(row.sec!);
+        // the frame's rim takes this much off the row's foot
+        const float Rim = 10;
+        Assert.True(effect.Low >= rowMin.Y + Rim && effect.High <= rowMax.Y,
+            $"{row.Node.Name}: effect {effect} over its row's frame {rowMin.Y + Rim}..{rowMax.Y}");
+        Assert.True(effect.Low >= description.High || effect.High <= description.Low,
+            $"{row.Node.Name}: effect {effect} over the description {description}");
+        // its dark copy follows it wherever the row put it
+        var shadow = row.Node.FindChild("value_init_num_shadow")!.GetComponent<Label>()!;
+        Assert.Equal(row.value_init_num!.Node.WorldCenter - new System.Numerics.Vector2(0, 4), shadow.Node.WorldCenter);
+        Assert.Equal((row.value_init_num.FontSize, row.value_init_num.LineSpacing), (shadow.FontSize, shadow.LineSpacing));
+    }
+
+    [Fact]
+    public void EveryEffectLineStaysInsideItsRowClearOfTheDescriptionLockedUnlockedAndPreviewed()
+    {
+        // the encouragement skill's effect takes two lines; the others one
+        using var run = MainRun.Enter(Gold("1M") + "," + SkillSave.Field((5, 1), (7, 1), (9, 1)));
+        OpenSkillTab(run);
+        Assert.All(run.Panel.skill_item_list, AssertEffectFitsItsRow);
+
+        ClickRow(run, 9, "next_level_btn");
+        Assert.True(run.Panel.is_look_skill_next_level);
+        AssertEffectFitsItsRow(Row(run, 9));
+    }
+
     [Theory]
     [InlineData(1, 3, 3, "3")]
     [InlineData(2, 25, 2, "2.5")]
