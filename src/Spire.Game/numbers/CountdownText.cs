@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Spire.Game;
 
-/// <summary>The "mm:ss" of every countdown on a button: the timed skills' and the advert boosts'.</summary>
+/// <summary>The "mm:ss" of every countdown on a button: the timed skills', the advert boosts' and the shop's video entry.</summary>
 public static class CountdownText
 {
     /// <summary>Minutes and seconds, both at least two digits ("02:00", "100:00"); a negative count reads "00:00".</summary>

@@ -119,11 +119,7 @@ public static class Shop
     }
 
     /// <summary>Seconds as the cooldown label shows them: minutes and seconds, two digits each.</summary>
-    public static string CooldownText(int seconds)
-    {
-        seconds = Math.Max(0, seconds);
-        return string.Format(CultureInfo.InvariantCulture, "{0:d2}:{1:d2}", seconds / 60, seconds % 60);
-    }
+    public static string CooldownText(int seconds) => CountdownText.Format(seconds);
 
     /// <summary>
     /// A row's description: the table's text with its last characters replaced by the entry's
