@@ -1,0 +1,58 @@
+using ScottPlot;
+
+namespace Spire.Balance;
+
+/// <summary>The report's picture: the top floor over game time, and the gold per minute on a log scale, one line per plan.</summary>
+public static class BalancePlot
+{
+    public static void Save(IReadOnlyList<RunLog> runs, string path, int width = 1400, int height = 1000)
+    {
+        var multi = new Multiplot();
+        multi.AddPlots(2);
+        var floors = multi.GetPlot(0);
+        var gold = multi.GetPlot(1);
+        var palette = new ScottPlot.Palettes.Category10();
+        for (int i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            var colour = palette.GetColor(i);
+            double[] minutes = [0, .. run.Gold.Select(g => g.Minute)];
+            double[] tops = [1, .. run.Gold.Select(g => (double)g.Floor)];
+            var line = floors.Add.ScatterLine(minutes, tops);
+            line.Color = colour;
+            line.LineWidth = 2;
+            line.LegendText = run.Plan;
+            var income = run.Gold.Where(g => g.GoldPerMinute > 0).ToList();
+            if (income.Count > 0)
+            {
+                var g = gold.Add.ScatterLine(income.Select(s => s.Minute).ToArray(), income.Select(s => Math.Log10(s.GoldPerMinute)).ToArray());
+                g.Color = colour;
+                g.LineWidth = 2;
+            }
+        }
+        foreach (var target in PacingTarget.All)
+        {
+            int floor = Milestone.Floors.FirstOrDefault(f => f.Name == target.Milestone).Floor;
+            if (floor > 0)
+            {
+                var mark = floors.Add.Marker(target.Latest / 60, floor);
+                mark.Size = 14;
+                mark.Shape = MarkerShape.OpenCircle;
+                mark.Color = Colors.Black;
+            }
+        }
+        floors.Title("Top floor over game time (circles: the latest a goal allows)");
+        floors.XLabel("game minutes");
+        floors.YLabel("top floor");
+        floors.ShowLegend(Alignment.UpperLeft);
+        gold.Title("Gold per minute");
+        gold.XLabel("game minutes");
+        gold.YLabel("gold per minute");
+        gold.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic
+        {
+            IntegerTicksOnly = true,
+            LabelFormatter = v => BalanceReport.Short(Math.Pow(10, v)),
+        };
+        multi.SavePng(path, width, height);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Spire.Balance;
+
+/// <summary>The habits every plan plays with.</summary>
+public static class BotHabits
+{
+    public static IEnumerable<IBotHabit> All() =>
+    [
+        new OpenBoxes(),
+        new RunTimedSkills(),
+    ];
+}

@@ -1,0 +1,33 @@
+namespace Spire.Balance;
+
+/// <summary>
+/// One way of playing: a buying strategy, a tap rate on the top floor, how long the player keeps
+/// tapping, how long the run lasts, and the seed of the game's random draws.
+/// </summary>
+public sealed record BotPlan(BuyStrategy Strategy, double TapsPerSecond, double Seconds, int Seed = 1)
+{
+    /// <summary>Game seconds after which the player stops tapping and lets the companions play (null: never).</summary>
+    public double? TapUntil { get; init; }
+
+    /// <summary>Whether the player watches the advert boosts whenever one is ready.</summary>
+    public bool WatchesAdverts { get; init; } = true;
+
+    /// <summary>The plan's name in the report: strategy and tap rate.</summary>
+    public string Name
+    {
+        get
+        {
+            string taps = TapsPerSecond >= 1
+                ? $"{TapsPerSecond:0.#} taps/s"
+                : $"1 tap/{1 / TapsPerSecond:0.#} s";
+            if (TapUntil is { } until)
+            {
+                taps += $" for {until / 60:0.#} min, then idle";
+            }
+            return $"{Strategy}, {taps}";
+        }
+    }
+
+    /// <summary>Whether the player taps at <paramref name="time"/> game seconds into the run.</summary>
+    public bool TapsAt(double time) => TapsPerSecond > 0 && (TapUntil is not { } until || time < until);
+}

@@ -1,0 +1,3 @@
+using Spire.Balance;
+
+return BalanceCommand.Run(args);

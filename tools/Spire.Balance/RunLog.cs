@@ -1,0 +1,54 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Spire.Balance;
+
+/// <summary>What one run of the bot saw: the game time of each milestone, every purchase and the income by minute.</summary>
+public sealed class RunLog
+{
+    public string Plan { get; set; } = "";
+    /// <summary>Game seconds simulated.</summary>
+    public double Seconds { get; set; }
+    /// <summary>Wall-clock seconds the run took.</summary>
+    public double WallSeconds { get; set; }
+    public int TopFloor { get; set; }
+    public int Companions { get; set; }
+    public int Taps { get; set; }
+    public int BoxesOpened { get; set; }
+    public int SkillsRun { get; set; }
+    public int AdvertsWatched { get; set; }
+    public Dictionary<string, double> Milestones { get; set; } = [];
+    public List<PurchaseRecord> Purchases { get; set; } = [];
+    public List<GoldSample> Gold { get; set; } = [];
+    /// <summary>Things the bot could not do, as the game answered (a button covered, a row missing).</summary>
+    public List<string> Problems { get; set; } = [];
+
+    /// <summary>Game seconds of a milestone, or null when the run ended before it.</summary>
+    public double? At(string milestone) => Milestones.TryGetValue(milestone, out double t) ? t : null;
+
+    public void Reach(string milestone, double time) => Milestones.TryAdd(milestone, time);
+
+    /// <summary>The median time between purchases made in [from, to) game seconds, or null with fewer than two.</summary>
+    public double? MedianGap(double from, double to)
+    {
+        var times = Purchases.Where(p => p.Time >= from && p.Time < to).Select(p => p.Time).ToList();
+        if (times.Count < 2)
+        {
+            return null;
+        }
+        var gaps = times.Zip(times.Skip(1), (a, b) => b - a).Order().ToList();
+        int n = gaps.Count;
+        return n % 2 == 1 ? gaps[n / 2] : (gaps[n / 2 - 1] + gaps[n / 2]) / 2;
+    }
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        WriteIndented = false,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    public string ToJson() => JsonSerializer.Serialize(this, Json);
+
+    public static RunLog FromJson(string text) =>
+        JsonSerializer.Deserialize<RunLog>(text, Json) ?? throw new InvalidDataException("empty run log");
+}
