@@ -18,7 +18,7 @@ public sealed partial class BalanceBot
         for (int i = 0; i < BuysPerVisit; i++)
         {
             var pick = Pick(Offers());
-            if (pick == null || pick.Cost > Coin)
+            if (pick == null || pick.RequiredGold > Coin)
             {
                 break;
             }
@@ -49,7 +49,7 @@ public sealed partial class BalanceBot
             case BuyStrategy.SaveForCompanion:
                 if (useful.FirstOrDefault(o => o.Kind == PurchaseKind.HeroUnlock) is { } next)
                 {
-                    if (next.Cost <= Coin || next.Cost - Coin <= Income * SaveForNext)
+                    if (next.RequiredGold <= Coin || next.RequiredGold - Coin <= Income * SaveForNext)
                     {
                         return next;
                     }
@@ -63,7 +63,7 @@ public sealed partial class BalanceBot
     private Purchase? MostAttackPerGold(List<Purchase> useful)
     {
         double reach = Coin + Income * WaitForBetter;
-        var near = useful.Where(o => o.Cost <= reach).ToList();
+        var near = useful.Where(o => o.RequiredGold <= reach).ToList();
         if (near.Count == 0)
         {
             near = useful;
@@ -97,7 +97,8 @@ public sealed partial class BalanceBot
             {
                 double growth = HeroDataUtil.GetActUp(hd, hld.level + 1) / 10000.0 - 1;
                 offers.Add(new Purchase(PurchaseKind.HeroLevel, id, hld.hero_name ?? hd.name,
-                    Panel.GetAddGold(hld.gold, id), GoldValue.Of(hld.atc) * Math.Max(growth, 0.01) * Math.Max(1, Bodies(id))));
+                    Panel.GetAddGold(hld.gold, id), GoldValue.Of(hld.atc) * Math.Max(growth, 0.01) * Math.Max(1, Bodies(id)))
+                { Required = hld.gold });
             }
         }
         int nextId = Data.heroLocalDates.Count;
@@ -106,7 +107,8 @@ public sealed partial class BalanceBot
             // a new companion soon has a crowd on the tower
             double bodies = Math.Max(8, companionsOwned == 0 ? 8 : companionBodies / (double)companionsOwned);
             offers.Insert(0, new Purchase(PurchaseKind.HeroUnlock, nextId, next.name,
-                Panel.GetAddGold(next.gold_1, nextId), GoldValue.Of(next.atc_1) * bodies));
+                Panel.GetAddGold(next.gold_1, nextId), GoldValue.Of(next.atc_1) * bodies)
+            { Required = next.gold_1 });
         }
         team = Math.Max(team, 1);
         foreach (var record in tables.GetDataBase(LoadDataManager.JsonNames.skill))
@@ -195,16 +197,26 @@ public sealed partial class BalanceBot
             Problem($"no button to buy {p.Kind} {p.Name}");
             return false;
         }
-        if (!BringIntoReach(button.Node))
+        // a press on a list still coasting, or let go while the list checks its rows, buys nothing: tap again
+        for (int attempt = 0; attempt < 3 && Define.coin == before; attempt++)
         {
-            Problem($"the button for {p.Kind} {p.Name} stays out of reach");
-            return false;
+            SettleList();
+            // the list lights a button up at its next check, at most a second after the gold came in
+            for (int i = 0; i < 45 && !Usable(button); i++)
+            {
+                Frame(UiFrame);
+            }
+            if (!BringIntoReach(button.Node))
+            {
+                Problem($"the button for {p.Kind} {p.Name} stays out of reach");
+                return false;
+            }
+            PressBetweenChecks(button.Node);
+            WaitForRows();
         }
-        PressBetweenChecks(button.Node);
-        WaitForRows();
         if (Define.coin == before)
         {
-            Problem($"pressing {p.Kind} {p.Name} at {p.Price} with {before} bought nothing");
+            Problem($"pressing {p.Kind} {p.Name} at {p.Price} with {before} three times bought nothing");
             return false;
         }
         Log.Purchases.Add(new PurchaseRecord(Elapsed, p.Kind, p.Name, p.Price));

@@ -138,6 +138,16 @@ public sealed partial class BalanceBot
         return CanPress(target);
     }
 
+    /// <summary>Waits for the open list to stop moving after a drag or a jump to a new row.</summary>
+    public void SettleList()
+    {
+        var view = Host.Scene.Find(Detail + "Scroll View")?.GetComponent<ScrollView>();
+        for (int i = 0; i < 60 && view != null && Math.Abs(view.Velocity) > 1; i++)
+        {
+            Frame(UiFrame);
+        }
+    }
+
     public bool CanPress(Node node)
     {
         try
