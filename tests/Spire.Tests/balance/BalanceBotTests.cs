@@ -1,0 +1,103 @@
+using Spire.Balance;
+using Spire.Game;
+
+namespace Spire.Tests;
+
+/// <summary>
+/// The bot plays the first five minutes of the real game with the real tables: the early pacing it
+/// measures guards the tables against a careless change, and what it records must be what the game did.
+/// </summary>
+[Collection(LogCaptureCollection.Name)]
+public class BalanceBotTests
+{
+    private const double FiveMinutes = 5 * 60;
+
+    [Theory]
+    [InlineData(BuyStrategy.AttackPerGold, 0.5)]
+    [InlineData(BuyStrategy.AttackPerGold, 2)]
+    [InlineData(BuyStrategy.SaveForCompanion, 0.5)]
+    public void TheFirstCompanionAndFloorTenArriveWithinTheirTargets(BuyStrategy strategy, double tapsPerSecond)
+    {
+        using var bot = BalanceBot.Start(new BotPlan(strategy, tapsPerSecond, FiveMinutes));
+        var log = bot.Run();
+
+        foreach (var name in new[] { Milestone.FirstKill, Milestone.FirstCompanion, Milestone.Floor10 })
+        {
+            var target = PacingTarget.All.Single(t => t.Milestone == name);
+            Assert.True(target.Met(log.At(name)), $"{name} at {BalanceReport.Clock(log.At(name))}, the goal is {target.Text}");
+        }
+        Assert.Empty(log.Problems);
+    }
+
+    [Fact]
+    public void TheLogIsWhatTheGameDid()
+    {
+        using var bot = BalanceBot.Start(new BotPlan(BuyStrategy.AttackPerGold, 2, FiveMinutes));
+        var log = bot.Run();
+
+        // every purchase went through the panels and the coin ledger
+        Assert.Equal(log.Purchases.Count(p => p.Kind == PurchaseKind.HeroUnlock), bot.Data.heroLocalDates.Count - 1);
+        Assert.Equal(log.Purchases.Count(p => p.Kind is PurchaseKind.HeroLevel or PurchaseKind.HeroUnlock),
+            bot.Data.heroLocalDates.Values.Sum(h => h.level) - 1);
+        Assert.Equal(log.Purchases.Count(p => p.Kind is PurchaseKind.SkillLevel or PurchaseKind.SkillUnlock),
+            bot.Data.skillLocalDates.Values.Sum(s => s.level));
+        Assert.True(log.Purchases.Select(p => p.Time).SequenceEqual(log.Purchases.Select(p => p.Time).Order()));
+        Assert.Equal(Define.level, log.TopFloor);
+        Assert.True(log.At(Milestone.Floor10) is { } f10 && log.Gold.First(g => g.Minute * 60 >= f10).Floor >= 10);
+        // one income sample a minute, summing to the gold earned in those minutes
+        Assert.Equal([1.0, 2, 3, 4, 5], log.Gold.Select(g => g.Minute));
+        Assert.True(log.Gold.Sum(g => g.GoldPerMinute) <= GoldValue.Of(bot.Data.total_total_coin));
+        Assert.True(log.Taps >= 2 * FiveMinutes * 0.9, $"{log.Taps} taps in five minutes at 2 a second");
+        Assert.True(log.Seconds >= FiveMinutes);
+    }
+
+    [Fact]
+    public void ACheapestFirstBuyerNeverLeavesACheaperAffordableBuyForADearerOne()
+    {
+        using var bot = BalanceBot.Start(new BotPlan(BuyStrategy.Cheapest, 0.5, 60));
+        bot.Run();
+        var offers = bot.Offers();
+        var pick = bot.Pick(offers)!;
+        Assert.Equal(offers.Where(o => o.Worth > 0).Min(o => o.Cost), pick.Cost);
+    }
+
+    [Theory]
+    [InlineData("0", 0)]
+    [InlineData("999", 999)]
+    [InlineData("1K", 1000)]
+    [InlineData("12K345", 12345)]
+    [InlineData("5M300K", 5300000)]
+    [InlineData("2B7M", 2007000000)]
+    [InlineData("not a number", 0)]
+    public void GoldTextsReadAsTheirValue(string text, double value) => Assert.Equal(value, GoldValue.Of(text));
+
+    [Theory]
+    [InlineData(999, "999")]
+    [InlineData(1000, "1K")]
+    [InlineData(12345, "12.3K")]
+    [InlineData(5300000, "5.3M")]
+    public void ReportFiguresUseTheGameUnits(double value, string text) => Assert.Equal(text, BalanceReport.Short(value));
+
+    [Fact]
+    public void TheReportMarksMissedGoalsAndUnreachedMilestones()
+    {
+        var log = new RunLog { Plan = "p", Seconds = 600 };
+        log.Reach(Milestone.FirstKill, 12);
+        log.Reach(Milestone.Floor10, 400);
+        var md = BalanceReport.Write([log]);
+        var row = md.Split('\n').First(l => l.StartsWith("| p |", StringComparison.Ordinal));
+        var cells = row.Split('|').Select(c => c.Trim()).ToArray();
+        // plan, first kill, first companion, floor 10, ...
+        Assert.Equal("0:12", cells[2]);
+        Assert.Equal("- ✗", cells[3]);
+        Assert.Equal("6:40 ✗", cells[4]);
+        Assert.Equal("-", cells[5]);
+    }
+
+    [Fact]
+    public void APlanReadsFromTheCommandLine()
+    {
+        Assert.Equal(new BotPlan(BuyStrategy.AttackPerGold, 2, 60, 3) { TapUntil = 60 }, BalanceCommand.ParsePlan("attackpergold:2:60", 60, 3));
+        Assert.Throws<ArgumentException>(() => BalanceCommand.ParsePlan("Hoard:2", 60, 3));
+    }
+}
