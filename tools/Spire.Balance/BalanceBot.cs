@@ -131,7 +131,23 @@ public sealed partial class BalanceBot : IDisposable
     public void Frame(float dt)
     {
         Host.Frame(dt);
+        WatchVideosToTheEnd();
         Observe();
+    }
+
+    private int requestsSeen;
+
+    /// <summary>The player's phone: every rewarded video the game asks for plays to its end.</summary>
+    private void WatchVideosToTheEnd()
+    {
+        var requests = Host.AppHost.Requests;
+        for (; requestsSeen < requests.Count; requestsSeen++)
+        {
+            if (requests[requestsSeen].Code == (int)QelReceive.SendAndroid.ShowRewardedVideo)
+            {
+                Host.AppHost.Answer((int)QelReceive.FromAndroid.onResult, "1");
+            }
+        }
     }
 
     private void Observe()

@@ -7,5 +7,6 @@ public static class BotHabits
     [
         new OpenBoxes(),
         new RunTimedSkills(),
+        new WatchAdvertBoosts(),
     ];
 }
