@@ -27,28 +27,31 @@ public sealed partial class BalanceBot : IDisposable
     private readonly List<IBotHabit> habits;
     private readonly Stopwatch wall = new();
     private double startTime;
-    private double nextTap, nextDecision, nextSample;
+    private double nextTap, nextDecision, nextSample, lastEntry;
     private double lastSampleGold;
     private readonly Queue<(double Time, double Gold)> recent = new();
+
+    /// <summary>The phone's storage: the save outlives every session of the run.</summary>
+    private readonly MemoryDataFolder storage = new();
+    /// <summary>Run seconds before the current session began (time played and time away).</summary>
+    private double sessionBase;
+    private int session;
+    private double awayTotal;
 
     private BalanceBot(BotPlan plan, IEnumerable<IBotHabit> habits)
     {
         this.plan = plan;
         this.habits = [.. habits];
-        ProcessState.Reset();
-        Host = new HeadlessHost(plan.Seed, new DateTime(2024, 3, 1, 9, 0, 0), new MemoryDataFolder());
-        Host.Scene.IsNetworkReachable = static () => true;
-        Host.Scene.RethrowExceptions = true;
-        GameScene.Build(Host.Scene);
         Log = new RunLog { Plan = plan.Name };
+        Host = OpenGame(new DateTime(2024, 3, 1, 9, 0, 0));
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host { get; private set; }
     public RunLog Log { get; }
     public BotPlan Plan => plan;
 
-    /// <summary>Game seconds since the player entered the game.</summary>
-    public double Elapsed => Host.Scene.Time.TimeSinceStart - startTime;
+    /// <summary>Seconds since the player first entered the game, time away included.</summary>
+    public double Elapsed => sessionBase + Host.Scene.Time.TimeSinceStart - startTime;
 
     public GameData Data => GameDataManager.Instance!.datas!;
     public MainPanel Panel => PanelManager.Instance!.MainPanel!;
@@ -61,24 +64,76 @@ public sealed partial class BalanceBot : IDisposable
         return bot;
     }
 
+    // the whole game on a fresh scene over the kept storage, up to the login panel's play button
+    private HeadlessHost OpenGame(DateTime now)
+    {
+        ProcessState.Reset();
+        var host = new HeadlessHost(plan.Seed + session, now, storage);
+        host.Scene.IsNetworkReachable = static () => true;
+        host.Scene.RethrowExceptions = true;
+        GameScene.Build(host.Scene);
+        host.FrameDelta = UiFrame;
+        host.RunUntil(() => host.Scene.Find(Login + "play_btn")?.ActiveInHierarchy == true, 10, "the play button shows");
+        requestsSeen = 0;
+        return host;
+    }
+
     private void EnterAsNewPlayer()
     {
-        Host.FrameDelta = UiFrame;
-        Host.RunUntil(() => Host.Scene.Find(Login + "play_btn")?.ActiveInHierarchy == true, 10, "the play button shows");
         Press(Login + "play_btn");
         Press(Login + "InputPanel/InputName");
         Host.Scene.Input.QueueText("平衡测试");
         Frame(UiFrame);
         Press(Login + "InputPanel/combin_btn");
         Frame(UiFrame);
+        EnteredGame();
+        nextSample = 60;
+        wall.Start();
+    }
+
+    private void EnteredGame()
+    {
         if (PanelManager.Instance?.MainPanel is not { IsActiveAndEnabled: true })
         {
-            throw new InvalidOperationException("the main panel did not open after naming the hero");
+            throw new InvalidOperationException("the main panel did not open on entering the game");
         }
         startTime = Host.Scene.Time.TimeSinceStart;
         NpcManager.Instance!.onReceiveDeath!.AddListener(_ => Log.Reach(Milestone.FirstKill, Elapsed));
-        nextSample = 60;
-        wall.Start();
+    }
+
+    /// <summary>
+    /// Closes the game as a player does (it saves), lets <paramref name="seconds"/> pass on the clock, starts it
+    /// again and enters; the offline panel's gold is taken doubled through a video when offered.
+    /// </summary>
+    public void LeaveFor(double seconds)
+    {
+        double left = Elapsed;
+        var now = Host.Clock.Now;
+        Host.Scene.SetFocus(false);
+        Host.Scene.NotifyQuit();
+        CloseScene();
+        session++;
+        Host = OpenGame(now.AddSeconds(seconds));
+        sessionBase = left + seconds;
+        Press(Login + "play_btn");
+        Frame(UiFrame);
+        EnteredGame();
+        // Elapsed now counts from this entry on top of the time played and away
+        sessionBase = left + seconds;
+        string offline = Ui + PanelManager.OfflineName + "/";
+        foreach (var take in new[] { OfflinePanelBuilder.DoublePath, OfflinePanelBuilder.SinglePath })
+        {
+            if (Shows(offline + take))
+            {
+                Press(offline + take);
+                for (int i = 0; i < 10; i++)
+                {
+                    Frame(UiFrame);
+                }
+            }
+        }
+        Log.TimesAway++;
+        awayTotal += seconds;
     }
 
     /// <summary>Plays until the plan's time is up (or <paramref name="seconds"/> more, when given) and returns the log.</summary>
@@ -87,6 +142,13 @@ public sealed partial class BalanceBot : IDisposable
         double end = seconds is { } s ? Elapsed + s : plan.Seconds;
         while (Elapsed < end)
         {
+            if (plan.AwayAfter is { } stay && plan.AwayFor > 0 && Elapsed - lastEntry >= stay && Elapsed + plan.AwayFor < end)
+            {
+                LeaveFor(plan.AwayFor);
+                lastEntry = Elapsed;
+                nextTap = nextDecision = Elapsed;
+                continue;
+            }
             if (plan.TapsAt(Elapsed) && Elapsed >= nextTap)
             {
                 TapTopFloor();
@@ -104,6 +166,7 @@ public sealed partial class BalanceBot : IDisposable
             Frame((float)Math.Clamp(until, UiFrame, IdleFrame));
         }
         Log.Seconds = Elapsed;
+        Log.PlayedSeconds = Elapsed - awayTotal;
         Log.WallSeconds = wall.Elapsed.TotalSeconds;
         Log.TopFloor = Define.level;
         Log.Companions = Data.heroLocalDates.Count - 1;
@@ -185,7 +248,7 @@ public sealed partial class BalanceBot : IDisposable
                 recent.Dequeue();
             }
         }
-        if (t >= nextSample)
+        while (t >= nextSample)
         {
             Log.Gold.Add(new GoldSample(nextSample / 60, earned - lastSampleGold, Define.level));
             lastSampleGold = earned;
@@ -218,7 +281,7 @@ public sealed partial class BalanceBot : IDisposable
         }
     }
 
-    public void Dispose()
+    private void CloseScene()
     {
         foreach (var node in Host.Scene.Root.Children.ToList())
         {
@@ -228,4 +291,6 @@ public sealed partial class BalanceBot : IDisposable
         Host.Dispose();
         ProcessState.Reset();
     }
+
+    public void Dispose() => CloseScene();
 }

@@ -18,7 +18,9 @@ public static class BalanceCommand
           --seed N      seed of the game's random draws (default 1)
           --jobs N      plans run at once, each in its own process (default: the core count)
           --out DIR     where report.md, pacing.png and runs.json go (default balance-report)
-          --plan P      a plan instead of the standard ones, e.g. AttackPerGold:0.5 or AttackPerGold:2:60
+          --plan P      a plan instead of the standard ones: STRATEGY:TAPS_PER_S[:TAP_UNTIL_S[:STAY_S:AWAY_S]],
+                        e.g. AttackPerGold:0.5, or AttackPerGold:2:60:600:1200 (taps the first minute, then
+                        closes the game for 20 min after every 10 min in it)
         """;
 
     public static int Run(string[] args)
@@ -80,18 +82,28 @@ public static class BalanceCommand
             yield return new BotPlan(strategy, 0.5, seconds, seed);
             yield return new BotPlan(strategy, 2, seconds, seed);
         }
-        yield return new BotPlan(BuyStrategy.AttackPerGold, 2, seconds, seed) { TapUntil = 60 };
+        // the idle player: taps the first minute, then looks in for ten minutes after every twenty away
+        yield return new BotPlan(BuyStrategy.AttackPerGold, 2, seconds, seed) { TapUntil = 60, AwayAfter = 10 * 60, AwayFor = 20 * 60 };
     }
 
     public static BotPlan ParsePlan(string text, double seconds, int seed)
     {
         var parts = text.Split(':');
-        if (parts.Length is < 2 or > 3 || !Enum.TryParse<BuyStrategy>(parts[0], true, out var strategy))
+        if (parts.Length is < 2 or > 5 or 4 || !Enum.TryParse<BuyStrategy>(parts[0], true, out var strategy))
         {
-            throw new ArgumentException($"a plan is STRATEGY:TAPS_PER_S[:TAP_UNTIL_S] with a strategy of {string.Join(", ", Enum.GetNames<BuyStrategy>())}: '{text}'");
+            throw new ArgumentException($"a plan is STRATEGY:TAPS_PER_S[:TAP_UNTIL_S[:STAY_S:AWAY_S]] with a strategy of {string.Join(", ", Enum.GetNames<BuyStrategy>())}: '{text}'");
         }
-        var plan = new BotPlan(strategy, double.Parse(parts[1], CultureInfo.InvariantCulture), seconds, seed);
-        return parts.Length == 3 ? plan with { TapUntil = double.Parse(parts[2], CultureInfo.InvariantCulture) } : plan;
+        double At(int i) => double.Parse(parts[i], CultureInfo.InvariantCulture);
+        var plan = new BotPlan(strategy, At(1), seconds, seed);
+        if (parts.Length >= 3)
+        {
+            plan = plan with { TapUntil = At(2) };
+        }
+        if (parts.Length == 5)
+        {
+            plan = plan with { AwayAfter = At(3), AwayFor = At(4) };
+        }
+        return plan;
     }
 
     private static RunLog? RunChild(BotPlan plan)

@@ -9,6 +9,12 @@ public sealed record BotPlan(BuyStrategy Strategy, double TapsPerSecond, double 
     /// <summary>Game seconds after which the player stops tapping and lets the companions play (null: never).</summary>
     public double? TapUntil { get; init; }
 
+    /// <summary>Seconds the player stays in the game before closing it (null: never closes it).</summary>
+    public double? AwayAfter { get; init; }
+
+    /// <summary>Seconds the game stays closed each time, earning offline gold.</summary>
+    public double AwayFor { get; init; }
+
     /// <summary>Whether the player watches the advert boosts whenever one is ready.</summary>
     public bool WatchesAdverts { get; init; } = true;
 
@@ -23,6 +29,10 @@ public sealed record BotPlan(BuyStrategy Strategy, double TapsPerSecond, double 
             if (TapUntil is { } until)
             {
                 taps += $" for {until / 60:0.#} min, then idle";
+            }
+            if (AwayAfter is { } stay && AwayFor > 0)
+            {
+                taps += $", away {AwayFor / 60:0.#} min after each {stay / 60:0.#}";
             }
             return $"{Strategy}, {taps}";
         }

@@ -9,6 +9,8 @@ public sealed class RunLog
     public string Plan { get; set; } = "";
     /// <summary>Game seconds simulated.</summary>
     public double Seconds { get; set; }
+    /// <summary>Game seconds played, the time away left out: what the simulation ran.</summary>
+    public double PlayedSeconds { get; set; }
     /// <summary>Wall-clock seconds the run took.</summary>
     public double WallSeconds { get; set; }
     public int TopFloor { get; set; }
@@ -17,6 +19,8 @@ public sealed class RunLog
     public int BoxesOpened { get; set; }
     public int SkillsRun { get; set; }
     public int AdvertsWatched { get; set; }
+    /// <summary>Times the player closed the game and came back to offline gold.</summary>
+    public int TimesAway { get; set; }
     public Dictionary<string, double> Milestones { get; set; } = [];
     public List<PurchaseRecord> Purchases { get; set; } = [];
     public List<GoldSample> Gold { get; set; } = [];

@@ -52,6 +52,30 @@ public class BalanceBotTests
     }
 
     [Fact]
+    public void APlayerWhoLeavesComesBackToOfflineGoldAndTheRunKeepsItsClock()
+    {
+        var plan = new BotPlan(BuyStrategy.AttackPerGold, 2, 36 * 60) { TapUntil = 60, AwayAfter = 3 * 60, AwayFor = 30 * 60 };
+        using var bot = BalanceBot.Start(plan);
+        bot.Run(3 * 60 - 1);
+        double earned = GoldValue.Of(bot.Data.total_total_coin);
+        var owned = bot.Data.heroLocalDates.ToDictionary(h => h.Key, h => h.Value.level);
+
+        var log = bot.Run();
+
+        Assert.Equal(1, log.TimesAway);
+        Assert.Equal(plan.Seconds, log.Seconds, 0);
+        Assert.Equal(plan.Seconds - plan.AwayFor, log.PlayedSeconds, 0);
+        // the save carried the heroes over, and half a minute's rate for half an hour came in at once
+        Assert.All(owned, h => Assert.True(bot.Data.heroLocalDates[h.Key].level >= h.Value));
+        var back = log.Gold.Single(g => g.Minute == 34);
+        Assert.True(back.GoldPerMinute > 10 * log.Gold.Single(g => g.Minute == 3).GoldPerMinute,
+            $"{back.GoldPerMinute} gold in the minute of the return, {log.Gold.Single(g => g.Minute == 3).GoldPerMinute} in minute 3");
+        Assert.All(log.Gold.Where(g => g.Minute is > 4 and < 33), g => Assert.Equal(0, g.GoldPerMinute));
+        Assert.True(GoldValue.Of(bot.Data.total_total_coin) > earned);
+        Assert.Empty(log.Problems);
+    }
+
+    [Fact]
     public void ACheapestFirstBuyerNeverLeavesACheaperAffordableBuyForADearerOne()
     {
         using var bot = BalanceBot.Start(new BotPlan(BuyStrategy.Cheapest, 0.5, 60));
@@ -98,6 +122,9 @@ public class BalanceBotTests
     public void APlanReadsFromTheCommandLine()
     {
         Assert.Equal(new BotPlan(BuyStrategy.AttackPerGold, 2, 60, 3) { TapUntil = 60 }, BalanceCommand.ParsePlan("attackpergold:2:60", 60, 3));
+        Assert.Equal(new BotPlan(BuyStrategy.Cheapest, 0.5, 60, 3) { TapUntil = 0, AwayAfter = 600, AwayFor = 1200 },
+            BalanceCommand.ParsePlan("Cheapest:0.5:0:600:1200", 60, 3));
         Assert.Throws<ArgumentException>(() => BalanceCommand.ParsePlan("Hoard:2", 60, 3));
+        Assert.Throws<ArgumentException>(() => BalanceCommand.ParsePlan("Cheapest:2:60:600", 60, 3));
     }
 }
