@@ -171,13 +171,26 @@ public sealed partial class BalanceBot
         {
             CloseTabList();
         }
+        if (TopFloorPoint() is not { } at)
+        {
+            Frame(UiFrame);
+            return;
+        }
+        Host.Scene.Input.QueuePointerDown(at);
+        Host.Scene.Input.QueuePointerUp(at);
+        Frame(UiFrame);
+        Log.Taps++;
+    }
+
+    /// <summary>A point on the top floor where no control lies over it, or null when there is no top floor item.</summary>
+    private System.Numerics.Vector2? TopFloorPoint()
+    {
         var tower = PanelManager.Instance?.towerPanel?.GetComponent<TowerPanel>();
         var item = tower?.GetItem(Define.level);
         if (item == null)
         {
             Problem($"no top floor item for floor {Define.level}");
-            Frame(UiFrame);
-            return;
+            return null;
         }
         var at = item.WorldCenter;
         if (Math.Abs(at.Y) > Scene.CanvasHeight / 2 - 100)
@@ -189,14 +202,30 @@ public sealed partial class BalanceBot
             var p = at + new Vector2(dx, 0);
             if (Host.Scene.PressTargetAt(p) == null)
             {
-                at = p;
-                break;
+                return p;
             }
         }
+        return at;
+    }
+
+    /// <summary>Keeps the finger down on the top floor while <paramref name="holding"/> is true, at most <paramref name="seconds"/>.</summary>
+    public void HoldOnTopFloor(Func<bool> holding, double seconds)
+    {
+        CloseTabList();
+        if (TopFloorPoint() is not { } at)
+        {
+            return;
+        }
+        double until = Elapsed + seconds;
         Host.Scene.Input.QueuePointerDown(at);
+        Frame(UiFrame);
+        while (holding() && Elapsed < until)
+        {
+            Host.Scene.Input.QueuePointerMove(at);
+            Frame(IdleFrame);
+        }
         Host.Scene.Input.QueuePointerUp(at);
         Frame(UiFrame);
-        Log.Taps++;
     }
 
     /// <summary>Whether a button is showing and can be used.</summary>

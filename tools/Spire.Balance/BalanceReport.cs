@@ -41,22 +41,25 @@ public static class BalanceReport
         md.AppendLine(string.Join("; ", PacingTarget.All.Select(t => $"{t.Milestone} {t.Text}")) + ". ✗ marks a goal missed, \"-\" a milestone not reached in the run.");
         md.AppendLine();
 
-        md.AppendLine("### Median gap between purchases (s)");
+        md.AppendLine("### Median gap between buying visits (s)");
         md.AppendLine();
-        md.Append("| plan | purchases |");
+        md.AppendLine(Invariant($"A visit is the purchases made in one go (less than {RunLog.VisitGap:0} s apart); the single purchases' median gap follows in brackets."));
+        md.AppendLine();
+        md.Append("| plan | purchases | visits |");
         foreach (var (from, to) in GapWindows)
         {
             md.Append(Invariant($" {from:0}-{to:0} min |"));
         }
         md.AppendLine();
-        md.AppendLine("|---|---|" + string.Concat(Enumerable.Repeat("---|", GapWindows.Length)));
+        md.AppendLine("|---|---|---|" + string.Concat(Enumerable.Repeat("---|", GapWindows.Length)));
         foreach (var run in runs)
         {
-            md.Append("| ").Append(run.Plan).Append(Invariant($" | {run.Purchases.Count} |"));
+            md.Append("| ").Append(run.Plan).Append(Invariant($" | {run.Purchases.Count} | {run.Visits().Count} |"));
             foreach (var (from, to) in GapWindows)
             {
-                var gap = run.MedianGap(from * 60, to * 60);
-                md.Append(gap is { } g ? Invariant($" {g:0} |") : " - |");
+                var visit = run.MedianGap(from * 60, to * 60, visits: true);
+                var single = run.MedianGap(from * 60, to * 60);
+                md.Append(visit is { } v ? Invariant($" {v:0} ({single:0}) |") : " - |");
             }
             md.AppendLine();
         }

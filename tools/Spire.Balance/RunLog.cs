@@ -32,10 +32,29 @@ public sealed class RunLog
 
     public void Reach(string milestone, double time) => Milestones.TryAdd(milestone, time);
 
-    /// <summary>The median time between purchases made in [from, to) game seconds, or null with fewer than two.</summary>
-    public double? MedianGap(double from, double to)
+    /// <summary>Purchases closer than this to the one before belong to the same visit to the lists.</summary>
+    public const double VisitGap = 5;
+
+    /// <summary>When each visit to the lists that bought something began: purchases in one go count once.</summary>
+    public List<double> Visits()
     {
-        var times = Purchases.Where(p => p.Time >= from && p.Time < to).Select(p => p.Time).ToList();
+        var visits = new List<double>();
+        double last = double.NegativeInfinity;
+        foreach (var p in Purchases)
+        {
+            if (p.Time - last >= VisitGap)
+            {
+                visits.Add(p.Time);
+            }
+            last = p.Time;
+        }
+        return visits;
+    }
+
+    /// <summary>The median time between purchases (or visits) made in [from, to) game seconds, or null with fewer than two.</summary>
+    public double? MedianGap(double from, double to, bool visits = false)
+    {
+        var times = (visits ? Visits() : Purchases.Select(p => p.Time)).Where(t => t >= from && t < to).ToList();
         if (times.Count < 2)
         {
             return null;

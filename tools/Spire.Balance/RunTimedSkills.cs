@@ -3,9 +3,12 @@ using Spire.Game;
 
 namespace Spire.Balance;
 
-/// <summary>Taps each timed skill on the bar whenever it is unlocked and ready.</summary>
+/// <summary>Taps each timed skill on the bar whenever it is unlocked and ready; endless summoning is then held on the top floor while it runs.</summary>
 public sealed class RunTimedSkills : IBotHabit
 {
+    /// <summary>Longest the finger stays down for endless summoning, seconds.</summary>
+    public const double MaxHold = 60;
+
     public void Act(BalanceBot bot)
     {
         for (int n = 1; n <= ActiveSkillBarBuilder.Buttons; n++)
@@ -28,6 +31,10 @@ public sealed class RunTimedSkills : IBotHabit
             }
             bot.Press(slot);
             bot.Log.SkillsRun++;
+            if (skill.skill_id == (int)Define.SkillId.endless_call)
+            {
+                bot.HoldOnTopFloor(() => Define.endless_call != 0, MaxHold);
+            }
         }
     }
 }
