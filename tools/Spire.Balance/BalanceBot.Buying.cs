@@ -175,10 +175,15 @@ public sealed partial class BalanceBot
         };
     }
 
+    // the level the purchase raises (0: not owned), so a kill's gold during the press is not taken for a sale
+    private int Owned(Purchase p) => p.IsHero
+        ? Data.heroLocalDates.TryGetValue(p.Id, out var h) ? h.level : 0
+        : Data.skillLocalDates.TryGetValue(p.Id, out var s) ? s.level : 0;
+
     /// <summary>Buys through the lists' buttons; false when the button could not be reached or the game refused.</summary>
     public bool Buy(Purchase p)
     {
-        string before = Define.coin;
+        int before = Owned(p);
         Button? button;
         if (p.IsHero)
         {
@@ -198,7 +203,7 @@ public sealed partial class BalanceBot
             return false;
         }
         // a press on a list still coasting, or let go while the list checks its rows, buys nothing: tap again
-        for (int attempt = 0; attempt < 3 && Define.coin == before; attempt++)
+        for (int attempt = 0; attempt < 3 && Owned(p) == before; attempt++)
         {
             SettleList();
             // the list lights a button up at its next check, at most a second after the gold came in
@@ -214,9 +219,9 @@ public sealed partial class BalanceBot
             PressBetweenChecks(button.Node);
             WaitForRows();
         }
-        if (Define.coin == before)
+        if (Owned(p) == before)
         {
-            Problem($"pressing {p.Kind} {p.Name} at {p.Price} with {before} three times bought nothing");
+            Problem($"pressing {p.Kind} {p.Name} at {p.Price} with {Define.coin} three times bought nothing");
             return false;
         }
         Log.Purchases.Add(new PurchaseRecord(Elapsed, p.Kind, p.Name, p.Price));

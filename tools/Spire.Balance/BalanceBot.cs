@@ -71,12 +71,19 @@ public sealed partial class BalanceBot : IDisposable
         var host = new HeadlessHost(plan.Seed + session, now, storage);
         host.Scene.IsNetworkReachable = static () => true;
         host.Scene.RethrowExceptions = true;
-        GameScene.Build(host.Scene);
+        GameScene.Build(host.Scene, plan.TablesFolder is { } folder ? TablesFrom(folder) : null);
         host.FrameDelta = UiFrame;
         host.RunUntil(() => host.Scene.Find(Login + "play_btn")?.ActiveInHierarchy == true, 10, "the play button shows");
         requestsSeen = 0;
         return host;
     }
+
+    /// <summary>The tables of a folder where it has them ("Json/npc" is "npc.json" there), the shipped ones elsewhere.</summary>
+    public static Func<string, string?> TablesFrom(string folder) => path =>
+    {
+        string file = Path.Combine(folder, Path.GetFileName(path) + ".json");
+        return File.Exists(file) ? File.ReadAllText(file) : GameContent.ReadText(path);
+    };
 
     private void EnterAsNewPlayer()
     {

@@ -18,6 +18,7 @@ public static class BalanceCommand
           --seed N      seed of the game's random draws (default 1)
           --jobs N      plans run at once, each in its own process (default: the core count)
           --out DIR     where report.md, pacing.png and runs.json go (default balance-report)
+          --tables DIR  play the table files found there (npc.json, hero.json, ...) instead of the shipped ones
           --plan P      a plan instead of the standard ones: STRATEGY:TAPS_PER_S[:TAP_UNTIL_S[:STAY_S:AWAY_S]],
                         e.g. AttackPerGold:0.5, or AttackPerGold:2:60:600:1200 (taps the first minute, then
                         closes the game for 20 min after every 10 min in it)
@@ -36,6 +37,7 @@ public static class BalanceCommand
         double minutes = 120;
         int seed = 1, jobs = Environment.ProcessorCount;
         string outDir = "balance-report";
+        string? tables = null;
         var plans = new List<BotPlan>();
         for (int i = 0; i < args.Length; i++)
         {
@@ -46,6 +48,7 @@ public static class BalanceCommand
                 case "--seed": seed = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--jobs": jobs = Math.Max(1, int.Parse(Next(), CultureInfo.InvariantCulture)); break;
                 case "--out": outDir = Next(); break;
+                case "--tables": tables = Path.GetFullPath(Next()); break;
                 case "--plan": plans.Add(ParsePlan(Next(), 0, seed)); break;
                 case "--help" or "-h": Console.WriteLine(Usage); return 0;
                 default: Console.Error.WriteLine($"unknown argument '{args[i]}'\n{Usage}"); return 2;
@@ -53,6 +56,7 @@ public static class BalanceCommand
         }
         double seconds = minutes * 60;
         plans = plans.Count == 0 ? [.. StandardPlans(seconds, seed)] : [.. plans.Select(p => p with { Seconds = seconds, Seed = seed })];
+        plans = [.. plans.Select(p => p with { TablesFolder = tables })];
 
         var wall = Stopwatch.StartNew();
         var runs = new RunLog?[plans.Count];

@@ -15,6 +15,9 @@ public sealed record BotPlan(BuyStrategy Strategy, double TapsPerSecond, double 
     /// <summary>Seconds the game stays closed each time, earning offline gold.</summary>
     public double AwayFor { get; init; }
 
+    /// <summary>A folder of table files ("npc.json", ...) played instead of the shipped ones of the same name (null: the shipped tables).</summary>
+    public string? TablesFolder { get; init; }
+
     /// <summary>Whether the player watches the advert boosts whenever one is ready.</summary>
     public bool WatchesAdverts { get; init; } = true;
 
