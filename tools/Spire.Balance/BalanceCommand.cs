@@ -16,6 +16,7 @@ public static class BalanceCommand
         Spire.Balance [--minutes N] [--seed N] [--jobs N] [--out DIR] [--plan STRATEGY:TAPS_PER_S[:TAP_UNTIL_S]]...
           --minutes N   game minutes each plan plays (default 120)
           --seed N      seed of the game's random draws (default 1)
+          --seeds N     plays each plan with N seeds (seed, seed+1, ...) and reports the medians (default 1)
           --jobs N      plans run at once, each in its own process (default: the core count)
           --out DIR     where report.md, pacing.png and runs.json go (default balance-report)
           --tables DIR  play the table files found there (npc.json, hero.json, ...) instead of the shipped ones
@@ -35,7 +36,7 @@ public static class BalanceCommand
             return 0;
         }
         double minutes = 120;
-        int seed = 1, jobs = Environment.ProcessorCount;
+        int seed = 1, seeds = 1, jobs = Environment.ProcessorCount;
         string outDir = "balance-report";
         string? tables = null;
         var plans = new List<BotPlan>();
@@ -46,6 +47,7 @@ public static class BalanceCommand
             {
                 case "--minutes": minutes = double.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--seed": seed = int.Parse(Next(), CultureInfo.InvariantCulture); break;
+                case "--seeds": seeds = Math.Max(1, int.Parse(Next(), CultureInfo.InvariantCulture)); break;
                 case "--jobs": jobs = Math.Max(1, int.Parse(Next(), CultureInfo.InvariantCulture)); break;
                 case "--out": outDir = Next(); break;
                 case "--tables": tables = Path.GetFullPath(Next()); break;
@@ -56,7 +58,7 @@ public static class BalanceCommand
         }
         double seconds = minutes * 60;
         plans = plans.Count == 0 ? [.. StandardPlans(seconds, seed)] : [.. plans.Select(p => p with { Seconds = seconds, Seed = seed })];
-        plans = [.. plans.Select(p => p with { TablesFolder = tables })];
+        plans = [.. plans.SelectMany(p => Enumerable.Range(0, seeds).Select(k => p with { TablesFolder = tables, Seed = seed + k }))];
 
         var wall = Stopwatch.StartNew();
         var runs = new RunLog?[plans.Count];
@@ -66,11 +68,13 @@ public static class BalanceCommand
             Console.Error.WriteLine($"{plans[i].Name}: {(runs[i] is { } r ? $"floor {r.TopFloor} in {r.WallSeconds:0.0} s" : "failed")}");
         });
         var done = runs.OfType<RunLog>().ToList();
+        var medians = done.GroupBy(r => r.Plan).Select(g => RunMedian.Of([.. g])).ToList();
         Directory.CreateDirectory(outDir);
-        File.WriteAllText(Path.Combine(outDir, "report.md"), BalanceReport.Write(done));
+        string report = BalanceReport.Write(medians);
+        File.WriteAllText(Path.Combine(outDir, "report.md"), report);
         File.WriteAllText(Path.Combine(outDir, "runs.json"), "[" + string.Join(",\n", done.Select(r => r.ToJson())) + "]\n");
-        BalancePlot.Save(done, Path.Combine(outDir, "pacing.png"));
-        Console.WriteLine(BalanceReport.Write(done));
+        BalancePlot.Save(medians, Path.Combine(outDir, "pacing.png"));
+        Console.WriteLine(report);
         Console.Error.WriteLine($"{done.Count} of {plans.Count} plans in {wall.Elapsed.TotalSeconds:0.0} s of wall time; report in {outDir}");
         return done.Count == plans.Count ? 0 : 1;
     }

@@ -119,6 +119,29 @@ public class BalanceBotTests
     }
 
     [Fact]
+    public void SeedsFoldIntoMediansAndAMilestoneHalfTheRunsMissIsNotReached()
+    {
+        RunLog Run(int top, double? floor10, double? floor51, params double[] income)
+        {
+            var log = new RunLog { Plan = "p", Seconds = 180, TopFloor = top };
+            if (floor10 is { } a) log.Reach(Milestone.Floor10, a);
+            if (floor51 is { } b) log.Reach(Milestone.Floor51, b);
+            log.Gold.AddRange(income.Select((g, i) => new GoldSample(i + 1, g, top)));
+            log.Purchases.Add(new PurchaseRecord(top, PurchaseKind.HeroLevel, "h", "1"));
+            return log;
+        }
+        var median = RunMedian.Of([Run(60, 100, null, 5, 50), Run(40, 300, 2000, 1, 10), Run(50, 200, null, 3, 30), Run(70, null, 1000, 9, 90)]);
+
+        Assert.Equal("p (median of 4 seeds)", median.Plan);
+        Assert.Equal(300, median.At(Milestone.Floor10));
+        Assert.Null(median.At(Milestone.Floor51));
+        Assert.Equal([5.0, 50], median.Gold.Select(g => g.GoldPerMinute));
+        Assert.Equal(60, median.TopFloor);
+        // the purchases are those of the run whose last floor is the median one
+        Assert.Equal(60, median.Purchases.Single().Time);
+    }
+
+    [Fact]
     public void APlanReadsFromTheCommandLine()
     {
         Assert.Equal(new BotPlan(BuyStrategy.AttackPerGold, 2, 60, 3) { TapUntil = 60 }, BalanceCommand.ParsePlan("attackpergold:2:60", 60, 3));
