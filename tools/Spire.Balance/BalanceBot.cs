@@ -176,6 +176,10 @@ public sealed partial class BalanceBot : IDisposable
         Log.PlayedSeconds = Elapsed - awayTotal;
         Log.WallSeconds = wall.Elapsed.TotalSeconds;
         Log.TopFloor = Define.level;
+        if (plan.SaveFolder is { } folder)
+        {
+            KeepSave(folder);
+        }
         Log.Companions = Data.heroLocalDates.Count - 1;
         return Log;
     }
@@ -285,6 +289,18 @@ public sealed partial class BalanceBot : IDisposable
         if (Log.Problems.Count < 40 && !Log.Problems.Contains(text))
         {
             Log.Problems.Add(text);
+        }
+    }
+
+    /// <summary>Saves as the game does when it loses focus and copies the save into <paramref name="folder"/>.</summary>
+    public void KeepSave(string folder)
+    {
+        Host.Scene.SetFocus(false);
+        Host.Scene.SetFocus(true);
+        Directory.CreateDirectory(folder);
+        foreach (var (name, text) in storage.Files)
+        {
+            File.WriteAllText(Path.Combine(folder, name), text);
         }
     }
 

@@ -18,6 +18,9 @@ public sealed record BotPlan(BuyStrategy Strategy, double TapsPerSecond, double 
     /// <summary>A folder of table files ("npc.json", ...) played instead of the shipped ones of the same name (null: the shipped tables).</summary>
     public string? TablesFolder { get; init; }
 
+    /// <summary>A folder the run's save is written to when it ends, to be opened in the window (null: kept nowhere).</summary>
+    public string? SaveFolder { get; init; }
+
     /// <summary>Whether the player watches the advert boosts whenever one is ready.</summary>
     public bool WatchesAdverts { get; init; } = true;
 
