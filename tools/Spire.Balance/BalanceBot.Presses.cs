@@ -138,6 +138,15 @@ public sealed partial class BalanceBot
         return CanPress(target);
     }
 
+    /// <summary>Lets <paramref name="frames"/> short frames pass: a pop-up opens or a card shrinks away.</summary>
+    public void Settle(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Frame(UiFrame);
+        }
+    }
+
     /// <summary>Waits for the open list to stop moving after a drag or a jump to a new row.</summary>
     public void SettleList()
     {

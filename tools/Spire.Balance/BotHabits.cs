@@ -8,5 +8,8 @@ public static class BotHabits
         new OpenBoxes(),
         new RunTimedSkills(),
         new WatchAdvertBoosts(),
+        new TakeSignInAward(),
+        new SpinTheWheel(),
+        new Rebirth(),
     ];
 }

@@ -19,6 +19,8 @@ public sealed class RunLog
     public int BoxesOpened { get; set; }
     public int SkillsRun { get; set; }
     public int AdvertsWatched { get; set; }
+    public int SignIns { get; set; }
+    public int WheelSpins { get; set; }
     /// <summary>Times the player closed the game and came back to offline gold.</summary>
     public int TimesAway { get; set; }
     public Dictionary<string, double> Milestones { get; set; } = [];

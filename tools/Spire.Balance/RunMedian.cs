@@ -27,6 +27,8 @@ public static class RunMedian
             SkillsRun = (int)Median(runs.Select(r => (double)r.SkillsRun)),
             AdvertsWatched = (int)Median(runs.Select(r => (double)r.AdvertsWatched)),
             TimesAway = (int)Median(runs.Select(r => (double)r.TimesAway)),
+            SignIns = (int)Median(runs.Select(r => (double)r.SignIns)),
+            WheelSpins = (int)Median(runs.Select(r => (double)r.WheelSpins)),
             Purchases = middle.Purchases,
             Problems = [.. runs.SelectMany(r => r.Problems).Distinct()],
         };

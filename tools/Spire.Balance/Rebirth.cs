@@ -1,0 +1,59 @@
+using Spire.Engine.Hosting;
+using Spire.Engine.UI;
+using Spire.Game;
+
+namespace Spire.Balance;
+
+/// <summary>Rebirths as soon as the tower and the gold allow it, doubled through a video when it can be, and confirms.</summary>
+public sealed class Rebirth : IBotHabit
+{
+    public const string Card = BalanceBot.Detail + "Scroll View/Viewport/Content/rebirth_item/";
+
+    private bool absent;
+
+    public void Act(BalanceBot bot)
+    {
+        if (absent)
+        {
+            return;
+        }
+        var settings = SettingManager.Instance;
+        if (settings == null || !int.TryParse(settings.GetValue(Define.SettingKey.rebirth_condition), out int floor)
+            || Define.level < floor || NumberUtil.Compare(Define.coin, settings.GetValue(Define.SettingKey.rebirth_consume)) < 0)
+        {
+            return;
+        }
+        bot.OpenTabList("rebirth");
+        bot.Settle(5);
+        if (bot.Host.Scene.Find(Card) == null)
+        {
+            // a build whose rebirth tab has no card yet
+            absent = true;
+            bot.CloseTabList();
+            return;
+        }
+        int before = bot.Data.rebirth_count;
+        foreach (var take in new[] { "double_btn", "single_btn" })
+        {
+            var button = bot.Host.Scene.Find(Card + take);
+            if (button == null || !BalanceBot.Usable(button.GetComponent<Button>()))
+            {
+                continue;
+            }
+            bot.Press(button);
+            bot.Settle(10);
+            var confirm = NodeSelector.Matches(bot.Host.Scene.Root, "Detail/confirm_btn").FirstOrDefault(n => n.ActiveInHierarchy);
+            if (confirm != null)
+            {
+                bot.Press(confirm);
+                bot.Settle(30);
+            }
+            break;
+        }
+        if (bot.Data.rebirth_count == before)
+        {
+            bot.Problem($"a rebirth at floor {Define.level} with {Define.coin} did not happen");
+        }
+        bot.CloseTabList();
+    }
+}
