@@ -15,6 +15,10 @@ public sealed partial class BalanceBot
 
     private void BuyWhatThePlanWants()
     {
+        if (SavingForRebirth)
+        {
+            return;
+        }
         for (int i = 0; i < BuysPerVisit; i++)
         {
             var pick = Pick(Offers());

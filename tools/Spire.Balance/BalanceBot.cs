@@ -59,7 +59,7 @@ public sealed partial class BalanceBot : IDisposable
     /// <summary>The game opened, a new hero named and the main panel showing; the run's clock starts here.</summary>
     public static BalanceBot Start(BotPlan plan, IEnumerable<IBotHabit>? habits = null)
     {
-        var bot = new BalanceBot(plan, habits ?? BotHabits.All());
+        var bot = new BalanceBot(plan, (habits ?? BotHabits.All()).Where(h => !plan.Without.Contains(h.GetType().Name)));
         bot.EnterAsNewPlayer();
         return bot;
     }
@@ -266,6 +266,9 @@ public sealed partial class BalanceBot : IDisposable
             nextSample += 60;
         }
     }
+
+    /// <summary>The player has reached the rebirth floor and holds the gold back until the rebirth can be paid.</summary>
+    public bool SavingForRebirth { get; set; }
 
     /// <summary>Gold earned per second over about the last minute.</summary>
     public double Income

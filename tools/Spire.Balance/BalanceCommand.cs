@@ -20,6 +20,8 @@ public static class BalanceCommand
           --jobs N      plans run at once, each in its own process (default: the core count)
           --out DIR     where report.md, pacing.png and runs.json go (default balance-report)
           --tables DIR  play the table files found there (npc.json, hero.json, ...) instead of the shipped ones
+          --without H   leaves a habit out (OpenBoxes, RunTimedSkills, WatchAdvertBoosts, TakeSignInAward, SpinTheWheel,
+                        Rebirth); repeat for more
           --keep-saves  writes each run's save to DIR/saves/<n>/GameData.json (open it with ./play.sh --data-dir)
           --plan P      a plan instead of the standard ones: STRATEGY:TAPS_PER_S[:TAP_UNTIL_S[:STAY_S:AWAY_S]],
                         e.g. AttackPerGold:0.5, or AttackPerGold:2:60:600:1200 (taps the first minute, then
@@ -41,6 +43,7 @@ public static class BalanceCommand
         string outDir = "balance-report";
         string? tables = null;
         bool keepSaves = false;
+        var without = new List<string>();
         var plans = new List<BotPlan>();
         for (int i = 0; i < args.Length; i++)
         {
@@ -54,6 +57,7 @@ public static class BalanceCommand
                 case "--out": outDir = Next(); break;
                 case "--tables": tables = Path.GetFullPath(Next()); break;
                 case "--keep-saves": keepSaves = true; break;
+                case "--without": without.Add(Next()); break;
                 case "--plan": plans.Add(ParsePlan(Next(), 0, seed)); break;
                 case "--help" or "-h": Console.WriteLine(Usage); return 0;
                 default: Console.Error.WriteLine($"unknown argument '{args[i]}'\n{Usage}"); return 2;
@@ -61,7 +65,7 @@ public static class BalanceCommand
         }
         double seconds = minutes * 60;
         plans = plans.Count == 0 ? [.. StandardPlans(seconds, seed)] : [.. plans.Select(p => p with { Seconds = seconds, Seed = seed })];
-        plans = [.. plans.SelectMany(p => Enumerable.Range(0, seeds).Select(k => p with { TablesFolder = tables, Seed = seed + k }))];
+        plans = [.. plans.SelectMany(p => Enumerable.Range(0, seeds).Select(k => p with { TablesFolder = tables, Seed = seed + k, Without = [.. without] }))];
         if (keepSaves)
         {
             plans = [.. plans.Select((p, i) => p with { SaveFolder = Path.GetFullPath(Path.Combine(outDir, "saves", (i + 1).ToString(CultureInfo.InvariantCulture))) })];

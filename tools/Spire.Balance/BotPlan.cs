@@ -24,6 +24,9 @@ public sealed record BotPlan(BuyStrategy Strategy, double TapsPerSecond, double 
     /// <summary>Whether the player watches the advert boosts whenever one is ready.</summary>
     public bool WatchesAdverts { get; init; } = true;
 
+    /// <summary>Names of habits the player leaves out ("SpinTheWheel", "Rebirth", ...), to see what each one is worth.</summary>
+    public string[] Without { get; init; } = [];
+
     /// <summary>The plan's name in the report: strategy and tap rate.</summary>
     public string Name
     {
@@ -40,7 +43,8 @@ public sealed record BotPlan(BuyStrategy Strategy, double TapsPerSecond, double 
             {
                 taps += $", away {AwayFor / 60:0.#} min after each {stay / 60:0.#}";
             }
-            return $"{Strategy}, {taps}";
+            string without = Without.Length == 0 ? "" : ", without " + string.Join(", ", Without);
+            return $"{Strategy}, {taps}{without}";
         }
     }
 

@@ -18,8 +18,12 @@ public sealed class Rebirth : IBotHabit
             return;
         }
         var settings = SettingManager.Instance;
-        if (settings == null || !int.TryParse(settings.GetValue(Define.SettingKey.rebirth_condition), out int floor)
-            || Define.level < floor || NumberUtil.Compare(Define.coin, settings.GetValue(Define.SettingKey.rebirth_consume)) < 0)
+        bool atFloor = settings != null && int.TryParse(settings.GetValue(Define.SettingKey.rebirth_condition), out int floor)
+            && Define.level >= floor;
+        bool paid = atFloor && NumberUtil.Compare(Define.coin, settings!.GetValue(Define.SettingKey.rebirth_consume)) >= 0;
+        // at the floor, every coin goes to the gold the rebirth wants held
+        bot.SavingForRebirth = atFloor && !paid;
+        if (!paid)
         {
             return;
         }
@@ -29,6 +33,7 @@ public sealed class Rebirth : IBotHabit
         {
             // a build whose rebirth tab has no card yet
             absent = true;
+            bot.SavingForRebirth = false;
             bot.CloseTabList();
             return;
         }
@@ -50,6 +55,7 @@ public sealed class Rebirth : IBotHabit
             }
             break;
         }
+        bot.SavingForRebirth = false;
         if (bot.Data.rebirth_count == before)
         {
             bot.Problem($"a rebirth at floor {Define.level} with {Define.coin} did not happen");
