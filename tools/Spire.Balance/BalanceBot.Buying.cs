@@ -173,7 +173,9 @@ public sealed partial class BalanceBot
             Define.SkillId.summon_operation => Define.current_player_count >= cap - 1 ? player / Math.Max(1, Define.current_player_count) : 0,
             Define.SkillId.super_hero => 0.03 * Math.Max(player, 0.01 * team),
             Define.SkillId.call_speed => 0.02 * companions,
-            Define.SkillId.seal_floor or Define.SkillId.seal_floor_auto => 0.08 * team,
+            // the bot leaves the seals alone: sealed floors are the farmed ones, and in its runs a sealed tower
+            // kept only floors its heroes could not clear, with whole minutes of no gold at all
+            Define.SkillId.seal_floor or Define.SkillId.seal_floor_auto => 0,
             // the timed skills: a burst now and then, a tenth of the time
             _ => (level == 0 ? 0.08 : 0.03) * team,
         };
