@@ -47,7 +47,8 @@ public class BalanceBotTests
         // one income sample a minute, summing to the gold earned in those minutes
         Assert.Equal([1.0, 2, 3, 4, 5], log.Gold.Select(g => g.Minute));
         Assert.True(log.Gold.Sum(g => g.GoldPerMinute) <= GoldValue.Of(bot.Data.total_total_coin));
-        Assert.True(log.Taps >= 2 * FiveMinutes * 0.9, $"{log.Taps} taps in five minutes at 2 a second");
+        // never faster than the plan's rate; slower only while the finger is busy on the panels and pop-ups
+        Assert.InRange(log.Taps, 2 * FiveMinutes * 0.7, 2 * FiveMinutes + 1);
         Assert.True(log.Seconds >= FiveMinutes);
     }
 
