@@ -176,7 +176,7 @@ public sealed partial class BalanceBot
     /// </summary>
     public void TapTopFloor()
     {
-        if (OpenTab != null)
+        if (OpenTab != null && !FollowTheTutorial.Running(this))
         {
             CloseTabList();
         }

@@ -184,11 +184,16 @@ public sealed partial class BalanceBot : IDisposable
         return Log;
     }
 
-    // one decision a second: the habits first (each acts at most once), then the purchases
+    // one decision a second: the habits first (each acts at most once), then the purchases; during the
+    // tutorial only what its hole shows can be pressed
     private void Decide()
     {
         foreach (var habit in habits)
         {
+            if (FollowTheTutorial.Running(this) && habit is not FollowTheTutorial)
+            {
+                continue;
+            }
             try
             {
                 habit.Act(this);
@@ -198,7 +203,18 @@ public sealed partial class BalanceBot : IDisposable
                 Problem($"{habit.GetType().Name}: {e.Message}");
             }
         }
-        BuyWhatThePlanWants();
+        if (FollowTheTutorial.Running(this))
+        {
+            return;
+        }
+        try
+        {
+            BuyWhatThePlanWants();
+        }
+        catch (NodePressException e)
+        {
+            Problem($"buying: {e.Message}");
+        }
     }
 
     /// <summary>Runs one frame and notes what it changed: milestones, income.</summary>

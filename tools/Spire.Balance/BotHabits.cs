@@ -5,6 +5,7 @@ public static class BotHabits
 {
     public static IEnumerable<IBotHabit> All() =>
     [
+        new FollowTheTutorial(),
         new OpenBoxes(),
         new RunTimedSkills(),
         new WatchAdvertBoosts(),

@@ -35,7 +35,8 @@ public class BalanceBotTests
         using var bot = BalanceBot.Start(new BotPlan(BuyStrategy.AttackPerGold, 2, FiveMinutes));
         var log = bot.Run();
 
-        // every purchase went through the panels and the coin ledger
+        // the tutorial was played through its hole to the end, then the purchases went through the panels
+        Assert.True(bot.Data.is_guide_over);
         Assert.Equal(log.Purchases.Count(p => p.Kind == PurchaseKind.HeroUnlock), bot.Data.heroLocalDates.Count - 1);
         Assert.Equal(log.Purchases.Count(p => p.Kind is PurchaseKind.HeroLevel or PurchaseKind.HeroUnlock),
             bot.Data.heroLocalDates.Values.Sum(h => h.level) - 1);
