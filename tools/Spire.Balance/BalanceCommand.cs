@@ -21,7 +21,7 @@ public static class BalanceCommand
           --out DIR     where report.md, pacing.png and runs.json go (default balance-report)
           --tables DIR  play the table files found there (npc.json, hero.json, ...) instead of the shipped ones
           --without H   leaves a habit out (OpenBoxes, RunTimedSkills, WatchAdvertBoosts, TakeSignInAward, SpinTheWheel,
-                        Rebirth); repeat for more
+                        VisitTheShop, Rebirth); repeat for more
           --keep-saves  writes each run's save to DIR/saves/<n>/GameData.json (open it with ./play.sh --data-dir)
           --plan P      a plan instead of the standard ones: STRATEGY:TAPS_PER_S[:TAP_UNTIL_S[:STAY_S:AWAY_S]],
                         e.g. AttackPerGold:0.5, or AttackPerGold:2:60:600:1200 (taps the first minute, then

@@ -88,11 +88,11 @@ public static class BalanceReport
 
         md.AppendLine("### Runs");
         md.AppendLine();
-        md.AppendLine("| plan | game time | played | wall time | speed-up | top floor | companions | taps | boxes | timed skills | adverts | sign-ins | wheel | times away |");
-        md.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
+        md.AppendLine("| plan | game time | played | wall time | speed-up | top floor | companions | taps | boxes | timed skills | adverts | sign-ins | wheel | shop | times away |");
+        md.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var run in runs)
         {
-            md.AppendLine(Invariant($"| {run.Plan} | {Clock(run.Seconds)} | {Clock(run.PlayedSeconds)} | {run.WallSeconds:0.0} s | x{run.PlayedSeconds / Math.Max(run.WallSeconds, 1e-3):0} | {run.TopFloor} | {run.Companions} | {run.Taps} | {run.BoxesOpened} | {run.SkillsRun} | {run.AdvertsWatched} | {run.SignIns} | {run.WheelSpins} | {run.TimesAway} |"));
+            md.AppendLine(Invariant($"| {run.Plan} | {Clock(run.Seconds)} | {Clock(run.PlayedSeconds)} | {run.WallSeconds:0.0} s | x{run.PlayedSeconds / Math.Max(run.WallSeconds, 1e-3):0} | {run.TopFloor} | {run.Companions} | {run.Taps} | {run.BoxesOpened} | {run.SkillsRun} | {run.AdvertsWatched} | {run.SignIns} | {run.WheelSpins} | {run.ShopBuys} | {run.TimesAway} |"));
         }
         var problems = runs.SelectMany(r => r.Problems.Select(p => $"- {r.Plan}: {p}")).ToList();
         if (problems.Count > 0)

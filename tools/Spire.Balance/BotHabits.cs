@@ -11,6 +11,7 @@ public static class BotHabits
         new WatchAdvertBoosts(),
         new TakeSignInAward(),
         new SpinTheWheel(),
+        new VisitTheShop(),
         new Rebirth(),
     ];
 }

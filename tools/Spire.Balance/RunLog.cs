@@ -21,6 +21,8 @@ public sealed class RunLog
     public int AdvertsWatched { get; set; }
     public int SignIns { get; set; }
     public int WheelSpins { get; set; }
+    /// <summary>Shop purchases: boxes for diamonds and the free diamonds' videos.</summary>
+    public int ShopBuys { get; set; }
     /// <summary>Times the player closed the game and came back to offline gold.</summary>
     public int TimesAway { get; set; }
     public Dictionary<string, double> Milestones { get; set; } = [];

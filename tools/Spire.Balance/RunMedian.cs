@@ -29,6 +29,7 @@ public static class RunMedian
             TimesAway = (int)Median(runs.Select(r => (double)r.TimesAway)),
             SignIns = (int)Median(runs.Select(r => (double)r.SignIns)),
             WheelSpins = (int)Median(runs.Select(r => (double)r.WheelSpins)),
+            ShopBuys = (int)Median(runs.Select(r => (double)r.ShopBuys)),
             Purchases = middle.Purchases,
             Problems = [.. runs.SelectMany(r => r.Problems).Distinct()],
         };
