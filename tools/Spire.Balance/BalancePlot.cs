@@ -21,13 +21,23 @@ public static class BalancePlot
             var line = floors.Add.ScatterLine(minutes, tops);
             line.Color = colour;
             line.LineWidth = 2;
-            line.LegendText = run.Plan;
-            var income = run.Gold.Where(g => g.GoldPerMinute > 0).ToList();
-            if (income.Count > 0)
+            line.LegendText = run.Plan.Replace(" (median of ", " (", StringComparison.Ordinal);
+            // minutes without gold (the game closed) leave a gap in the line rather than a slope across them
+            var segment = new List<GoldSample>();
+            foreach (var sample in run.Gold.Append(new GoldSample(double.NaN, 0, 0)))
             {
-                var g = gold.Add.ScatterLine(income.Select(s => s.Minute).ToArray(), income.Select(s => Math.Log10(s.GoldPerMinute)).ToArray());
-                g.Color = colour;
-                g.LineWidth = 2;
+                if (sample.GoldPerMinute > 0)
+                {
+                    segment.Add(sample);
+                    continue;
+                }
+                if (segment.Count > 0)
+                {
+                    var g = gold.Add.ScatterLine(segment.Select(x => x.Minute).ToArray(), segment.Select(x => Math.Log10(x.GoldPerMinute)).ToArray());
+                    g.Color = colour;
+                    g.LineWidth = 2;
+                    segment.Clear();
+                }
             }
         }
         foreach (var target in PacingTarget.All)
@@ -44,7 +54,8 @@ public static class BalancePlot
         floors.Title("Top floor over game time (circles: the latest a goal allows)");
         floors.XLabel("game minutes");
         floors.YLabel("top floor");
-        floors.ShowLegend(Alignment.UpperLeft);
+        // the lower right stays empty: every run has climbed well above it by then
+        floors.ShowLegend(Alignment.LowerRight);
         gold.Title("Gold per minute");
         gold.XLabel("game minutes");
         gold.YLabel("gold per minute");
