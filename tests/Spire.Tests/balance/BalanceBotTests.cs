@@ -65,8 +65,9 @@ public class BalanceBotTests
         var log = bot.Run();
 
         Assert.Equal(1, log.TimesAway);
-        Assert.Equal(plan.Seconds, log.Seconds, 0);
-        Assert.Equal(plan.Seconds - plan.AwayFor, log.PlayedSeconds, 0);
+        // the run ends with the visit to the panels under way, a few seconds past its time at most
+        Assert.InRange(log.Seconds, plan.Seconds, plan.Seconds + 10);
+        Assert.Equal(log.Seconds - plan.AwayFor, log.PlayedSeconds, 3);
         // the save carried the heroes over, and half a minute's rate for half an hour came in at once
         Assert.All(owned, h => Assert.True(bot.Data.heroLocalDates[h.Key].level >= h.Value));
         var back = log.Gold.Single(g => g.Minute == 34);
