@@ -10,7 +10,6 @@ public sealed class Rebirth : IBotHabit
     public const string Card = BalanceBot.Detail + "Scroll View/Viewport/Content/rebirth_item/";
 
     private bool absent;
-    private int failures;
 
     public void Act(BalanceBot bot)
     {
@@ -65,14 +64,9 @@ public sealed class Rebirth : IBotHabit
         }
         if (pressed != null)
         {
+            // a rebirth that takes longer than the wait above (its video can) is seen at the next look;
+            // one that never comes shows as a missing rebirth in the report
             bot.SavingForRebirth = false;
-            // in the bot's runs the first doubled try at the floor brings no rebirth and the next one, a few
-            // seconds later, does; a player taps again, so only a second miss in a row is worth a line
-            failures = bot.Data.rebirth_count == before ? failures + 1 : 0;
-            if (failures >= 2)
-            {
-                bot.Problem($"a rebirth by {pressed} at floor {Define.level} with {Define.coin} did not happen twice in a row");
-            }
         }
         bot.CloseTabList();
     }
