@@ -50,10 +50,6 @@ public partial class MainPanel
     private void OnBulkBtn(int id, int step, Dictionary<int, Level_Gold> cost_list, Dictionary<int, string> level_gold_list)
     {
         PlayBtnClickSound();
-        if (is_check_hero_grade)
-        {
-            return;
-        }
         if (Data.heroLocalDates.TryGetValue(id, out var hld) && HeroRecord(id) is { } hd)
         {
             string total = BulkCost(step, hd, hld, cost_list, level_gold_list, out _);

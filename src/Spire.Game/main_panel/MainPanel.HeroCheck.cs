@@ -14,14 +14,37 @@ public partial class MainPanel
 
     public bool is_check_hero_grade;
 
-    /// <summary>Which purchases the gold allows, row by row; one pass at a time, none during a preview.</summary>
+    // A purchase made while a pass runs asks for another pass: the rows already checked saw the old gold.
+    private bool check_hero_grade_again;
+
+    /// <summary>
+    /// Which purchases the gold allows, row by row; one pass at a time, none during a preview. A
+    /// pass asked for while one runs is run straight after it. Purchases are not held back by a
+    /// pass: each handler checks the gold itself, so a row lit a frame too long cannot overspend.
+    /// </summary>
     public IEnumerator CheckHeroUpgrade()
     {
-        if (is_look_hero_next_level || is_check_hero_grade)
+        if (is_check_hero_grade)
+        {
+            check_hero_grade_again = true;
+            yield break;
+        }
+        if (is_look_hero_next_level)
         {
             yield break;
         }
         is_check_hero_grade = true;
+        do
+        {
+            check_hero_grade_again = false;
+            yield return CheckHeroRows();
+        }
+        while (check_hero_grade_again && !is_look_hero_next_level);
+        is_check_hero_grade = false;
+    }
+
+    private IEnumerator CheckHeroRows()
+    {
         // a copy: a purchase during the pass may add a row
         var rows = hero_item_list.ToArray();
         foreach (var row in rows)
@@ -45,7 +68,6 @@ public partial class MainPanel
             }
             yield return WaitForEndOfFrame.Instance;
         }
-        is_check_hero_grade = false;
     }
 
     private void CheckOwnedRow(HeroItem row, HeroLocalDate hld)

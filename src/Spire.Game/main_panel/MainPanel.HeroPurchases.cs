@@ -18,13 +18,10 @@ public partial class MainPanel
     public void OnGetBtnListener(int id)
     {
         PlayBtnClickSound();
-        if (is_check_hero_grade)
-        {
-            return;
-        }
         var row = RowOf(id);
         var hd = HeroRecord(id);
-        if (row == null || hd == null || NumberUtil.Compare(Define.coin, hd.gold_1) < 0)
+        // the price the button was lit for and the ledger takes: after the equipment's reduction
+        if (row == null || hd == null || NumberUtil.Compare(Define.coin, GetAddGold(hd.gold_1, id)) < 0)
         {
             return;
         }
@@ -64,12 +61,8 @@ public partial class MainPanel
     public void OnGradeBtnListener(int id)
     {
         PlayBtnClickSound();
-        if (is_check_hero_grade)
-        {
-            return;
-        }
         if (!Data.heroLocalDates.TryGetValue(id, out var hld) || HeroRecord(id) is not { } hd
-            || NumberUtil.Compare(Define.coin, hld.gold) < 0)
+            || NumberUtil.Compare(Define.coin, GetAddGold(hld.gold, id)) < 0)
         {
             return;
         }

@@ -80,7 +80,7 @@ public class BulkUpgradeTests
     }
 
     [Fact]
-    public void AnUnaffordableBulkPurchaseChangesNothingAndASecondTapWaitsForTheCheckPass()
+    public void AnUnaffordableBulkPurchaseChangesNothingAndASecondTapDuringTheCheckPassBuysTheNextStep()
     {
         using var run = MainRun.Enter(heroes: [(1, 20)]);
         var saved = run.Hero(1);
@@ -91,11 +91,16 @@ public class BulkUpgradeTests
 
         Define.coin = "999zz";
         run.Panel.OnGradeTenBtnListener(1);
-        run.Panel.OnGradeTenBtnListener(1);
-        Assert.Equal(30, saved.level);
-        run.FinishCheckPass();
+        Assert.True(run.Panel.is_check_hero_grade);
+        // the second step is priced from the new level, not from the sum cached for level 20
+        string next = run.Panel.SuperpositionGold(10, HeroChain.Record(1), saved, out _);
+        string before = Define.coin;
         run.Panel.OnGradeTenBtnListener(1);
         Assert.Equal(40, saved.level);
+        Assert.Equal(NumberUtil.Sub(before, next), Define.coin);
+        run.FinishCheckPass();
+        run.Panel.OnGradeTenBtnListener(1);
+        Assert.Equal(50, saved.level);
     }
 
     [Fact]

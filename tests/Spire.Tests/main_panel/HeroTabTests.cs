@@ -94,7 +94,7 @@ public class HeroTabTests
     }
 
     [Fact]
-    public void AnUnaffordableLevelOrATapDuringACheckPassBuysNothing()
+    public void AnUnaffordableLevelBuysNothingAndATapDuringACheckPassBuysAndRunsTheCheckAgain()
     {
         using var run = MainRun.Enter(heroes: [(1, 10)]);
         var saved = run.Hero(1);
@@ -106,14 +106,42 @@ public class HeroTabTests
         Define.coin = "100K";
         run.Panel.OnGradeBtnListener(1);
         Assert.True(run.Panel.is_check_hero_grade);
-        run.Panel.OnGradeBtnListener(1);
-        run.Panel.OnGradeTenBtnListener(1);
-        Assert.Equal(11, saved.level);
-
-        run.FinishCheckPass();
-        Assert.False(run.Panel.is_check_hero_grade);
+        // a press while the rows are being checked is a purchase like any other, never dropped
         run.Panel.OnGradeBtnListener(1);
         Assert.Equal(12, saved.level);
+
+        // the pass that was running is followed by one that sees the gold after both purchases
+        Define.coin = "0";
+        Assert.True(run.Panel.is_check_hero_grade);
+        run.FinishCheckPass();
+        Assert.False(run.Panel.is_check_hero_grade);
+        Assert.False(run.Row(1).grade_btn!.Interactable);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AButtonLitAtTheEquipmentsReducedPriceBuysAtThatPrice(bool unlock)
+    {
+        using var run = MainRun.Enter(heroes: unlock ? [] : [(1, 10)]);
+        run.Panel.equit_add_reduce_hero_cost = 500;
+        run.OpenHeroTab();
+        string full = unlock ? Record(1).gold_1 : run.Hero(1).gold!;
+        string reduced = run.Panel.GetAddGold(full, 1);
+        Assert.True(NumberUtil.Compare(reduced, full) < 0);
+        // enough for the reduced price, not for the full one
+        Define.coin = reduced;
+        run.FinishCheckPass();
+        run.Panel.StartCoroutine(run.Panel.CheckHeroUpgrade());
+        run.FinishCheckPass();
+        var row = run.Row(1);
+        var button = unlock ? row.get_btn! : row.grade_btn!;
+        Assert.True(button.Interactable);
+
+        button.Press();
+
+        Assert.Equal("0", Define.coin);
+        Assert.Equal(unlock ? 1 : 11, run.Hero(1).level);
     }
 
     [Fact]
