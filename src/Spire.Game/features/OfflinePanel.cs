@@ -71,6 +71,8 @@ public class OfflinePanel : PanelBase
             // a first start (or a stamp that cannot be read): the clock starts now
             Log($"offline last time:{data.offline_last_time}");
             data.offline_last_time = DateTimeText.Format(now);
+            // nothing to take: the saves move the time on, or the hours played now would be paid as hours away
+            Define.is_gain_offline_award = true;
             Hide();
             GotoGuide();
             return;
@@ -80,6 +82,12 @@ public class OfflinePanel : PanelBase
         {
             // back within a minute, or the clock was set back: nothing to pay
             Log($"offline minus:{minutes}");
+            // within the minute the time away starts again with this run; a visit that lies ahead
+            // is kept, so a clock put forward again finds it and pays nothing twice
+            if (last <= now)
+            {
+                Define.is_gain_offline_award = true;
+            }
             Hide();
             if (!data.is_guide_over)
             {

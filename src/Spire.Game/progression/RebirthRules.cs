@@ -51,7 +51,7 @@ public static class RebirthRules
     /// <summary>
     /// The saved game's share of a rebirth granted <paramref name="times"/> times, all at once: the
     /// run's progress is cleared, the awards are added, the boxes join the pending ones with the
-    /// pieces already drawn, and the count goes up. Equipment, diamonds held, the attack bonus and
+    /// pieces already drawn, the highest floor is kept, and the count goes up. Equipment, diamonds held, the attack bonus and
     /// the boxes already pending stay.
     /// </summary>
     public static void ApplyToSave(GameData data, RebirthOffer offer, int times, IEnumerable<GameData.Box> boxes)
@@ -77,7 +77,8 @@ public static class RebirthRules
         }
         data.rebirth_atc = Saturated((long)data.rebirth_atc + (long)times * offer.Atc);
         data.diamond_count = Saturated((long)data.diamond_count + (long)times * offer.Diamonds);
-        data.total_level_max = Define.level;
+        // the records' highest floor: a rebirth made lower than an earlier one must not bring it down
+        data.total_level_max = Math.Max(data.total_level_max, Define.level);
         data.box_item_list.AddRange(boxes);
         data.rebirth_count++;
     }

@@ -1,3 +1,4 @@
+using Spire.Engine.Services;
 using Spire.Engine.UI;
 using Spire.Game;
 
@@ -85,6 +86,38 @@ public sealed class OfflinePanelTests
         Assert.False(run.Shell.Active(Offline));
         Assert.Equal("0", Define.coin);
         Assert.False(run.Shell.Panels.IsOverTowerPanel());
+    }
+
+    [Theory]
+    // a first start, and a return within the minute: nothing to take, so the time away starts again
+    // at each save and the hours played next are never paid as hours away
+    [InlineData(null, 10)]
+    [InlineData(30, 10)]
+    // a clock set back keeps the later visit, so putting it forward again pays nothing twice
+    [InlineData(-6 * 3600, 0)]
+    public void WithNothingToTakeTheNextOfferCountsOnlyTheTimeAwayAfterThisRun(int? secondsAway, int minutesOffered)
+    {
+        var folder = new MemoryDataFolder();
+        DateTime quit;
+        string stamp = secondsAway is int s ? DateTimeText.Format(ShellRun.Start - TimeSpan.FromSeconds(s)) : "";
+        using (var run = MainRun.Enter($"\"offline_last_time\":\"{stamp}\",\"gold_auto\":\"10K\""))
+        {
+            Assert.False(run.Shell.Active(Offline));
+            // three hours of play, then the game is closed
+            run.Host.Clock.Advance(TimeSpan.FromHours(3));
+            run.Host.Frame();
+            run.Quit();
+            quit = run.Host.Clock.Now;
+            folder.WriteAllText(GameDataManager.game_data_name, run.Shell.Folder.ReadAllText(GameDataManager.game_data_name)!);
+        }
+
+        using var back = MainRun.Resume(folder, quit.AddMinutes(10));
+
+        Assert.Equal(minutesOffered > 0, back.Shell.Active(Offline));
+        if (minutesOffered > 0)
+        {
+            Assert.Equal($"已经离线：00小时{minutesOffered:d2}分钟", Text(back, "have_offline_time"));
+        }
     }
 
     [Theory]

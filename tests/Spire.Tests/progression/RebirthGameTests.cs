@@ -182,6 +182,25 @@ public sealed class RebirthGameTests
         Assert.True(s.Run.Active("Detail/Scroll View/Viewport/Content/rebirth_item"));
     }
 
+    [Theory]
+    // a first rebirth remembers its floor; a later one at a lower floor keeps the higher record
+    [InlineData(0, 80)]
+    [InlineData(75, 80)]
+    [InlineData(150, 150)]
+    public void TheHighestFloorOfTheRecordsNeverGoesDownWithARebirth(int recorded, int kept)
+    {
+        using var s = RebirthStage.EnterWith($$"""
+            "current_level":80,"less_level":60,"current_coin":"250K","rebirth_count":1,"total_level_max":{{recorded}}
+            """);
+        s.OpenTab();
+
+        s.RebirthBy("single_btn");
+
+        Assert.Equal(kept, s.Data.total_level_max);
+        s.Run.Shell.Panels.recordPanel!.SetActive(true);
+        Assert.Equal("最高层：" + kept, s.Run.Shell.Get<Label>(ShellRun.Record + "total/level_max").Text);
+    }
+
     [Fact]
     public void TheHatPieceGivesTheFirstCompanionsBackAfterARebirth()
     {
