@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Spire.Engine.Services;
 
 /// <summary>A whole-file write of a data folder that may still be under way on its own thread.</summary>
@@ -11,13 +13,15 @@ public sealed class PendingWrite
     public static PendingWrite Finished(WriteResult result) => new(Task.FromResult(result));
 
     /// <summary>
-    /// Runs <paramref name="write"/> on a thread of its own. The thread is a foreground one, so a
-    /// program that ends its main thread still finishes the file before it exits.
+    /// Runs <paramref name="write"/> on the writes' own thread, after any write handed to it before.
+    /// That thread is started once and then only woken: starting a thread for each save cost the
+    /// game thread milliseconds on a busy machine. It does not hold the program open, so whoever
+    /// ends the program waits for the last write first.
     /// </summary>
     public static PendingWrite Start(Func<WriteResult> write)
     {
         var done = new TaskCompletionSource<WriteResult>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var thread = new Thread(() =>
+        Writes.Add(() =>
         {
             try
             {
@@ -27,13 +31,27 @@ public sealed class PendingWrite
             {
                 done.SetResult(new WriteResult(WriteOutcome.Failed, e.Message));
             }
+        });
+        return new PendingWrite(done.Task);
+    }
+
+    private static readonly BlockingCollection<Action> Writes = StartWriter();
+
+    private static BlockingCollection<Action> StartWriter()
+    {
+        var writes = new BlockingCollection<Action>();
+        new Thread(() =>
+        {
+            foreach (var write in writes.GetConsumingEnumerable())
+            {
+                write();
+            }
         })
         {
-            IsBackground = false,
-            Name = "data folder write",
-        };
-        thread.Start();
-        return new PendingWrite(done.Task);
+            IsBackground = true,
+            Name = "data folder writes",
+        }.Start();
+        return writes;
     }
 
     /// <summary>True once the write has ended, well or not.</summary>
