@@ -255,6 +255,10 @@ public static class TowerScale
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"save at {floors:N0} floors, 1,000 heroes: file {size / 1024.0:F0} KB ({size:N0} bytes, {text.Length:N0} characters); median of {Runs} (worst)"));
+        long floorBytes = JsonSerializer.SerializeToUtf8Bytes(data.npcLocalDates, GameJson.SaveOptions).Length;
+        long heroBytes = JsonSerializer.SerializeToUtf8Bytes(data.heroLocalDates, GameJson.SaveOptions).Length;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  of the file: floor records {floorBytes / 1024.0:F0} KB ({floorBytes / (double)floors:F0} bytes a floor), heroes {heroBytes / 1024.0:F0} KB, the rest {(size - floorBytes - heroBytes) / 1024.0:F0} KB"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  before, text then file:        {asText}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  bytes then file, one thread:   {asBytes}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  game thread, file in the back: {new Timing(onGameThread)}"));
