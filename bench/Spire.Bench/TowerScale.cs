@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Spire.Engine;
 using Spire.Engine.Hosting;
@@ -199,37 +200,165 @@ public static class TowerScale
         {
             data.tower_level_have_get_box.Add(f);
         }
-        string path = Path.Combine(Path.GetTempPath(), "spire-save-bench.json");
-        var folder = new DiskDataFolder(Path.GetTempPath());
-        const int runs = 50;
-        var times = new List<double>();
-        int size = 0;
-        for (int i = 0; i < runs + 5; i++)
+        string dir = Directory.CreateTempSubdirectory("spire-save-bench-").FullName;
+        const string name = "GameData.json";
+        var atOnce = new DiskDataFolder(dir);
+        var background = new DiskDataFolder(dir, writeInBackground: true);
+        using var bytes = new SaveBuffer();
+        string text = "";
+
+        // as the game saved before: the whole text, encoded again, written and flushed before going on
+        var asText = Median(() =>
+        {
+            text = JsonSerializer.Serialize(data, GameJson.SaveOptions);
+            atOnce.Write(name, text);
+        });
+        // the bytes straight from the serializer, written and flushed before going on
+        var asBytes = Median(() =>
+        {
+            bytes.Clear();
+            GameJson.WriteSave(data, bytes);
+            atOnce.Write(name, bytes.WrittenMemory.Span);
+        });
+        // as the window saves: the bytes and the hand-over on the game thread, the file on the write's own
+        var onGameThread = new List<double>();
+        var untilOnDisk = new List<double>();
+        for (int i = 0; i < Warm + Runs; i++)
         {
             long t = Stopwatch.GetTimestamp();
-            // as the game saves: the text, then the file
-            string json = JsonSerializer.Serialize(data, GameJson.SaveOptions);
-            folder.Write("spire-save-bench.json", json);
-            size = json.Length;
-            if (i >= 5)
+            bytes.Clear();
+            GameJson.WriteSave(data, bytes);
+            var write = background.BeginWrite(name, bytes.WrittenMemory);
+            double handedOver = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            write.Wait();
+            if (i >= Warm)
+            {
+                onGameThread.Add(handedOver);
+                untilOnDisk.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+            }
+        }
+
+        var jsonText = Median(() => JsonSerializer.Serialize(data, GameJson.SaveOptions));
+        var jsonBytes = Median(() =>
+        {
+            bytes.Clear();
+            GameJson.WriteSave(data, bytes);
+        });
+        if (!bytes.WrittenMemory.Span.SequenceEqual(System.Text.Encoding.UTF8.GetBytes(text)))
+        {
+            Console.WriteLine("the bytes differ from the text's: the figures below are void");
+            return 1;
+        }
+        var steps = DiskSteps(dir, bytes.WrittenMemory);
+        long size = new FileInfo(Path.Combine(dir, name)).Length;
+        Directory.Delete(dir, true);
+
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"save at {floors:N0} floors, 1,000 heroes: file {size / 1024.0:F0} KB ({size:N0} bytes, {text.Length:N0} characters); median of {Runs} (worst)"));
+        long floorBytes = JsonSerializer.SerializeToUtf8Bytes(data.npcLocalDates, GameJson.SaveOptions).Length;
+        long heroBytes = JsonSerializer.SerializeToUtf8Bytes(data.heroLocalDates, GameJson.SaveOptions).Length;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  of the file: floor records {floorBytes / 1024.0:F0} KB ({floorBytes / (double)floors:F0} bytes a floor), heroes {heroBytes / 1024.0:F0} KB, the rest {(size - floorBytes - heroBytes) / 1024.0:F0} KB"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  before, text then file:        {asText}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  bytes then file, one thread:   {asBytes}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  game thread, file in the back: {new Timing(onGameThread)}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"    until the file is on disk:   {new Timing(untilOnDisk)}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  JSON as a text:                {jsonText}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  JSON as UTF-8 bytes:           {jsonBytes}"));
+        foreach (var (step, time) in steps)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  disk: {step,-24} {time}"));
+        }
+        return 0;
+    }
+
+    private const int Warm = 5, Runs = 50;
+
+    /// <summary>The median and the worst of a set of times, in milliseconds.</summary>
+    private readonly struct Timing
+    {
+        public Timing(List<double> times)
+        {
+            times.Sort();
+            Median = times[times.Count / 2];
+            Worst = times[^1];
+        }
+
+        public double Median { get; }
+        public double Worst { get; }
+
+        public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Median,6:F2} ms ({Worst:F2})");
+    }
+
+    private static Timing Median(Action run)
+    {
+        var times = new List<double>();
+        for (int i = 0; i < Warm + Runs; i++)
+        {
+            long t = Stopwatch.GetTimestamp();
+            run();
+            if (i >= Warm)
             {
                 times.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
             }
         }
-        times.Sort();
-        var serialize = new List<double>();
-        for (int i = 0; i < runs; i++)
+        return new Timing(times);
+    }
+
+    /// <summary>
+    /// Where the file's time goes: the steps of the data folder's safe write, one by one, as it
+    /// takes them (a file made new, one write, the flush, the rename over the old file, the folder's flush).
+    /// </summary>
+    private static List<(string, Timing)> DiskSteps(string dir, ReadOnlyMemory<byte> bytes)
+    {
+        string target = Path.Combine(dir, "steps.json"), temp = target + DiskDataFolder.TemporaryEnding;
+        var names = new[] { "create", "write", "flush the file", "rename over the old", "flush the folder" };
+        var times = names.Select(_ => new List<double>()).ToArray();
+        for (int i = 0; i < Warm + Runs; i++)
         {
+            var lap = new double[names.Length];
             long t = Stopwatch.GetTimestamp();
-            JsonSerializer.Serialize(data, GameJson.SaveOptions);
-            serialize.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                lap[0] = Lap(ref t);
+                stream.Write(bytes.Span);
+                lap[1] = Lap(ref t);
+                stream.Flush(flushToDisk: true);
+                lap[2] = Lap(ref t);
+            }
+            File.Move(temp, target, overwrite: true);
+            lap[3] = Lap(ref t);
+            // opened and flushed as the data folder does it: a stream cannot open a folder
+            if (!OperatingSystem.IsWindows())
+            {
+                int fd = open(dir, 0);
+                fsync(fd);
+                close(fd);
+            }
+            lap[4] = Lap(ref t);
+            if (i >= Warm)
+            {
+                for (int k = 0; k < names.Length; k++) times[k].Add(lap[k]);
+            }
         }
-        serialize.Sort();
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  of which the JSON text: median {serialize[runs / 2]:F2} ms"));
-        long bytes = new FileInfo(path).Length;
-        File.Delete(path);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"save at {floors:N0} floors, 1,000 heroes: median {times[runs / 2]:F2} ms, worst {times[^1]:F2} ms, file {bytes / 1024.0:F0} KB ({size:N0} characters)"));
-        return 0;
+        return names.Select((n, k) => (n, new Timing(times[k]))).ToList();
+    }
+
+    [DllImport("libc")]
+    private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc")]
+    private static extern int fsync(int fd);
+
+    [DllImport("libc")]
+    private static extern int close(int fd);
+
+    private static double Lap(ref long t)
+    {
+        long now = Stopwatch.GetTimestamp();
+        double ms = Stopwatch.GetElapsedTime(t, now).TotalMilliseconds;
+        t = now;
+        return ms;
     }
 }

@@ -69,8 +69,9 @@ internal static class Program
         using var textures = new TextureCache { ReleaseAfterUpload = true };
         using var renderer = new SceneRenderer(text, textures, GuideMaskShader.Load());
         using var audio = new RaylibAudio(PlaybackDevice.Present());
-        // the staged battle is not the player's game, and a second start must not touch the first one's files
-        IDataFolder folder = options.StressBattle || alreadyRunning ? new MemoryDataFolder() : new DiskDataFolder(dataDir);
+        // the staged battle is not the player's game, and a second start must not touch the first one's files;
+        // a save flushes to the disk on a thread of its own, so the frame does not wait for the disk
+        IDataFolder folder = options.StressBattle || alreadyRunning ? new MemoryDataFolder() : new DiskDataFolder(dataDir, writeInBackground: true);
         var clock = new SystemClock();
         // the host is this program, so it can always be reached, unless told otherwise to try the no-network paths
         bool reachable = !options.NoNetwork;

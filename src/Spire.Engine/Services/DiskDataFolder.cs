@@ -23,21 +23,44 @@ public sealed class DiskDataFolder : IDataFolder
 
     private static bool folderFlushWorks = true;
 
+    // the write running on its own thread, if any; every call from the game waits for it first
+    private PendingWrite? underWay;
+
     /// <summary>Uses (and creates) the folder.</summary>
-    public DiskDataFolder(string path)
+    /// <param name="path">The folder.</param>
+    /// <param name="writeInBackground">
+    /// <see cref="BeginWrite"/> writes and flushes on a thread of its own, so the caller does not
+    /// wait for the disk; otherwise it writes before it returns.
+    /// </param>
+    public DiskDataFolder(string path, bool writeInBackground = false)
     {
         Path = path;
+        WritesInBackground = writeInBackground;
         Directory.CreateDirectory(path);
     }
 
     /// <summary>The folder.</summary>
     public string Path { get; }
 
+    /// <summary>True when <see cref="BeginWrite"/> returns before the file is on the disk.</summary>
+    public bool WritesInBackground { get; }
+
+    // One write at a time, and nothing read, renamed or removed beside it.
+    private void Settle()
+    {
+        if (underWay is { } write)
+        {
+            write.Wait();
+            underWay = null;
+        }
+    }
+
     private string File(string name) => System.IO.Path.Combine(Path, System.IO.Path.GetFileName(name));
 
     /// <inheritdoc />
     public string? ReadAllText(string name)
     {
+        Settle();
         try { return System.IO.File.Exists(File(name)) ? System.IO.File.ReadAllText(File(name), Encoding.UTF8) : null; }
         catch (Exception e) { Log.Warn($"could not read '{name}': {e.Message}"); return null; }
     }
@@ -51,7 +74,30 @@ public sealed class DiskDataFolder : IDataFolder
     }
 
     /// <inheritdoc />
-    public WriteResult Write(string name, string text)
+    public WriteResult Write(string name, string text) => Write(name, Utf8.GetBytes(text));
+
+    /// <inheritdoc />
+    public WriteResult Write(string name, ReadOnlySpan<byte> utf8)
+    {
+        Settle();
+        return WriteNow(name, utf8);
+    }
+
+    /// <inheritdoc />
+    public PendingWrite BeginWrite(string name, ReadOnlyMemory<byte> utf8)
+    {
+        Settle();
+        if (!WritesInBackground)
+        {
+            return PendingWrite.Finished(WriteNow(name, utf8.Span));
+        }
+        var write = PendingWrite.Start(() => WriteNow(name, utf8.Span));
+        underWay = write;
+        return write;
+    }
+
+    // The whole safe replacement; runs on the game thread or on the write's own.
+    private WriteResult WriteNow(string name, ReadOnlySpan<byte> utf8)
     {
         string target = File(name), temp = target + TemporaryEnding;
         if (Directory.Exists(target))
@@ -63,10 +109,11 @@ public sealed class DiskDataFolder : IDataFolder
                 return new WriteResult(WriteOutcome.PlaceTaken, $"'{temp}' is a folder");
             // unlinks a file or a link, never what a link points at
             System.IO.File.Delete(temp);
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            // unbuffered: the bytes go to the file in one write call, not through a copy
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 created = true;
-                stream.Write(Utf8.GetBytes(text));
+                stream.Write(utf8);
                 // The rename below must not reach the disk before the bytes do.
                 stream.Flush(flushToDisk: true);
             }
@@ -115,11 +162,16 @@ public sealed class DiskDataFolder : IDataFolder
     }
 
     /// <inheritdoc />
-    public bool Exists(string name) => System.IO.File.Exists(File(name));
+    public bool Exists(string name)
+    {
+        Settle();
+        return System.IO.File.Exists(File(name));
+    }
 
     /// <inheritdoc />
     public EntryInfo Probe(string name)
     {
+        Settle();
         string path = File(name);
         if (Directory.Exists(path)) return new EntryInfo(EntryKind.Other, -1);
         if (!System.IO.File.Exists(path)) return EntryInfo.Missing;
@@ -141,6 +193,7 @@ public sealed class DiskDataFolder : IDataFolder
     /// <inheritdoc />
     public void Delete(string name)
     {
+        Settle();
         try { System.IO.File.Delete(File(name)); }
         catch (Exception e) { Log.Warn($"could not delete '{name}': {e.Message}"); }
     }
@@ -148,6 +201,7 @@ public sealed class DiskDataFolder : IDataFolder
     /// <inheritdoc />
     public bool Move(string from, string to)
     {
+        Settle();
         string source = File(from), destination = File(to);
         try
         {
@@ -168,6 +222,7 @@ public sealed class DiskDataFolder : IDataFolder
     /// <inheritdoc />
     public void RemoveStaleTemporaries()
     {
+        Settle();
         try
         {
             foreach (string entry in Directory.EnumerateFileSystemEntries(Path, "*" + TemporaryEnding))

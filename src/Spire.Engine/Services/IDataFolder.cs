@@ -18,6 +18,16 @@ public interface IDataFolder
     WriteResult Write(string name, string text) =>
         WriteAllText(name, text) ? WriteResult.Done : new WriteResult(WriteOutcome.Failed, "the file could not be written");
 
+    /// <summary>Writes UTF-8 bytes as the whole file (replacing it) and says how that went.</summary>
+    WriteResult Write(string name, ReadOnlySpan<byte> utf8) => Write(name, System.Text.Encoding.UTF8.GetString(utf8));
+
+    /// <summary>
+    /// Starts writing UTF-8 bytes as the whole file; the caller leaves them untouched until the
+    /// write has ended. A folder runs one write at a time: anything else asked of it first waits
+    /// for the write under way. Unless a folder says otherwise, the write is done before this returns.
+    /// </summary>
+    PendingWrite BeginWrite(string name, ReadOnlyMemory<byte> utf8) => PendingWrite.Finished(Write(name, utf8.Span));
+
     /// <summary>What stands under the name, without reading it.</summary>
     EntryInfo Probe(string name) => Exists(name) ? new EntryInfo(EntryKind.File, -1) : EntryInfo.Missing;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using System.Text.Json;
 using Spire.Engine;
 using Spire.Engine.Services;
 
@@ -24,6 +23,12 @@ public partial class GameDataManager
 
     // The causes of failed writes the player has been told of; cleared by the next write that works.
     private readonly HashSet<WriteOutcome> toldFaults = [];
+
+    // The file's bytes, built on the game thread and kept until the folder has written them; the
+    // folder may write and flush them on a thread of its own while the game plays on.
+    private readonly SaveBuffer saveBytes = new();
+    private PendingWrite? writing;
+    private string writingWhy = "";
 
     /// <summary>
     /// Asks for a save at the end of this frame: for a change the player would hate to lose (a name
@@ -62,11 +67,38 @@ public partial class GameDataManager
     public void Save()
     {
         long frame = Scene?.Time.FrameCount ?? -1;
-        if (lastWriteFrame == frame && lastWriteBetweenFrames && lastWriteOk)
+        if (lastWriteFrame == frame && lastWriteBetweenFrames)
+        {
+            EndWrite();
+            if (lastWriteOk)
+            {
+                return;
+            }
+        }
+        Write("focus loss or quit", betweenFrames: true);
+    }
+
+    /// <summary>
+    /// Waits for the write under way, if any, and takes in how it went: after this the file holds
+    /// the last save started, or the player has been told why not.
+    /// </summary>
+    public void EndWrite()
+    {
+        if (writing is not { } write)
         {
             return;
         }
-        Write("focus loss or quit", betweenFrames: true);
+        writing = null;
+        WriteResult result;
+        try
+        {
+            result = write.Wait();
+        }
+        catch (Exception e)
+        {
+            result = new WriteResult(WriteOutcome.Failed, e.Message);
+        }
+        Settle(result, writingWhy);
     }
 
     /// <summary>Kept for callers that mark a change; use <see cref="SaveSoon"/> for one worth a write.</summary>
@@ -82,7 +114,19 @@ public partial class GameDataManager
         }
     }
 
-    protected override void OnApplicationQuit() => Save();
+    // the app ends with its last state on the disk, whatever thread writes it
+    protected override void OnApplicationQuit()
+    {
+        Save();
+        EndWrite();
+    }
+
+    // the write must be done with the bytes before they go back to the pool
+    private void ReleaseSaveBytes()
+    {
+        EndWrite();
+        saveBytes.Dispose();
+    }
 
     private void StartPeriodicSaves()
     {
@@ -100,6 +144,10 @@ public partial class GameDataManager
         while (true)
         {
             yield return WaitForEndOfFrame.Instance;
+            if (writing is { IsCompleted: true })
+            {
+                EndWrite();
+            }
             sinceLastWrite += Time.DeltaTime;
             if ((saveRequested || sinceLastWrite >= save_period) && lastWriteFrame != Time.FrameCount)
             {
@@ -115,6 +163,8 @@ public partial class GameDataManager
         {
             return;
         }
+        // one write at a time, and the bytes of the last one are not written over while it runs
+        EndWrite();
         // a failed write is tried again at the next period, not at every ask
         saveRequested = false;
         sinceLastWrite = 0;
@@ -134,29 +184,39 @@ public partial class GameDataManager
         {
             data.offline_last_time = DateTimeText.Format(Clock.Now);
         }
-        string text;
+        saveBytes.Clear();
         try
         {
-            text = JsonSerializer.Serialize(data, GameJson.SaveOptions);
+            GameJson.WriteSave(data, saveBytes);
         }
         catch (Exception e)
         {
             Log.Error($"not saved: the game could not be written as JSON: {e.Message}");
             return;
         }
-        if (text.Length == 0)
+        if (saveBytes.WrittenCount == 0)
         {
             return;
         }
-        WriteResult result;
         try
         {
-            result = Folder.Write(path, text);
+            writing = Folder.BeginWrite(path, saveBytes.WrittenMemory);
+            writingWhy = why;
         }
         catch (Exception e)
         {
-            result = new WriteResult(e is IOException or UnauthorizedAccessException ? DiskDataFolder.Classify(e) : WriteOutcome.Failed, e.Message);
+            Settle(new WriteResult(e is IOException or UnauthorizedAccessException ? DiskDataFolder.Classify(e) : WriteOutcome.Failed, e.Message), why);
+            return;
         }
+        if (writing.IsCompleted)
+        {
+            EndWrite();
+        }
+    }
+
+    // How a write went, on the game thread: the player hears of a failure once per cause.
+    private void Settle(WriteResult result, string why)
+    {
         lastWriteOk = result.Ok;
         if (result.Ok)
         {

@@ -50,6 +50,7 @@ public partial class GameDataManager : Component
 
     protected override void OnDestroy()
     {
+        ReleaseSaveBytes();
         if (instance == this)
         {
             instance = null;

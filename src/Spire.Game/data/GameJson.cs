@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -19,6 +20,25 @@ public static class GameJson
     /// too large for their field are brought into it on reading.
     /// </summary>
     public static JsonSerializerOptions SaveOptions { get; } = Create(nullAsEmpty: false);
+
+    /// <summary>
+    /// Writes the saved game as UTF-8 into <paramref name="output"/>: the very bytes of the text
+    /// the serializer writes with <see cref="SaveOptions"/>, without building that text first.
+    /// </summary>
+    public static void WriteSave(GameData data, IBufferWriter<byte> output)
+    {
+        using var writer = new Utf8JsonWriter(output, SaveWriterOptions);
+        JsonSerializer.Serialize(writer, data, SaveOptions);
+    }
+
+    // what the serializer itself writes a text with: one line, the same escaping
+    private static readonly JsonWriterOptions SaveWriterOptions = new()
+    {
+        Encoder = SaveOptions.Encoder,
+        Indented = SaveOptions.WriteIndented,
+        MaxDepth = SaveOptions.MaxDepth == 0 ? 64 : SaveOptions.MaxDepth,
+        SkipValidation = true,
+    };
 
     private static JsonSerializerOptions Create(bool nullAsEmpty)
     {

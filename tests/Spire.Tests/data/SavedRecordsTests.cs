@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Spire.Game;
@@ -73,6 +74,36 @@ public sealed class SavedRecordsTests : IDisposable
         Assert.Equal(JsonSerializer.Serialize(data, Plain), Save(data));
         data.npcLocalDates.Clear();
         Assert.Equal(JsonSerializer.Serialize(data, Plain), Save(data));
+    }
+
+    [Fact]
+    public void TheBytesWrittenStraightFromTheSerializerAreTheTextsUtf8FromSaveToSave()
+    {
+        // one buffer for every save, as the game keeps it: grown past its first size, then a smaller
+        // save written over a larger one must not carry the larger one's tail
+        using var buffer = new SaveBuffer();
+        byte[] Bytes(GameData data)
+        {
+            buffer.Clear();
+            GameJson.WriteSave(data, buffer);
+            return buffer.WrittenMemory.ToArray();
+        }
+        static byte[] Expected(GameData data) => Encoding.UTF8.GetBytes(JsonSerializer.Serialize(data, Plain));
+
+        var data = Game();
+        for (int f = 31; f <= 2_000; f++)
+        {
+            data.npcLocalDates[f] = new NpcLocalDate { id = 2, level = f, name = "第" + f + "层\\魔王", hp = f + "aa", atc = "1", gold = "2", gold_auto = "3" };
+        }
+        Assert.Equal(Expected(data), Bytes(data));
+        Assert.True(buffer.WrittenCount > 128 * 1024, $"{buffer.WrittenCount} bytes: the fixture no longer grows the buffer");
+        data.npcLocalDates[1_000].hp = "改了";
+        data.npcLocalDates.Remove(2_000);
+        Assert.Equal(Expected(data), Bytes(data));
+
+        var small = Game();
+        Assert.Equal(Expected(small), Bytes(small));
+        Assert.Equal(Expected(data), Bytes(data));
     }
 
     public static TheoryData<string> RecordFields()
