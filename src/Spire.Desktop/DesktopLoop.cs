@@ -30,6 +30,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
 
     private int pagesSeen;
     private double settleAt = double.MaxValue;
+    private double nextMemoryLine;
 
     // The art is made in memory and its pixels are given up once the GPU has them; a second after the
     // last upload of a burst (the login screen, the battle) a compacting collection hands that memory,
@@ -121,6 +122,11 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
                     (render.Elapsed - renderBefore).TotalMilliseconds, (present.Elapsed - presentBefore).TotalMilliseconds);
 
             SettleMemory();
+            if (stats != null && Raylib.GetTime() >= nextMemoryLine && FramesRun > 0)
+            {
+                nextMemoryLine = Raylib.GetTime() + 60;
+                Log.Info($"stats: at {Raylib.GetTime() - started:0} s: " + FrameStats.MemoryNow());
+            }
             FramesRun++;
             if (FramesRun == 1)
             {

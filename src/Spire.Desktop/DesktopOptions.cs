@@ -43,6 +43,8 @@ internal sealed record DesktopOptions
     // battle), the widget gallery and the frame-rate cap (0 = uncapped).
     public bool Stress { get; init; }
     public bool StressBattle { get; init; }
+    /// <summary>"--stress empty": the window with nothing in its scene, the baseline of the game's memory.</summary>
+    public bool StressEmpty { get; init; }
     public bool Gallery { get; init; }
     public bool Stats { get; init; }
     public int TargetFps { get; init; } = 60;
@@ -77,12 +79,12 @@ internal sealed record DesktopOptions
                     // an optional scene name: "--stress battle" or "--stress=battle"
                     string? scene = inlineValue;
                     if (scene == null && i + 1 < args.Count && !args[i + 1].StartsWith('-')) scene = args[++i];
-                    if (scene is not (null or "battle"))
+                    if (scene is not (null or "battle" or "empty"))
                     {
-                        error = $"--stress knows only \"battle\" (or no scene name), got \"{scene}\"";
+                        error = $"--stress knows only \"battle\" or \"empty\" (or no scene name), got \"{scene}\"";
                         return false;
                     }
-                    options = options with { Stress = true, StressBattle = scene == "battle" };
+                    options = options with { Stress = true, StressBattle = scene == "battle", StressEmpty = scene == "empty" };
                     break;
                 }
                 case "--ads":

@@ -46,6 +46,21 @@ internal sealed class FrameStats(int capacity)
         presentMs[i] = present;
     }
 
+    /// <summary>
+    /// The memory held now, for a line every minute of a long run: the managed heap (garbage
+    /// included), what the last collection left live, the large-object heap, resident and peak resident.
+    /// </summary>
+    public static string MemoryNow()
+    {
+        GCMemoryInfo last = GC.GetGCMemoryInfo(GCKind.Any);
+        long loh = last.GenerationInfo.Length > 3 ? last.GenerationInfo[3].SizeAfterBytes : 0;
+        using var self = Process.GetCurrentProcess();
+        return $"managed heap {GC.GetTotalMemory(false) / 1048576.0:0} MB ({last.HeapSizeBytes / 1048576.0:0} MB after the last collection, "
+            + $"{loh / 1048576.0:0} MB of it large objects, {last.FragmentedBytes / 1048576.0:0} MB fragments), "
+            + $"allocated {GC.GetTotalAllocatedBytes() / 1048576.0:0} MB in all, GCs {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, "
+            + $"resident {self.WorkingSet64 / 1048576.0:0} MB, peak resident {self.PeakWorkingSet64 / 1048576.0:0} MB";
+    }
+
     public string Summary(int frames)
     {
         if (count == 0) return "no frames timed";

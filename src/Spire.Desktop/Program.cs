@@ -85,6 +85,7 @@ internal static class Program
         Log.Info($"data folder {dataDir}, seed {seed}");
         if (alreadyRunning) AlreadyRunningScene.Build(scene);
         else if (options.StressBattle) StressScene.BuildBattle(scene);
+        else if (options.StressEmpty) Log.Info("an empty scene: the window's own memory");
         else if (options.Stress) StressScene.Build(scene);
         else if (options.Gallery) WidgetGallery.Build(scene);
         else GameScene.Build(scene);

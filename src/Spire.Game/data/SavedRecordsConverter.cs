@@ -49,7 +49,17 @@ public sealed class SavedRecordsConverter<TRecord, TFields>(Func<TRecord, TField
         // the game saves on its one thread; checks and benchmarks may save several games at once
         lock (last)
         {
-            WriteKept(writer, value, options);
+            try
+            {
+                WriteKept(writer, value, options);
+            }
+            catch
+            {
+                // a rewrite cut short leaves entries that point into the other buffer: start afresh next time
+                last.Clear();
+                lastJson.ResetWrittenCount();
+                throw;
+            }
         }
     }
 
@@ -77,7 +87,10 @@ public sealed class SavedRecordsConverter<TRecord, TFields>(Func<TRecord, TField
     private void Rewrite(Dictionary<int, TRecord> value, int same, JsonSerializerOptions options)
     {
         int keep = same == 0 ? 1 : last[same - 1].End;
-        var json = new ArrayBufferWriter<byte>(Math.Max(256, lastJson.WrittenCount + 256));
+        // written into the spare buffer, which then becomes the last one: the map's megabytes of
+        // JSON are not made anew at every save
+        var json = spareJson;
+        json.ResetWrittenCount();
         json.Write(lastJson.WrittenCount > 0 ? lastJson.WrittenSpan[..keep] : "{"u8);
         last.RemoveRange(same, last.Count - same);
         Span<byte> key = stackalloc byte[16];
@@ -115,12 +128,13 @@ public sealed class SavedRecordsConverter<TRecord, TFields>(Func<TRecord, TField
             last.Add(new Entry(id, record, fields, json.WrittenCount));
         }
         json.Write("}"u8);
+        spareJson = lastJson;
         lastJson = json;
     }
 
     // The map as written last: each entry, and where its JSON ends (the closing brace follows the last).
     private readonly List<Entry> last = [];
-    private ArrayBufferWriter<byte> lastJson = new();
+    private ArrayBufferWriter<byte> lastJson = new(), spareJson = new();
 
     private readonly record struct Entry(int Id, TRecord? Record, TFields Fields, int End)
     {

@@ -45,14 +45,15 @@ public class DesktopOptionsTests
     [InlineData("--stress battle --stats", "stress=True battle=True fps=60")]
     [InlineData("--fps 0 --stress=battle", "stress=True battle=True fps=0")]
     [InlineData("--stress --frames 5", "stress=True battle=False fps=60")]
-    [InlineData("--stress dragons", "error: --stress knows only \"battle\"")]
+    [InlineData("--stress empty --stats", "stress=True battle=False empty=True fps=60")]
+    [InlineData("--stress dragons", "error: --stress knows only \"battle\" or \"empty\"")]
     [InlineData("--stress battle battle", "error: unexpected argument")]
     [InlineData("--fps -1", "error: --fps needs 0 (uncapped) or more")]
     [InlineData("--verbose=yes", "error: --verbose takes no value")]
     public void HiddenMeasuringFlags(string line, string expected)
     {
         string got = DesktopOptions.TryParse(Split(line), out var o, out string error)
-            ? $"stress={o.Stress} battle={o.StressBattle} fps={o.TargetFps}"
+            ? $"stress={o.Stress} battle={o.StressBattle}{(o.StressEmpty ? " empty=True" : "")} fps={o.TargetFps}"
             : "error: " + error;
         Assert.StartsWith(expected, got);
     }
