@@ -135,7 +135,9 @@ public partial class GameDataManager
         GameData? data;
         try
         {
-            data = JsonSerializer.Deserialize<GameData>(json, GameJson.SaveOptions);
+            // from UTF-8 bytes made here: read from the text, the serializer would rent a buffer of
+            // three times the file's size, and the shared pool keeps it for the rest of the run
+            data = JsonSerializer.Deserialize<GameData>(System.Text.Encoding.UTF8.GetBytes(json), GameJson.SaveOptions);
         }
         catch (Exception e)
         {

@@ -44,16 +44,21 @@ public partial class GameDataManager
         var keys = new HashSet<string>(StringComparer.Ordinal);
         try
         {
-            using var doc = JsonDocument.Parse(json);
-            if (doc.RootElement.ValueKind == JsonValueKind.Object)
+            // read token by token, not as a document: a late game's file is megabytes, and a document
+            // of it rents buffers of several times that size which the process then keeps for good
+            var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json));
+            if (reader.Read() && reader.TokenType == JsonTokenType.StartObject)
             {
-                foreach (var property in doc.RootElement.EnumerateObject())
+                while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
                 {
+                    string name = reader.GetString()!;
+                    reader.Read();
                     // a null count reads as 0 just as a missing one does
-                    if (property.Value.ValueKind != JsonValueKind.Null)
+                    if (reader.TokenType != JsonTokenType.Null)
                     {
-                        keys.Add(property.Name);
+                        keys.Add(name);
                     }
+                    reader.Skip();
                 }
             }
         }
