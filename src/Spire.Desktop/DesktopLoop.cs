@@ -131,6 +131,8 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
             if (FramesRun == 1)
             {
                 started = Raylib.GetTime();
+                // once after start even with nothing to upload, so an empty scene measures like the game
+                settleAt = Math.Min(settleAt, started + 1);
                 Log.Info("window open");
             }
             if (options.Frames is int n && FramesRun >= n) quit.Request($"{n} frames run");
