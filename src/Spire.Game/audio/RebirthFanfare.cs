@@ -11,34 +11,17 @@ public static class RebirthFanfare
     private static readonly int[] Notes = [72, 76, 79, 84, 88, 91, 96];
     private const double NoteGap = 0.06, Ring = 0.22, Held = 0.55, Tail = 0.03;
 
-    public static SoundData Build(int sampleRate = 44100)
+    public static SoundData Build(int sampleRate = 44100) =>
+        BellRun.Render("rebirth", sampleRate, NoteGap * (Notes.Length - 1) + Held + Ring + Tail, Tail, Notes.Length, NoteGap, Voice);
+
+    private static double Voice(int k, double local)
     {
-        double top = NoteGap * (Notes.Length - 1);
-        double length = top + Held + Ring + Tail;
-        int n = (int)(sampleRate * length);
-        var samples = new short[n];
-        for (int i = 0; i < n; i++)
-        {
-            double t = i / (double)sampleRate;
-            double v = 0;
-            for (int k = 0; k < Notes.Length; k++)
-            {
-                double local = t - k * NoteGap;
-                if (local < 0)
-                {
-                    continue;
-                }
-                bool last = k == Notes.Length - 1;
-                double f = Synth.NoteFrequency(Notes[k]);
-                double attack = DetMath.SmoothStep(0, 0.004, local);
-                // the top note is held before it rings out, with a slow shimmer on it
-                double body = (last ? (local < Held ? 1 : ClickSound.Decay(local - Held, Ring)) * (0.85 + 0.15 * Synth.Sine(Synth.Wrap(6 * local))) : ClickSound.Decay(local, Ring)) * attack;
-                double partial = Synth.Sine(Synth.Wrap(f * local)) + 0.25 * Synth.Sine(Synth.Wrap(1.5 * f * local)) * ClickSound.Decay(local, Ring / 2);
-                v += (last ? 0.3 : 0.22) * body * partial;
-            }
-            double fadeOut = DetMath.Clamp01((length - t) / Tail);
-            samples[i] = (short)Math.Round(Math.Clamp(v * fadeOut, -1, 1) * 0.8 * 32767);
-        }
-        return new SoundData("rebirth", sampleRate, 1, samples, false);
+        bool last = k == Notes.Length - 1;
+        double f = Synth.NoteFrequency(Notes[k]);
+        // the top note is held before it rings out, with a slow shimmer on it
+        double ring = last ? (local < Held ? 1 : ClickSound.Decay(local - Held, Ring)) * (0.85 + 0.15 * Synth.Sine(Synth.Wrap(6 * local))) : ClickSound.Decay(local, Ring);
+        double body = ring * BellRun.Attack(local);
+        double partial = Synth.Sine(Synth.Wrap(f * local)) + 0.25 * Synth.Sine(Synth.Wrap(1.5 * f * local)) * ClickSound.Decay(local, Ring / 2);
+        return (last ? 0.3 : 0.22) * body * partial;
     }
 }
