@@ -20,10 +20,10 @@ public class HostWindowTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => Directory.Delete(dir, true);
 
-    [Fact]
+    [WindowFact]
     public void EscapeAsksFirstCancelKeepsPlayingAndQuitSavesAndEnds()
     {
-        if (!HasDisplay()) return;
+        WindowFactAttribute.RequireDisplay();
         File.WriteAllText(Path.Combine(dir, "exit.txt"), NewPlayer + """
 
             at 5.0 key Escape
@@ -43,10 +43,10 @@ public class HostWindowTests(ITestOutputHelper output) : IDisposable
         Assert.Equal("小明", save.RootElement.GetProperty("player_name").GetString());
     }
 
-    [Fact]
+    [WindowFact]
     public void ABoostRunsAfterAVideoCompletedByTheHost()
     {
-        if (!HasDisplay()) return;
+        WindowFactAttribute.RequireDisplay();
         // a player past the tutorial, whose cover would keep the boosts shut
         Directory.CreateDirectory(Path.Combine(dir, "data"));
         File.WriteAllText(Path.Combine(dir, "data", "GameData.json"), """{"player_name":"小明","is_guide_over":true,"guide_index":4}""");
@@ -65,10 +65,10 @@ public class HostWindowTests(ITestOutputHelper output) : IDisposable
         Assert.NotEqual("", speed.GetProperty("last_time").GetString());
     }
 
-    [Fact]
+    [WindowFact]
     public void TheDoubledSignInAndAWheelSpinArePaidThroughTheHostsVideo()
     {
-        if (!HasDisplay()) return;
+        WindowFactAttribute.RequireDisplay();
         Directory.CreateDirectory(Path.Combine(dir, "data"));
         File.WriteAllText(Path.Combine(dir, "data", "GameData.json"),
             """{"player_name":"小明","is_guide_over":true,"gold_auto":"2K","current_coin":"1K"}""");
@@ -95,10 +95,10 @@ public class HostWindowTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(4, root.GetProperty("turntable_ad_count").GetInt32());
     }
 
-    [Fact]
+    [WindowFact]
     public void TheDoubledRebirthPaidThroughTheHostsVideoThenABoxBoughtInTheShop()
     {
-        if (!HasDisplay()) return;
+        WindowFactAttribute.RequireDisplay();
         Directory.CreateDirectory(Path.Combine(dir, "data"));
         File.WriteAllText(Path.Combine(dir, "data", "GameData.json"),
             """{"player_name":"小明","is_guide_over":true,"current_level":80,"less_level":51,"current_coin":"250K","gold_auto":"60K","diamond_count":40}""");
@@ -126,15 +126,6 @@ public class HostWindowTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(40 + 200 - 30, root.GetProperty("diamond_count").GetInt32());
         Assert.Equal(6, root.GetProperty("box_item_list").GetArrayLength());
         Assert.Single(root.GetProperty("equitLocalDates").EnumerateObject());
-    }
-
-    private bool HasDisplay()
-    {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;
-        const string why = "no DISPLAY: the window tests need an X server (./test.sh runs them under xvfb-run)";
-        Assert.False(Environment.GetEnvironmentVariable("CI") == "true", why);
-        output.WriteLine("skipped: " + why);
-        return false;
     }
 
     private (int Code, string Log) RunGame(params string[] args) => GameProcess.Run(dir, output, TimeSpan.FromSeconds(90), args);
