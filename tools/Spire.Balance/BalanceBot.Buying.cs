@@ -101,7 +101,7 @@ public sealed partial class BalanceBot
             {
                 double growth = HeroDataUtil.GetActUp(hd, hld.level + 1) / 10000.0 - 1;
                 offers.Add(new Purchase(PurchaseKind.HeroLevel, id, hld.hero_name ?? hd.name,
-                    Panel.GetAddGold(hld.gold, id), GoldValue.Of(hld.atc) * Math.Max(growth, 0.01) * Math.Max(1, Bodies(id)))
+                    Panel.GetAddGold(hld.gold, id), GoldValue.Of(hld.atc) * Math.Max(growth, 0.01) * BodiesToCome(id))
                 { Required = hld.gold });
             }
         }
@@ -133,6 +133,10 @@ public sealed partial class BalanceBot
         }
         return offers;
     }
+
+    // a companion's level counts for at least one body, since more are always on the way; the player's heroes
+    // come only from taps, so a player who no longer taps counts just those still on the tower
+    private int BodiesToCome(int id) => id == Define.player_id && !plan.TapsAt(Elapsed) ? Bodies(id) : Math.Max(1, Bodies(id));
 
     private int Bodies(int id)
     {

@@ -29,6 +29,9 @@ public sealed partial class BalanceBot : IDisposable
     private double startTime;
     private double nextTap, nextDecision, nextSample, lastEntry;
     private double lastSampleGold;
+    // gold earned, summed from the rises of the held gold: the game's own totals keep two groups of
+    // digits, so once they are large a minute's income no longer shows in them (after a rebirth, say)
+    private double earned, lastCoin;
     private readonly Queue<(double Time, double Gold)> recent = new();
 
     /// <summary>The phone's storage: the save outlives every session of the run.</summary>
@@ -94,6 +97,7 @@ public sealed partial class BalanceBot : IDisposable
         Press(Login + "InputPanel/combin_btn");
         Frame(UiFrame);
         EnteredGame();
+        lastCoin = Coin;
         nextSample = 60;
         wall.Start();
     }
@@ -266,7 +270,12 @@ public sealed partial class BalanceBot : IDisposable
         {
             Log.Reach(Milestone.SecondRebirth, t);
         }
-        double earned = GoldValue.Of(Data.total_total_coin);
+        double coin = Coin;
+        if (coin > lastCoin)
+        {
+            earned += coin - lastCoin;
+        }
+        lastCoin = coin;
         if (recent.Count == 0 || t - recent.Last().Time >= 1)
         {
             recent.Enqueue((t, earned));

@@ -63,6 +63,12 @@ public static class BalanceCommand
                 default: Console.Error.WriteLine($"unknown argument '{args[i]}'\n{Usage}"); return 2;
             }
         }
+        // a mistyped folder would quietly play the shipped tables and report them as the trial
+        if (tables != null && (!Directory.Exists(tables) || Directory.GetFiles(tables, "*.json").Length == 0))
+        {
+            Console.Error.WriteLine($"--tables: no table files (*.json) in {tables}");
+            return 2;
+        }
         double seconds = minutes * 60;
         plans = plans.Count == 0 ? [.. StandardPlans(seconds, seed)] : [.. plans.Select(p => p with { Seconds = seconds, Seed = seed })];
         plans = [.. plans.SelectMany(p => Enumerable.Range(0, seeds).Select(k => p with { TablesFolder = tables, Seed = seed + k, Without = [.. without] }))];

@@ -88,8 +88,8 @@ public class HostWindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(File.Exists(Path.Combine(dir, "calendar.png")) && File.Exists(Path.Combine(dir, "spinning.png")));
         using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "data", "GameData.json")));
         var root = save.RootElement;
-        // day 1 is 30 minutes of 2K a minute, taken twice; the wheel may have added its 2000
-        Assert.Contains(root.GetProperty("current_coin").GetString(), new[] { "121K", "123K" });
+        // day 1 is 5 minutes of 2K a minute, taken twice; the wheel may have added its 200
+        Assert.Contains(root.GetProperty("current_coin").GetString(), new[] { "21K", "21K200" });
         Assert.Equal(1, root.GetProperty("sign_day_count").GetInt32());
         Assert.True(root.GetProperty("is_sign_double_award").GetBoolean());
         Assert.Equal(4, root.GetProperty("turntable_ad_count").GetInt32());

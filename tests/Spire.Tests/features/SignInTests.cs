@@ -4,7 +4,7 @@ using Spire.Game;
 
 namespace Spire.Tests;
 
-// The week of the shipped table: day 1 gold for 30 minutes, 2 diamonds 20, 3 the piece 1013,
+// The week of the shipped table: day 1 gold for 5 minutes, 2 diamonds 20, 3 the piece 1013,
 // 4 gold for 60 minutes, 5 two normal boxes, 6 diamonds 50, 7 two advanced boxes.
 [Collection(LogCaptureCollection.Name)]
 public sealed class SignInTests
@@ -34,8 +34,8 @@ public sealed class SignInTests
 
         run.Host.Click(DailyRun.Single);
 
-        // 30 minutes of 2K a minute on top of the 1K held
-        Assert.Equal("61K", Define.coin);
+        // 5 minutes of 2K a minute on top of the 1K held
+        Assert.Equal("11K", Define.coin);
         Assert.Equal(1, run.Data.sign_day_count);
         Assert.True(run.Data.is_sign_award);
         Assert.True(Stamped(run, 1));
@@ -55,11 +55,11 @@ public sealed class SignInTests
         run.Host.Click(DailyRun.Single);
         run.Host.Click(DailyRun.Double);
         Assert.Equal(1, run.VideoRequests);
-        Assert.Equal("61K", Define.coin);
+        Assert.Equal("11K", Define.coin);
 
         run.VideoEnds("1");
 
-        Assert.Equal("121K", Define.coin);
+        Assert.Equal("21K", Define.coin);
         Assert.Equal(1, run.Data.sign_day_count);
         Assert.True(run.Data.is_sign_double_award);
         Assert.False(run.Active(DailyRun.Single) || run.Active(DailyRun.Double));
@@ -75,7 +75,7 @@ public sealed class SignInTests
         run.Host.Click(DailyRun.Double);
         run.VideoEnds("1");
 
-        Assert.Equal("121K", Define.coin);
+        Assert.Equal("21K", Define.coin);
         Assert.Equal(1, run.Data.sign_day_count);
         Assert.True(Stamped(run, 1));
         Assert.False(run.Active(DailyRun.Single) || run.Active(DailyRun.Double));
@@ -158,7 +158,7 @@ public sealed class SignInTests
     }
 
     [Theory]
-    [InlineData(1, "金币*30", GameArt.AwardPath, "jinbi")]
+    [InlineData(1, "金币*5", GameArt.AwardPath, "jinbi")]
     [InlineData(2, "钻石*20", GameArt.AwardPath, "zuanshi")]
     [InlineData(3, "红缨枪*1", GameArt.EquitPath, "equip_1013")]
     [InlineData(5, "普通宝箱*2", GameArt.AwardPath, "bx")]
@@ -202,7 +202,7 @@ public sealed class SignInTests
 
         run.Host.Click(DailyRun.Single);
 
-        Assert.Equal("61K", Define.coin);
+        Assert.Equal("11K", Define.coin);
         Assert.Equal(1, run.Data.sign_day_count);
         Assert.True(Stamped(run, 1) && !Stamped(run, 2));
     }
@@ -280,7 +280,7 @@ public sealed class SignInTests
         run.OpenSignIn();
         run.Host.Click(DailyRun.Single);
         run.Host.Click(DailyRun.Sign + "close_btn");
-        Assert.Equal("61K", Define.coin);
+        Assert.Equal("11K", Define.coin);
 
         run.Restart(ShellRun.Start.AddDays(1).AddHours(1));
         Assert.True(run.Active(MainRun.Main + "Left/sign_in_btn/dot"));

@@ -9,7 +9,7 @@ public sealed class AdvertBoostTests
 {
     private const string Ad = ShellRun.Ui + "AD/";
     private const string SpeedPopup = Ad + ADItemBuilder.SpeedName + "/";
-    private const int SpeedValue = 5000, SpeedSeconds = 300, Limit = 5;
+    private const int SpeedValue = 3000, SpeedSeconds = 300, Limit = 5;
 
     private static string Downtime(MainRun run) => run.Text("Right/speed_btn/downtime");
 
@@ -92,7 +92,7 @@ public sealed class AdvertBoostTests
         using var run = MainRun.Enter($"\"adSkillLocalDates\":{{\"14\":{{\"id\":14,\"last_time\":\"{start}\",\"limit\":5,\"count\":4}}}}");
         run.Host.RunFrames(3);
         string text = run.Text("Right/coinup_btn/downtime");
-        Assert.Equal(running ? 10000 : 0, Define.ad_gold);
+        Assert.Equal(running ? 5000 : 0, Define.ad_gold);
         if (running)
         {
             // the seconds since the game opened have passed too

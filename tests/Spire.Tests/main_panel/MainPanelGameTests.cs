@@ -36,7 +36,7 @@ public class MainPanelGameTests
         Assert.True(run.Data.is_guide_over);
 
         // tapping the tower earns gold
-        for (int i = 0; i < 120 && NumberUtil.Compare(Define.coin, "150") < 0; i++)
+        for (int i = 0; i < 600 && NumberUtil.Compare(Define.coin, "150") < 0; i++)
         {
             run.Host.ClickAt(tower.GetItem(1)!.WorldCenter);
             run.Host.Advance(2);

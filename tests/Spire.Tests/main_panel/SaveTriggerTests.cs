@@ -89,7 +89,7 @@ public class SaveTriggerTests
 
         Assert.Equal(before + 1, folder.WriteCount);
         var saved = GameDataManager.Read(folder.ReadAllText(GameDataManager.game_data_name)!, out _)!;
-        Assert.Equal((1, true, "61K"), (saved.sign_day_count, saved.is_sign_award, saved.current_coin));
+        Assert.Equal((1, true, "11K"), (saved.sign_day_count, saved.is_sign_award, saved.current_coin));
     }
 
     [Fact]

@@ -73,8 +73,10 @@ public class EquitTuningTests
     [Fact]
     public void CountsStayWithinWhatTheTowerHolds()
     {
-        int cap = int.Parse(Tables.GetSettingValue(nameof(Define.SettingKey.summon_initial))!, CultureInfo.InvariantCulture);
-        Assert.True(1 + AtCap(1007) + AtCap(1017) <= cap, "one tap summons more heroes than a new game may have");
+        // a new game holds only a few heroes; the summon skill raises the cap long before two pieces are at their caps
+        int cap = int.Parse(Tables.GetSettingValue(nameof(Define.SettingKey.summon_initial))!, CultureInfo.InvariantCulture)
+            + SkillAtMax(Define.SkillId.summon_operation);
+        Assert.True(1 + AtCap(1007) + AtCap(1017) <= cap, "one tap summons more heroes than the tower may ever hold");
         int companions = Tables.GetDataBase(JsonNames.hero).Count(r => r.id is > 0 and < 101);
         Assert.InRange(AtCap(1011), 1, companions);
     }
