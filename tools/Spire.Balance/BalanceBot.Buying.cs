@@ -12,6 +12,8 @@ public sealed partial class BalanceBot
     private const double WaitForBetter = 45;
     /// <summary>How many seconds of income the companion saver holds its gold for the next companion.</summary>
     private const double SaveForNext = 150;
+    /// <summary>How many seconds the top floor must have held before the bot seals the floors under it.</summary>
+    private const double SealAfterHolding = 180;
 
     private void BuyWhatThePlanWants()
     {
@@ -135,8 +137,8 @@ public sealed partial class BalanceBot
     }
 
     // a companion's level counts for at least one body, since more are always on the way; the player's heroes
-    // come only from taps, so a player who no longer taps counts just those still on the tower
-    private int BodiesToCome(int id) => id == Define.player_id && !plan.TapsAt(Elapsed) ? Bodies(id) : Math.Max(1, Bodies(id));
+    // come from taps and the automatic summoning boost, so without either the levels would buy nothing
+    private int BodiesToCome(int id) => id == Define.player_id && !plan.TapsAt(Elapsed) && Define.ad_auto == 0 ? 0 : Math.Max(1, Bodies(id));
 
     private int Bodies(int id)
     {
@@ -177,9 +179,9 @@ public sealed partial class BalanceBot
             Define.SkillId.summon_operation => Define.current_player_count >= cap - 1 ? player / Math.Max(1, Define.current_player_count) : 0,
             Define.SkillId.super_hero => 0.03 * Math.Max(player, 0.01 * team),
             Define.SkillId.call_speed => 0.02 * companions,
-            // the bot leaves the seals alone: sealed floors are the farmed ones, and in its runs a sealed tower
-            // kept only floors its heroes could not clear, with whole minutes of no gold at all
-            Define.SkillId.seal_floor or Define.SkillId.seal_floor_auto => 0,
+            // sealed floors are the farmed ones, whose gold the tower then loses: worth it only once the top
+            // floor has held for a while, when the companions spend their walk on floors long cleared
+            Define.SkillId.seal_floor or Define.SkillId.seal_floor_auto => TopFloorHeldFor >= SealAfterHolding ? 0.05 * team : 0,
             // the timed skills: a burst now and then, a tenth of the time
             _ => (level == 0 ? 0.08 : 0.03) * team,
         };

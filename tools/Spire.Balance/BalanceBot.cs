@@ -32,6 +32,8 @@ public sealed partial class BalanceBot : IDisposable
     // gold earned, summed from the rises of the held gold: the game's own totals keep two groups of
     // digits, so once they are large a minute's income no longer shows in them (after a rebirth, say)
     private double earned, lastCoin;
+    private int topFloorSeen;
+    private double topFloorSince;
     private readonly Queue<(double Time, double Gold)> recent = new();
 
     /// <summary>The phone's storage: the save outlives every session of the run.</summary>
@@ -270,6 +272,11 @@ public sealed partial class BalanceBot : IDisposable
         {
             Log.Reach(Milestone.SecondRebirth, t);
         }
+        if (Define.level != topFloorSeen)
+        {
+            topFloorSeen = Define.level;
+            topFloorSince = t;
+        }
         double coin = Coin;
         if (coin > lastCoin)
         {
@@ -291,6 +298,9 @@ public sealed partial class BalanceBot : IDisposable
             nextSample += 60;
         }
     }
+
+    /// <summary>Seconds of play since the top floor last changed.</summary>
+    public double TopFloorHeldFor => Elapsed - topFloorSince;
 
     /// <summary>The player has reached the rebirth floor and holds the gold back until the rebirth can be paid.</summary>
     public bool SavingForRebirth { get; set; }
