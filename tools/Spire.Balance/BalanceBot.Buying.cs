@@ -228,6 +228,7 @@ public sealed partial class BalanceBot
                 Problem($"the button for {p.Kind} {p.Name} stays out of reach");
                 return false;
             }
+            WaitUntilStill(button.Node);
             PressBetweenChecks(button.Node);
             WaitForRows();
         }

@@ -157,6 +157,21 @@ public sealed partial class BalanceBot
         }
     }
 
+    /// <summary>Waits, up to a few seconds, until the node stands where it stood a frame before: a list
+    /// springing back from its edge moves its rows without any velocity, and a press then lands beside them.</summary>
+    public void WaitUntilStill(Node node)
+    {
+        for (int i = 0; i < 20; i++)
+        {
+            var before = node.WorldCenter;
+            Frame(UiFrame);
+            if (Vector2.Distance(before, node.WorldCenter) < 0.5f)
+            {
+                return;
+            }
+        }
+    }
+
     public bool CanPress(Node node)
     {
         try
