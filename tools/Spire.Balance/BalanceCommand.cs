@@ -107,7 +107,9 @@ public static class BalanceCommand
             yield return new BotPlan(strategy, 0.5, seconds, seed);
             yield return new BotPlan(strategy, 2, seconds, seed);
         }
-        // the idle player: taps the first minute, then looks in for ten minutes after every twenty away
+        // the idle player: taps the first minute, then leaves the game open, away 20 minutes after every 40
+        yield return new BotPlan(BuyStrategy.AttackPerGold, 2, seconds, seed) { TapUntil = 60, AwayAfter = 40 * 60, AwayFor = 20 * 60 };
+        // and one who is away most of the time: the tower climbs only while the game is open
         yield return new BotPlan(BuyStrategy.AttackPerGold, 2, seconds, seed) { TapUntil = 60, AwayAfter = 10 * 60, AwayFor = 20 * 60 };
     }
 
