@@ -229,6 +229,11 @@ public sealed partial class BalanceBot
                 return false;
             }
             WaitUntilStill(button.Node);
+            if (!CanPress(button.Node))
+            {
+                // the list sprang back past the row after the drag: bring it into reach again
+                continue;
+            }
             PressBetweenChecks(button.Node);
             WaitForRows();
         }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Spire.Engine.Rendering;
+using Spire.Engine.UI;
 
 namespace Spire.Engine.Hosting;
 
@@ -61,10 +62,12 @@ public static class NodeSelector
         }
         var hit = scene.HitTest(at);
         if (hit == null) throw new NodePressException($"'{name}' is covered or clipped: nothing takes presses at its centre ({node.GetPath()})");
-        // the press may land on the node, on a part of it, or fall through it to what it belongs to (a
-        // caption to its button); anything else is drawn over it
+        // the press may land on the node or a part of it, or fall through it to what it belongs to (a
+        // caption to its button, a floor to its tower), unless a viewport on the way clips the node there:
+        // then the list takes the press, and it reaches no row at all
         var handler = scene.PressTargetAt(at);
-        bool ours = Related(hit.Node, node) || handler != null && Related(handler.Node, node);
+        bool ours = Related(hit.Node, node) && !ClippedBelow(hit.Node, node, at)
+            || handler != null && Related(handler.Node, node) && !ClippedBelow(handler.Node, node, at);
         if (!ours) throw new NodePressException($"'{name}' is covered: {hit.Node.GetPath()} is on top of {node.GetPath()}");
         return at;
     }
@@ -81,6 +84,18 @@ public static class NodeSelector
     }
 
     private static bool Related(Node a, Node b) => a == b || a.IsDescendantOf(b) || b.IsDescendantOf(a);
+
+    // whether a clipping viewport between the node and an ancestor that took the press leaves the point out
+    private static bool ClippedBelow(Node ancestor, Node node, Vector2 at)
+    {
+        if (!node.IsDescendantOf(ancestor)) return false;
+        for (var n = node.Parent; n != null && n != ancestor; n = n.Parent)
+        {
+            var mask = n.GetComponent<RectMask2D>();
+            if (mask != null && mask.IsActiveAndEnabled && !n.ContainsWorldPoint(at)) return true;
+        }
+        return false;
+    }
 
     private static void Collect(Node n, string[] parts, List<Node> found)
     {

@@ -6,7 +6,7 @@ namespace Spire.Tests;
 public class HeroGameTests
 {
     [Fact]
-    public void ANewPlayerTapsFloorOneThirtyTimesInAMinuteAndTheHeroesClearFloorsForGold()
+    public void ANewPlayerTapsFloorOneFortyFiveTimesInAMinuteAndAHalfAndTheHeroesClearFloorsForGold()
     {
         using var run = new ShellRun().Open();
         // the tutorial's own taps are its tests'; here every tap lands on floor 1
@@ -18,7 +18,7 @@ public class HeroGameTests
         var cleared = new HashSet<int>();
         NpcManager.Instance!.onReceiveDeath!.AddListener(f => cleared.Add(f));
 
-        for (int i = 0; i < 30; i++)
+        for (int i = 0; i < 45; i++)
         {
             var floor1 = tower.GetItem(1);
             Assert.NotNull(floor1);

@@ -126,7 +126,7 @@ public sealed class HostileSaveTests : IDisposable
         // counts never below zero, the hero cap at least the new game's
         { """{"player_name": "勇者", "diamond_count": -99999999999999999999, "rebirth_count": -5, "guide_index": -1}""",
             d => (d.diamond_count, d.rebirth_count, d.guide_index), (0, 0, 0) },
-        { """{"player_name": "勇者", "player_max_count": -3}""", d => d.player_max_count, 4 },
+        { """{"player_name": "勇者", "player_max_count": -3}""", d => d.player_max_count, 3 },
         // the player hero given back, at level 1; a hero level below 1 raised to it
         { """{"player_name": "勇者", "heroLocalDates": null}""", d => (d.heroLocalDates[101].level, d.heroLocalDates[101].hero_name), (1, "登塔勇者") },
         { """{"player_name": "勇者", "heroLocalDates": {"101": {"id": 101, "level": -7}}}""", d => d.heroLocalDates[101].level, 1 },

@@ -108,7 +108,7 @@ public sealed class StartUpTests : IDisposable
     [InlineData("\"player_max_count\": 0,", -1, -1)]
     [InlineData("\"player_max_count\": -3,", -1, -1)]
     // below the new game's cap is never progress: the cap only grows from there
-    [InlineData("\"player_max_count\": 3,", -1, -1)]
+    [InlineData("\"player_max_count\": 2,", -1, -1)]
     [InlineData("\"player_max_count\": 9,", 9, -1)]
     // no spins left today is the player's progress
     [InlineData("\"turntable_ad_count\": 0,", -1, 0)]

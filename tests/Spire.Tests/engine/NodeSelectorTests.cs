@@ -78,6 +78,23 @@ public class NodeSelectorTests
     }
 
     [Fact]
+    public void ARowClippedByItsListIsNotPressedThroughTheList()
+    {
+        using var host = new HeadlessHost();
+        // a list whose background takes presses, its viewport clipping a row that hangs below it
+        var list = UiFixture.Panel(host.Scene.Root, "list", 0, 0, 400, 500);
+        var viewport = new Node("Viewport", list) { Size = new Vector2(400, 300) };
+        viewport.AddComponent<RectMask2D>();
+        var (row, _, clicks) = UiFixture.Button(viewport, "row", 0, -190, 200, 60);
+
+        var clipped = Assert.Throws<NodePressException>(() => host.ClickNode("row"));
+        Assert.Contains("list", clipped.Message);
+        row.LocalPosition = new Vector3(0, -100, 0);
+        host.ClickNode("row");
+        Assert.Single(clicks);
+    }
+
+    [Fact]
     public void ClickNodePressesTheCentreOfTheChosenNode()
     {
         using var host = Fixture();

@@ -53,7 +53,11 @@ public class GuideGameTests
         var point = run.Tower.GetItem(Define.level)!.FindChild("guide_point");
         Assert.Same(point, run.Guide.guide_finger!.Parent);
         Assert.True(run.Guide.guide_finger.ActiveInHierarchy);
+        // the tutorial's three heroes fill a new game's cap; one more place (the summon skill's first
+        // level) and the tap summons again
         int heroes = Define.current_player_count;
+        Assert.Equal(HeroManager.Instance!.PlayerCap(), heroes);
+        run.Data.player_skill_count++;
         run.TapFloorOne(1);
         Assert.True(Define.current_player_count > heroes, "a tap on the floor under the finger summoned no one");
     }

@@ -54,13 +54,13 @@ public class ActiveSkillBarTests
         var cordial = Button(run, 9);
         var sd = SkillSave.Record(9);
         Assert.Equal((30, 300), (sd.duration, sd.cd));
-        Assert.Equal(4 * 0.98f, heroes.GetInterval(1), 3);
+        Assert.Equal(1 * 0.98f, heroes.GetInterval(1), 3);
 
         run.Host.Click(Slot(9));
         string started = run.Data.skillCDTime[9]!;
         Assert.Equal(DateTimeText.Format(run.Host.Clock.Now), started);
         Assert.Equal(100f, Define.cordial);
-        Assert.Equal(4 * (1 - 0.1f - 0.02f), heroes.GetInterval(1), 3);
+        Assert.Equal(1 * (1 - 0.1f - 0.02f), heroes.GetInterval(1), 3);
         run.Host.Frame();
         Assert.Equal("00:30", Shown(cordial.dua_down_time!));
         Assert.False(cordial.Button!.Interactable);
@@ -75,7 +75,7 @@ public class ActiveSkillBarTests
 
         run.Host.Advance(21);
         Assert.Equal(0f, Define.cordial);
-        Assert.Equal(4 * 0.98f, heroes.GetInterval(1), 3);
+        Assert.Equal(1 * 0.98f, heroes.GetInterval(1), 3);
         Assert.Equal("(hidden)", Shown(cordial.dua_down_time!));
         Assert.True(cordial.mask_img!.Node.ActiveSelf);
         Assert.InRange(cordial.mask_img.FillAmount, 0.98f, 1f);

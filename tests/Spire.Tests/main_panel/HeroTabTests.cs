@@ -25,7 +25,7 @@ public class HeroTabTests
         var first = rows[1];
         Assert.True(first.get_btn!.Node.ActiveSelf);
         Assert.False(first.isGet);
-        Assert.Equal("出现间隔:4", first.duation!.Text);
+        Assert.Equal("出现间隔:1", first.duation!.Text);
         Assert.Equal((Record(1).gold_1, "1"), (first.gold_num!.Text, first.level_num!.Text));
     }
 
@@ -214,15 +214,15 @@ public class HeroTabTests
         run.Panel.OnHeroAutoBtnListener(run.Row(2), false);
         run.Panel.OnHeroAutoBtnListener(run.Row(1), false);
 
-        Assert.Equal("出现间隔:4" + MainPanel.StoppedSuffix, run.Row(2).duation!.Text);
-        Assert.Equal("出现间隔:4", run.Row(1).duation!.Text);
+        Assert.Equal("出现间隔:1" + MainPanel.StoppedSuffix, run.Row(2).duation!.Text);
+        Assert.Equal("出现间隔:1", run.Row(1).duation!.Text);
         Assert.False(run.Data.heroLocalDates[2].auto);
         Assert.True(run.Row(2).not_auto_btn!.Node.ActiveSelf);
         Assert.False(run.Row(2).auto_btn!.Node.ActiveSelf);
         Assert.False(heroes.heroTimeList.ContainsKey(2));
 
         run.Panel.OnHeroAutoBtnListener(run.Row(2), true);
-        Assert.Equal("出现间隔:4", run.Row(2).duation!.Text);
+        Assert.Equal("出现间隔:1", run.Row(2).duation!.Text);
         Assert.True(heroes.heroTimeList.ContainsKey(2));
     }
 

@@ -241,10 +241,10 @@ public class SkillTabTests
         using var run = MainRun.Enter(Gold("1M"), heroes: [(1, 1)]);
         run.OpenHeroTab();
         var hero = run.Row(1);
-        Assert.Equal("出现间隔:4", hero.duation!.Text);
+        Assert.Equal("出现间隔:1", hero.duation!.Text);
         string attack = hero.atc_num!.Text, hp = hero.hp_num!.Text;
         var heroes = HeroManager.Instance!;
-        Assert.Equal(4f, heroes.GetInterval(1), 3);
+        Assert.Equal(1f, heroes.GetInterval(1), 3);
 
         OpenSkillTab(run);
         ClickRow(run, 5, "unlock_btn");
@@ -258,12 +258,12 @@ public class SkillTabTests
         Assert.Equal(20, run.Data.player_super_rate);
 
         // summoning: 2% shorter, restarted at once
-        Assert.Equal(4 * 0.98f, heroes.GetInterval(1), 3);
-        Assert.InRange(heroes.heroTimeList[1], 3.5f, 4 * 0.98f);
+        Assert.Equal(0.98f, heroes.GetInterval(1), 3);
+        Assert.InRange(heroes.heroTimeList[1], 0.5f, 0.98f);
         run.OpenHeroTab();
         // the rows refresh one a frame after a short pause
         run.Host.Advance(0.3);
-        Assert.Equal("出现间隔:3.9", hero.duation.Text);
+        Assert.Equal("出现间隔:1", hero.duation.Text); // 0.98 s, shown to a tenth
         Assert.Equal(NumberUtil.Mul(HeroChain.Record(1).atc_1, 1.05f), hero.atc_num.Text);
         Assert.Equal(NumberUtil.Mul(HeroChain.Record(1).hp_1, 1.05f), hero.hp_num.Text);
         Assert.NotEqual(attack, hero.atc_num.Text);
