@@ -19,6 +19,16 @@ internal sealed class TextureCache : IDisposable
     /// </summary>
     public bool ReleaseAfterUpload { get; set; }
 
+    /// <summary>
+    /// Given-up pixels the collector may keep before they are handed back to the system.
+    /// A page's pixels and its GPU copy (under software GL, in this process too) are both held for the moment of
+    /// its upload; letting every given-up page wait for a later collection stacked the whole first frame's pages on
+    /// top of their copies, the highest memory of a session.
+    /// </summary>
+    private const long HandBackBytes = 4L << 20;
+
+    private long givenUpBytes;
+
     public bool TryGet(ImageData page, out Texture2D texture) => textures.TryGetValue(page, out texture);
 
     /// <summary>The page's texture; <paramref name="smooth"/> (bilinear) only matters on the first call.</summary>
@@ -34,9 +44,19 @@ internal sealed class TextureCache : IDisposable
         if (ReleaseAfterUpload)
         {
             // the GPU (under software GL, the driver's own memory) has the picture now
+            givenUpBytes += page.Pixels.LongLength;
             page.ReleasePixels();
+            if (givenUpBytes >= HandBackBytes) HandBack();
         }
         return t;
+    }
+
+    // Pages are large objects, which only a full collection takes back, and only an aggressive one gives the
+    // memory to the system at once; with the heap this small it costs a few milliseconds.
+    private void HandBack()
+    {
+        givenUpBytes = 0;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>Uploads the page again on its next use, after its pixels were changed.</summary>

@@ -10,6 +10,13 @@ public static class GameAssets
     private static readonly Lazy<SoundData> ClickSound = new(GameAudio.BuildClick), Music = new(GameAudio.BuildMusic),
         RevealSound = new(GameAudio.BuildReveal), TickSound = new(GameAudio.BuildTick), RebirthSound = new(GameAudio.BuildRebirth);
 
+    /// <summary>
+    /// Starts making the atlases on the thread pool: the window calls it before it opens, so the art is made
+    /// while the window and the font load rather than after them. The first scene to register the atlases
+    /// waits for whatever is left; a failure comes out there.
+    /// </summary>
+    public static void BeginMaking() => _ = Task.Run(() => Atlases.Value);
+
     public static SoundData Click => ClickSound.Value;
 
     public static SoundData Tune => Music.Value;
