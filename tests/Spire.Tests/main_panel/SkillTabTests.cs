@@ -260,10 +260,17 @@ public class SkillTabTests
         // summoning: 2% shorter, restarted at once
         Assert.Equal(0.98f, heroes.GetInterval(1), 3);
         Assert.InRange(heroes.heroTimeList[1], 0.5f, 0.98f);
+        // four more levels, 10% in all, so the row's interval (shown to a tenth) reads otherwise than before
+        for (int i = 0; i < 4; i++)
+        {
+            ClickRow(run, 7, "grade_btn");
+        }
+        Assert.Equal(100, run.Data.call_speed);
+        Assert.Equal(0.9f, heroes.GetInterval(1), 3);
         run.OpenHeroTab();
         // the rows refresh one a frame after a short pause
         run.Host.Advance(0.3);
-        Assert.Equal("出现间隔:1", hero.duation.Text); // 0.98 s, shown to a tenth
+        Assert.Equal("出现间隔:0.9", hero.duation.Text);
         Assert.Equal(NumberUtil.Mul(HeroChain.Record(1).atc_1, 1.05f), hero.atc_num.Text);
         Assert.Equal(NumberUtil.Mul(HeroChain.Record(1).hp_1, 1.05f), hero.hp_num.Text);
         Assert.NotEqual(attack, hero.atc_num.Text);
