@@ -77,24 +77,9 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
             Scene inputScene = host.InputScene();
             mapper.Apply(frameInput, inputScene.Input);
 
-            float dt = Raylib.GetFrameTime();
-            try
-            {
-                player?.Feed(inputScene, scene.Time.TimeSinceStart + Math.Clamp(dt, 0f, FrameTime.MaxDeltaTime), screenshots.Add);
-            }
-            catch (NodePressException e)
-            {
-                // a script that cannot press what it names has gone wrong: stop here rather than play on blind
-                Log.Error(e.Message);
-                scriptFailed = true;
-                quit.Request("the input script failed");
-                break;
-            }
-
             TimeSpan logicBefore = logic.Elapsed;
+            if (!RunSteps(inputScene)) break;
             if (FramesRun > 0) logic.Start();
-            scene.Step(dt);
-            host.Step(dt);
             scene.CollectDraws(draws);
             host.Overlay.CollectDraws(hostDraws);
             logic.Stop();
@@ -164,6 +149,42 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
         }
         End();
         return shotsOk && treeOk && !scriptFailed ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The game's steps of this frame: one of the frame's own length, or with <see cref="DesktopOptions.FixedStep"/>
+    /// that many of a fixed length. False when the script failed and the loop must stop.
+    /// </summary>
+    private bool RunSteps(Scene inputScene)
+    {
+        int steps = options.FixedStep ?? 1;
+        for (int step = 0; step < steps; step++)
+        {
+            if (step > 0)
+            {
+                // a screenshot or a quit falls on its own step, not on the last of the frame
+                if (screenshots.Count > 0 || scene.QuitRequested || host.Overlay.QuitRequested) break;
+                inputScene = host.InputScene();
+            }
+            float dt = options.FixedStep == null ? Raylib.GetFrameTime() : DesktopOptions.FixedStepSeconds;
+            try
+            {
+                player?.Feed(inputScene, scene.Time.TimeSinceStart + Math.Clamp(dt, 0f, FrameTime.MaxDeltaTime), screenshots.Add);
+            }
+            catch (NodePressException e)
+            {
+                // a script that cannot press what it names has gone wrong: stop here rather than play on blind
+                Log.Error(e.Message);
+                scriptFailed = true;
+                quit.Request("the input script failed");
+                return false;
+            }
+            if (FramesRun > 0) logic.Start();
+            scene.Step(dt);
+            host.Step(dt);
+            logic.Stop();
+        }
+        return true;
     }
 
     /// <summary>Draws the collected frame into a 1080 x 1920 target: screenshots show the virtual canvas, whatever the window's size.</summary>

@@ -18,6 +18,8 @@ internal sealed record DesktopOptions
           --ads MODE          rewarded videos: complete, skip or unavailable (default: the 5-second video)
           --no-network        the host cannot be reached: no-network warning, requests dropped
           --window WxH        the window's size at start in pixels (default 540x960; it can be resized)
+          --fixed-step N      every drawn frame runs N steps of 1/60 s of game time, frames as fast as
+                              they draw: a script plays the same each run, faster than real time
           --help              show this help
         Environment: SPIRE_FONT=PATH[:N] is used when --font is not given.
         """;
@@ -35,6 +37,14 @@ internal sealed record DesktopOptions
     public bool NoNetwork { get; init; }
     public int WindowWidth { get; init; } = GameWindow.DefaultWidth;
     public int WindowHeight { get; init; } = GameWindow.DefaultHeight;
+    /// <summary>Steps of <see cref="FixedStepSeconds"/> run per drawn frame, or null to follow the wall clock.</summary>
+    public int? FixedStep { get; init; }
+
+    /// <summary>The game time of one fixed step: a frame of a 60 Hz display.</summary>
+    public const float FixedStepSeconds = 1f / 60;
+
+    /// <summary>Most fixed steps a frame may run: a quarter of a second, the longest frame the game simulates.</summary>
+    public const int MaxFixedSteps = 15;
 
     /// <summary>Smallest and largest window a --window size may ask for.</summary>
     public const int MinWindowSide = 120, MaxWindowSide = 8192;
@@ -48,6 +58,9 @@ internal sealed record DesktopOptions
     public bool Gallery { get; init; }
     public bool Stats { get; init; }
     public int TargetFps { get; init; } = 60;
+
+    /// <summary>The frame rate the window holds to: none in fixed steps, whose game time does not follow the wall clock.</summary>
+    public int FrameRateCap => FixedStep == null ? TargetFps : 0;
 
     /// <summary>Reads the arguments; on failure <paramref name="error"/> says which flag was wrong and why.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
@@ -153,7 +166,7 @@ internal sealed record DesktopOptions
                     };
                     break;
                 }
-                case "--seed" or "--frames" or "--fps":
+                case "--seed" or "--frames" or "--fps" or "--fixed-step":
                 {
                     if (!TakeValue(args, ref i, flag, inlineValue, out string value, out error)) return false;
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
@@ -166,6 +179,11 @@ internal sealed record DesktopOptions
                         error = $"--frames needs at least 1, got {n}";
                         return false;
                     }
+                    if (flag == "--fixed-step" && n is < 1 or > MaxFixedSteps)
+                    {
+                        error = $"--fixed-step needs 1 to {MaxFixedSteps} steps a frame, got {n}";
+                        return false;
+                    }
                     if (flag == "--fps" && n < 0)
                     {
                         error = $"--fps needs 0 (uncapped) or more, got {n}";
@@ -175,6 +193,7 @@ internal sealed record DesktopOptions
                     {
                         "--seed" => options with { Seed = n },
                         "--frames" => options with { Frames = n },
+                        "--fixed-step" => options with { FixedStep = n },
                         _ => options with { TargetFps = n },
                     };
                     break;

@@ -65,7 +65,7 @@ internal static class Program
         // every scene of the window shows the game's art (the host's own screens at least): it is made meanwhile
         GameAssets.BeginMaking();
         // Declared in this order so that GPU resources are unloaded before the window closes.
-        using GameWindow window = GameWindow.Open(options.TargetFps, options.WindowWidth, options.WindowHeight);
+        using GameWindow window = GameWindow.Open(options.FrameRateCap, options.WindowWidth, options.WindowHeight);
         using GlyphCache text = GlyphCache.Load(FontLocator.ForThisMachine().Locate(options.Font));
         if (!text.Covers('英')) Log.Warn(FontLocator.InstallHint);
         using var textures = new TextureCache { ReleaseAfterUpload = true };

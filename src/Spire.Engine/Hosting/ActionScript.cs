@@ -8,7 +8,7 @@ namespace Spire.Engine.Hosting;
 /// headless host. One action per line: <c>at &lt;game seconds&gt; &lt;verb&gt; &lt;args&gt;</c> with verbs
 /// <c>click X Y</c> (canvas pixels, origin top-left, x right, y down, as on a 1080 x 1920 screenshot),
 /// <c>drag X1 Y1 X2 Y2 SECONDS</c>, <c>click-node PATH</c> or <c>click-node PATH#N</c> (see <see cref="NodeSelector"/>),
-/// <c>type TEXT</c>, <c>key NAME</c>, <c>paste TEXT</c>, <c>screenshot PATH</c>, <c>quit</c>.
+/// <c>type TEXT</c>, <c>key NAME</c>, <c>paste TEXT</c>, <c>screenshot PATH</c>, <c>log TEXT</c>, <c>quit</c>.
 /// Blank lines and lines starting with <c>#</c> are skipped. Actions must come in time order.
 /// </summary>
 public sealed class ActionScript
@@ -80,12 +80,16 @@ public sealed class ActionScript
                     if (restRaw.Length == 0) throw Bad(no, "screenshot needs a path", line);
                     list.Add(new ScriptAction(no, t, ScriptVerb.Screenshot, restRaw, default));
                     break;
+                case "log":
+                    if (restRaw.Length == 0) throw Bad(no, "log needs a text", line);
+                    list.Add(new ScriptAction(no, t, ScriptVerb.Log, restRaw, default));
+                    break;
                 case "quit":
                     if (rest.Length != 0) throw Bad(no, "quit takes no arguments", line);
                     list.Add(new ScriptAction(no, t, ScriptVerb.Quit, "", default));
                     break;
                 default:
-                    throw Bad(no, $"unknown verb '{parts[2]}' (click, drag, click-node, type, key, paste, screenshot, quit)", line);
+                    throw Bad(no, $"unknown verb '{parts[2]}' (click, drag, click-node, type, key, paste, screenshot, log, quit)", line);
             }
         }
         return new ActionScript(list);

@@ -7,7 +7,7 @@ namespace Spire.Engine.Hosting;
 /// Feeds an <see cref="ActionScript"/> into a scene's input queue at its times. Call <see cref="Feed"/>
 /// before each frame; a click goes down in one frame and up in the next; a drag goes down, moves a little
 /// each frame until its time is up, and goes up in the frame after. While the pointer is held, the
-/// actions due that do not use it (typing, keys, screenshots, quit) still run; the next press waits.
+/// actions due that do not use it (typing, keys, screenshots, log lines, quit) still run; the next press waits.
 /// </summary>
 public sealed class ActionScriptPlayer(ActionScript script)
 {
@@ -55,6 +55,7 @@ public sealed class ActionScriptPlayer(ActionScript script)
                 case ScriptVerb.Key: input.QueueKey(a.Text); break;
                 case ScriptVerb.Paste: input.QueuePaste(a.Text); break;
                 case ScriptVerb.Screenshot: screenshot?.Invoke(a.Text); break;
+                case ScriptVerb.Log: Services.Log.Info("script: " + a.Text); break;
                 case ScriptVerb.Quit: scene.Quit(); return;
             }
         }

@@ -17,6 +17,8 @@ public enum ScriptVerb
     Paste,
     /// <summary>Save a screenshot to a path (the window does; headless runs hand it to a callback).</summary>
     Screenshot,
+    /// <summary>Write the rest of the line to the log, for whoever watches the run to know the script got there.</summary>
+    Log,
     /// <summary>Ask the game to quit.</summary>
     Quit,
 }

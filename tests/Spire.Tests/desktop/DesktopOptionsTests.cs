@@ -76,6 +76,24 @@ public class DesktopOptionsTests
     }
 
     [Theory]
+    [InlineData("", "steps= cap=60")]
+    [InlineData("--fixed-step 4", "steps=4 cap=0")]
+    [InlineData("--fixed-step=1 --fps 30", "steps=1 cap=0")]
+    [InlineData("--fps 30", "steps= cap=30")]
+    [InlineData("--fixed-step 15", "steps=15 cap=0")]
+    [InlineData("--fixed-step 0", "error: --fixed-step needs 1 to 15 steps a frame")]
+    [InlineData("--fixed-step 16", "error: --fixed-step needs 1 to 15 steps a frame")]
+    [InlineData("--fixed-step", "error: --fixed-step needs a value")]
+    [InlineData("--fixed-step fast", "error: --fixed-step needs a whole number")]
+    public void FixedStepsLeaveTheFrameRateUncapped(string line, string expected)
+    {
+        string got = DesktopOptions.TryParse(Split(line), out var o, out string error)
+            ? $"steps={o.FixedStep} cap={o.FrameRateCap}"
+            : "error: " + error;
+        Assert.StartsWith(expected, got);
+    }
+
+    [Theory]
     [InlineData("", "window=540x960")]
     [InlineData("--window 800x700", "window=800x700")]
     [InlineData("--window=1280x1024", "window=1280x1024")]

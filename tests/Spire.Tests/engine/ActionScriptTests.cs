@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spire.Engine;
 using Spire.Engine.Hosting;
+using Spire.Engine.Services;
 
 namespace Spire.Tests;
 
@@ -19,6 +20,7 @@ public class ActionScriptTests
             at 3 screenshot out/shot 1.png
             at 3.5 drag 540 1400 540 900.5 0.75
             at 3.6 click-node Offline/single_btn#2
+            at 3.8 log  kill  here
             at 4 quit
             """);
         Assert.Equal(
@@ -26,7 +28,7 @@ public class ActionScriptTests
             {
                 (ScriptVerb.Click, 0.5, ""), (ScriptVerb.Type, 1, "勇者 小明"), (ScriptVerb.Key, 1, "F11"),
                 (ScriptVerb.Paste, 2.25, "a  b"), (ScriptVerb.Screenshot, 3, "out/shot 1.png"), (ScriptVerb.Drag, 3.5, ""),
-                (ScriptVerb.ClickNode, 3.6, "Offline/single_btn#2"), (ScriptVerb.Quit, 4, ""),
+                (ScriptVerb.ClickNode, 3.6, "Offline/single_btn#2"), (ScriptVerb.Log, 3.8, " kill  here"), (ScriptVerb.Quit, 4, ""),
             },
             s.Actions.Select(a => (a.Verb, a.Time, a.Text)));
         Assert.Equal(new Vector2(540, 960), s.Actions[0].Point);
@@ -41,6 +43,7 @@ public class ActionScriptTests
     [InlineData("at 1 jump", "unknown verb")]
     [InlineData("at 1 key", "key name")]
     [InlineData("at 1 quit now", "no arguments")]
+    [InlineData("at 1 log", "log needs a text")]
     [InlineData("at -1 quit", "not a time")]
     [InlineData("at 1 drag 1 2 3 4", "five numbers")]
     [InlineData("at 1 drag 1 2 3 4 NaN", "five numbers")]
@@ -137,5 +140,35 @@ public class ActionScriptTests
         var e = Assert.Throws<TimeoutException>(() => host.RunUntil(() => never, 0.5));
         Assert.Contains("never", e.Message);
         Assert.InRange(host.Scene.Time.TimeSinceStart, 0.5, 0.55);
+    }
+}
+
+/// <summary>A script's log lines go through the global log sink.</summary>
+[Collection(LogCaptureCollection.Name)]
+public class ActionScriptLogTests
+{
+    [Fact]
+    public void ALogLineIsWrittenAtItsTimeEvenWhileADragHoldsThePointer()
+    {
+        using var log = new LogCapture();
+        using var host = new HeadlessHost();
+        // the game time each line is written at (the frame that reaches it is about to run)
+        var times = new List<double>();
+        var capture = Log.Sink;
+        Log.Sink = (level, message) =>
+        {
+            capture(level, message);
+            if (message.StartsWith("script: ", StringComparison.Ordinal)) times.Add(host.Scene.Time.TimeSinceStart);
+        };
+        host.RunScript(ActionScript.Parse("""
+            at 0.5 drag 540 1500 540 900 1
+            at 1 log half way
+            at 2 log 已到
+            at 2.2 quit
+            """), _ => { });
+        var lines = log.At(LogLevel.Info).Where(m => m.StartsWith("script: ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(new[] { "script: half way", "script: 已到" }, lines);
+        Assert.InRange(times[0], 0.95, 1.0);
+        Assert.InRange(times[1], 1.95, 2.0);
     }
 }
