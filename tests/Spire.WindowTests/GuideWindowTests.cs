@@ -91,5 +91,5 @@ public sealed class GuideWindowTests(ITestOutputHelper output) : IDisposable
         return sum / n;
     }
 
-    private (int Code, string Log) RunGame(params string[] args) => GameProcess.Run(dir, output, TimeSpan.FromSeconds(90), args);
+    private (int Code, string Log) RunGame(params string[] args) => GameProcess.Run(dir, output, TimeSpan.FromSeconds(90), [.. GameProcess.FixedSteps, .. args]);
 }

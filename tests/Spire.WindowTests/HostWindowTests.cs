@@ -128,5 +128,5 @@ public class HostWindowTests(ITestOutputHelper output) : IDisposable
         Assert.Single(root.GetProperty("equitLocalDates").EnumerateObject());
     }
 
-    private (int Code, string Log) RunGame(params string[] args) => GameProcess.Run(dir, output, TimeSpan.FromSeconds(90), args);
+    private (int Code, string Log) RunGame(params string[] args) => GameProcess.Run(dir, output, TimeSpan.FromSeconds(90), [.. GameProcess.FixedSteps, .. args]);
 }

@@ -6,6 +6,12 @@ namespace Spire.Tests;
 /// <summary>The built game as a child process started in a test's own folder, as play.sh starts it from the caller's.</summary>
 internal static class GameProcess
 {
+    /// <summary>
+    /// Flags of a scripted window test: fifteen steps of 1/60 s of game time a frame, frames as fast as they
+    /// draw, so the script's game seconds pass several times faster than the wall clock's.
+    /// </summary>
+    public static readonly string[] FixedSteps = ["--fixed-step", "15"];
+
     /// <summary>Starts the game in <paramref name="dir"/> with both output streams redirected for the caller to read.</summary>
     public static Process Start(string dir, IEnumerable<string> args, Action<IDictionary<string, string?>>? env = null)
     {

@@ -132,6 +132,22 @@ public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [WindowTheory]
+    // 60 frames of four steps are four seconds of game time, however long they take to draw
+    [InlineData("--fixed-step 4", "3.9", "4.1")]
+    // of one step each, about one second: the window follows the wall clock, held to 60 frames a second
+    [InlineData("", "0.5", "3.9")]
+    public void AFrameRunsItsFixedStepsOfGameTimeOrOneFrameOfTheWallClocks(string steps, string reached, string notReached)
+    {
+        WindowFactAttribute.RequireDisplay();
+        File.WriteAllText(Path.Combine(dir, "time.txt"), $"at {reached} log reached\nat {notReached} log not reached\n");
+        string[] args = ["--gallery", .. steps.Split(' ', StringSplitOptions.RemoveEmptyEntries), "--input", "time.txt", "--frames", "60", "--data-dir", "data"];
+        var (code, log) = GameProcess.Run(dir, output, TimeSpan.FromSeconds(60), args);
+        Assert.True(code == 0, $"exit code {code}\n{log}");
+        Assert.Contains("script: reached", log);
+        Assert.DoesNotContain("script: not reached", log);
+    }
+
+    [WindowTheory]
     [InlineData("Scroll/item_17", "clipped")] // in the row just below the scroll view's viewport
     [InlineData("Scroll/item_30", "off the canvas")]
     [InlineData("Buttons/nothing", "no node matches")]
@@ -204,9 +220,9 @@ public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
 
     private (int Code, string Log) RunGame(TimeSpan timeout, params string[] args) => RunGame(timeout, null, args);
 
-    // these tests look at the widget gallery, not the game
+    // these tests look at the widget gallery, not the game, and play their game seconds in fixed steps
     private (int Code, string Log) RunGame(TimeSpan timeout, Action<IDictionary<string, string?>>? env, params string[] args) =>
-        GameProcess.Run(dir, output, timeout, ["--gallery", .. args], env);
+        GameProcess.Run(dir, output, timeout, ["--gallery", .. GameProcess.FixedSteps, .. args], env);
 
     private Process StartGame(params string[] args) => GameProcess.Start(dir, ["--gallery", .. args]);
 
