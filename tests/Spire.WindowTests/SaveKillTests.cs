@@ -20,28 +20,33 @@ public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
 
     private string SaveFile => Path.Combine(Data, GameDataManager.game_data_name);
 
+    /// <summary>Set to the seed a run printed to play its kill moments again.</summary>
+    public const string SeedVariable = "SPIRE_KILL_SEED";
+
     [WindowFact(LinuxOnly = true)]
     public void KilledFiveTimesInARowEverySaveIsWholeRecentAndNeverBehind()
     {
         WindowFactAttribute.RequireDisplay();
-        int seed = Environment.TickCount;
+        int seed = Environment.GetEnvironmentVariable(SeedVariable) is { Length: > 0 } given
+            ? int.Parse(given, System.Globalization.CultureInfo.InvariantCulture)
+            : Environment.TickCount;
         var random = new Random(seed);
         // one kill after the period has written (about 32 s in: the save on entering, then 30 s),
         // early enough that the runs after it must keep the floor it reached; the others early in a run
         int longRun = random.Next(2);
-        output.WriteLine($"seed {seed}");
+        output.WriteLine($"seed {seed} ({SeedVariable}={seed} plays these kills again)");
 
         Progress? last = null;
         for (int run = 0; run < Kills; run++)
         {
-            // the first run names the hero 3.4 s in: no kill before its first save
+            // game seconds, counted by the game itself: the first run names the hero 3.4 s in, so no kill before its first save
             double playFor = run == longRun ? 34 + random.NextDouble() * 4 : 5 + random.NextDouble() * 7;
             string script = Path.Combine(dir, $"play{run}.txt");
-            File.WriteAllText(script, Script(newPlayer: run == 0));
+            File.WriteAllText(script, Script(newPlayer: run == 0, playFor));
 
-            var (log, killedAt) = PlayThenKill(script, playFor);
+            var (log, killedAt, wallPerGameSecond) = PlayThenKill(script, playFor);
             string text = log.ToString();
-            output.WriteLine($"run {run}: killed {playFor:0.0} s after the window opened");
+            output.WriteLine($"run {run}: killed {playFor:0.00} s of game time after the start, {wallPerGameSecond:0.00} s of wall time a game second");
 
             Assert.DoesNotContain("is not a saved game", text);
             Assert.DoesNotContain("told the player", text);
@@ -55,9 +60,10 @@ public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
             var saved = GameDataManager.Read(File.ReadAllText(SaveFile), out var fault);
             Assert.True(saved != null && GameDataManager.IsASave(saved), $"run {run}: the save does not read: {fault}");
             Assert.Equal(Name, saved.player_name);
-            double age = (killedAt - File.GetLastWriteTime(SaveFile)).TotalSeconds;
-            output.WriteLine($"run {run}: save {age:0.0} s older than the kill, floor {saved.current_level}, gold ever {saved.total_total_coin}");
-            Assert.True(age <= 35, $"run {run}: the save is {age:0.0} s older than the kill");
+            // the save's age in the game's own seconds: no older than one period and a little
+            double age = (killedAt - File.GetLastWriteTimeUtc(SaveFile)).TotalSeconds / wallPerGameSecond;
+            output.WriteLine($"run {run}: save {age:0.0} game seconds older than the kill, floor {saved.current_level}, gold ever {saved.total_total_coin}");
+            Assert.True(age <= 35, $"run {run}: the save is {age:0.0} game seconds older than the kill");
 
             var now = new Progress(saved.current_level, saved.total_total_coin ?? "0", saved.heroLocalDates.Count);
             if (last is { } before)
@@ -72,10 +78,12 @@ public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
 
     private readonly record struct Progress(int Floor, string Gold, int Heroes);
 
-    // A new player names the hero; a returning one presses play; then both tap the lowest floor again and again.
-    private static string Script(bool newPlayer)
+    // A new player names the hero; a returning one presses play; then both tap the lowest floor again and
+    // again. The script says when a game second has passed and when the kill is due.
+    private static string Script(bool newPlayer, double killAt)
     {
         var s = new StringBuilder();
+        s.AppendLine("at 1.0 log " + PaceMark);
         if (newPlayer)
         {
             s.AppendLine("at 2.0 click 540 1332");
@@ -89,33 +97,46 @@ public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
         }
         for (double t = 4; t < 60; t += 0.4)
         {
+            if (t - 0.4 < killAt && killAt <= t) s.AppendLine(FormattableString.Invariant($"at {killAt:0.00} log {KillMark}"));
             s.AppendLine(FormattableString.Invariant($"at {t:0.0} click {300 + (int)(t * 37) % 480} 1640"));
         }
         return s.ToString();
     }
 
-    private (StringBuilder Log, DateTime KilledAt) PlayThenKill(string script, double seconds)
+    private const string PaceMark = "one game second", KillMark = "kill now";
+
+    // Kills the game as soon as its script says the moment has come; also how many wall seconds a game second took.
+    private (StringBuilder Log, DateTime KilledAt, double WallPerGameSecond) PlayThenKill(string script, double killAt)
     {
-        using var p = GameProcess.Start(dir, ["--data-dir", Data, "--input", script, "--seed", "5", "--verbose"]);
+        using var p = GameProcess.Start(dir, [.. GameProcess.FixedSteps, "--data-dir", Data, "--input", script, "--seed", "5", "--verbose"]);
         var log = new StringBuilder();
-        var opened = new ManualResetEventSlim();
+        var paced = new ManualResetEventSlim();
+        var due = new ManualResetEventSlim();
+        long pacedAt = 0;
         p.ErrorDataReceived += (_, e) =>
         {
             lock (log) log.AppendLine(e.Data);
-            if (e.Data == "window open") opened.Set();
+            if (e.Data == "script: " + PaceMark)
+            {
+                pacedAt = System.Diagnostics.Stopwatch.GetTimestamp();
+                paced.Set();
+            }
+            if (e.Data == "script: " + KillMark) due.Set();
         };
         p.OutputDataReceived += (_, e) => { lock (log) log.AppendLine(e.Data); };
         p.BeginErrorReadLine();
         p.BeginOutputReadLine();
         try
         {
-            Assert.True(opened.Wait(TimeSpan.FromSeconds(30)), "the window never opened\n" + log);
-            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+            Assert.True(paced.Wait(TimeSpan.FromSeconds(60)), "the game never reached its first second\n" + log);
+            Assert.True(due.Wait(TimeSpan.FromSeconds(120)), "the game never reached the kill\n" + log);
             Assert.False(p.HasExited, $"the game ended before it was killed\n{log}");
-            var killedAt = DateTime.Now;
+            var killedAt = DateTime.UtcNow;
+            long killedTicks = System.Diagnostics.Stopwatch.GetTimestamp();
             p.Kill();
             Assert.True(p.WaitForExit(10_000), "still running after SIGKILL");
-            lock (log) return (log, killedAt);
+            double wallPerGameSecond = System.Diagnostics.Stopwatch.GetElapsedTime(pacedAt, killedTicks).TotalSeconds / (killAt - 1.0);
+            lock (log) return (log, killedAt, wallPerGameSecond);
         }
         finally
         {

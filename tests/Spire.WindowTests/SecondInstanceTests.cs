@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Spire.Desktop;
 using Spire.Game;
 using Xunit.Abstractions;
 
@@ -35,8 +36,10 @@ public sealed class SecondInstanceTests(ITestOutputHelper output) : IDisposable
         {
             Assert.True(opened.Wait(TimeSpan.FromSeconds(30)), "the first game's window never opened\n" + firstLog);
             // the first game has read its save by now and kept its copy; paused, it holds its lock
-            // but cannot write when the second window takes the focus from it
+            // but cannot write when the second window takes the focus from it. A write of its own under
+            // way (a save it asked for) ends before its thread stops: the folder is read once every thread has.
             Signal("STOP", first);
+            Assert.True(WaitUntilStopped(first, TimeSpan.FromSeconds(20)), "the first game did not stop");
             var before = Snapshot(data);
 
             string shot = Path.Combine(dir, "second.png");
@@ -65,8 +68,38 @@ public sealed class SecondInstanceTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    private static Dictionary<string, (long, DateTime)> Snapshot(string folder) =>
-        Directory.GetFileSystemEntries(folder).ToDictionary(f => Path.GetFileName(f), f => (new FileInfo(f).Length, File.GetLastWriteTimeUtc(f)));
+    // what is in the folder: the names and the bytes, so only a process that writes can change it;
+    // the lock file, which the first game holds shut, by its length
+    private static Dictionary<string, string> Snapshot(string folder) =>
+        Directory.GetFileSystemEntries(folder).ToDictionary(f => Path.GetFileName(f), f => Path.GetFileName(f) == InstanceLock.FileName
+            ? $"{new FileInfo(f).Length} bytes"
+            : Convert.ToHexString(File.ReadAllBytes(f)));
+
+    // every thread of the process in the stopped state (the third field of its stat line is T), polled from /proc
+    private static bool WaitUntilStopped(Process p, TimeSpan timeout)
+    {
+        var wait = Stopwatch.StartNew();
+        while (wait.Elapsed < timeout)
+        {
+            if (Directory.GetDirectories($"/proc/{p.Id}/task").All(Stopped)) return true;
+            Thread.Sleep(10);
+        }
+        return false;
+    }
+
+    private static bool Stopped(string task)
+    {
+        try
+        {
+            // the name in brackets may hold spaces: the state is the first field after its closing bracket
+            string stat = File.ReadAllText(Path.Combine(task, "stat"));
+            return stat[(stat.LastIndexOf(')') + 2)..] is ['T' or 't', ..];
+        }
+        catch (IOException)
+        {
+            return true; // a thread that ended writes nothing
+        }
+    }
 
     private static void Signal(string signal, Process p)
     {
