@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using Raylib_cs;
 using Spire.Engine.Assets;
 using Spire.Engine.Audio;
@@ -58,7 +57,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         int handle = nextHandle++;
         if (sound.Loop)
         {
-            byte[] wav = ToWav(sound);
+            byte[] wav = WavEncoder.Encode(sound);
             // raylib reads the stream's bytes long after this call: they must not move or be collected.
             byte* bytes = (byte*)Raylib.MemAlloc((uint)wav.Length);
             wav.CopyTo(new Span<byte>(bytes, wav.Length));
@@ -79,7 +78,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         {
             if (!loaded.TryGetValue(sound, out Sound s))
             {
-                Wave wave = Raylib.LoadWaveFromMemory(".wav", ToWav(sound));
+                Wave wave = Raylib.LoadWaveFromMemory(".wav", WavEncoder.Encode(sound));
                 s = Raylib.LoadSoundFromWave(wave);
                 Raylib.UnloadWave(wave);
                 loaded[sound] = s;
@@ -127,30 +126,6 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
             Raylib.StopSound(p.Alias);
             Raylib.UnloadSoundAlias(p.Alias);
         }
-    }
-
-    /// <summary>A 16-bit PCM RIFF/WAVE file of the samples.</summary>
-    private static byte[] ToWav(SoundData sound)
-    {
-        int channels = Math.Max(1, sound.Channels);
-        int dataBytes = sound.Samples.Length * 2;
-        var b = new byte[44 + dataBytes];
-        Span<byte> s = b;
-        "RIFF"u8.CopyTo(s);
-        BinaryPrimitives.WriteInt32LittleEndian(s[4..], 36 + dataBytes);
-        "WAVEfmt "u8.CopyTo(s[8..]);
-        BinaryPrimitives.WriteInt32LittleEndian(s[16..], 16);
-        BinaryPrimitives.WriteInt16LittleEndian(s[20..], 1); // PCM
-        BinaryPrimitives.WriteInt16LittleEndian(s[22..], (short)channels);
-        BinaryPrimitives.WriteInt32LittleEndian(s[24..], sound.SampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(s[28..], sound.SampleRate * channels * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(s[32..], (short)(channels * 2));
-        BinaryPrimitives.WriteInt16LittleEndian(s[34..], 16);
-        "data"u8.CopyTo(s[36..]);
-        BinaryPrimitives.WriteInt32LittleEndian(s[40..], dataBytes);
-        for (int i = 0; i < sound.Samples.Length; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(s[(44 + i * 2)..], sound.Samples[i]);
-        return b;
     }
 
     public void Dispose()

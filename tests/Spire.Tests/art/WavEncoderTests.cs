@@ -6,18 +6,27 @@ namespace Spire.Tests;
 
 public class WavEncoderTests
 {
-    public static TheoryData<string> Sounds() => ["click", "stereo", "empty"];
+    // the sound, and the channels and sample rate its file must say
+    public static TheoryData<string, int, int> Sounds() => new()
+    {
+        { "click", 1, 44100 },
+        { "stereo", 2, 48000 },
+        { "empty", 1, 22050 },
+        // no channels named: a mono file, as the window played such a sound before
+        { "no channels", 1, 8000 },
+    };
 
     private static SoundData Make(string which) => which switch
     {
         "click" => GameAudio.BuildClick(),
         "stereo" => new SoundData("s", 48000, 2, [1, -1, 32767, -32768, 7, 8], false),
+        "no channels" => new SoundData("n", 8000, 0, [5, -5], false),
         _ => new SoundData("e", 22050, 1, [], true),
     };
 
     [Theory]
     [MemberData(nameof(Sounds))]
-    public void HeaderDescribesThePcmAndTheSamplesFollowIt(string which)
+    public void HeaderDescribesThePcmAndTheSamplesFollowIt(string which, int channels, int rate)
     {
         var sound = Make(which);
         byte[] wav = WavEncoder.Encode(sound);
@@ -27,10 +36,10 @@ public class WavEncoderTests
         Assert.Equal("WAVEfmt "u8.ToArray(), s[8..16].ToArray());
         Assert.Equal(16, BinaryPrimitives.ReadInt32LittleEndian(s[16..]));
         Assert.Equal(1, BinaryPrimitives.ReadInt16LittleEndian(s[20..]));
-        Assert.Equal(sound.Channels, BinaryPrimitives.ReadInt16LittleEndian(s[22..]));
-        Assert.Equal(sound.SampleRate, BinaryPrimitives.ReadInt32LittleEndian(s[24..]));
-        Assert.Equal(sound.SampleRate * sound.Channels * 2, BinaryPrimitives.ReadInt32LittleEndian(s[28..]));
-        Assert.Equal(sound.Channels * 2, BinaryPrimitives.ReadInt16LittleEndian(s[32..]));
+        Assert.Equal(channels, BinaryPrimitives.ReadInt16LittleEndian(s[22..]));
+        Assert.Equal(rate, BinaryPrimitives.ReadInt32LittleEndian(s[24..]));
+        Assert.Equal(rate * channels * 2, BinaryPrimitives.ReadInt32LittleEndian(s[28..]));
+        Assert.Equal(channels * 2, BinaryPrimitives.ReadInt16LittleEndian(s[32..]));
         Assert.Equal(16, BinaryPrimitives.ReadInt16LittleEndian(s[34..]));
         Assert.Equal("data"u8.ToArray(), s[36..40].ToArray());
         Assert.Equal(sound.Samples.Length * 2, BinaryPrimitives.ReadInt32LittleEndian(s[40..]));

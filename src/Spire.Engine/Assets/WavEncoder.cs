@@ -1,15 +1,18 @@
 using System.Buffers.Binary;
-using Spire.Engine.Assets;
 
-namespace Spire.Game;
+namespace Spire.Engine.Assets;
 
 /// <summary>SoundData as a canonical 16-bit PCM WAV file, which the window's sound layer loads from memory.</summary>
 public static class WavEncoder
 {
+    /// <summary>Bytes before the first sample.</summary>
     public const int HeaderSize = 44;
 
+    /// <summary>The whole file: the RIFF header, then the samples as they are, little-endian.</summary>
     public static byte[] Encode(SoundData sound)
     {
+        // a sound that names no channels is played as the mono it must be, not as a file no player opens
+        int channels = Math.Max(1, sound.Channels);
         int dataBytes = sound.Samples.Length * 2;
         var wav = new byte[HeaderSize + dataBytes];
         var s = wav.AsSpan();
@@ -19,10 +22,10 @@ public static class WavEncoder
         "fmt "u8.CopyTo(s[12..]);
         BinaryPrimitives.WriteInt32LittleEndian(s[16..], 16);
         BinaryPrimitives.WriteInt16LittleEndian(s[20..], 1);  // PCM
-        BinaryPrimitives.WriteInt16LittleEndian(s[22..], (short)sound.Channels);
+        BinaryPrimitives.WriteInt16LittleEndian(s[22..], (short)channels);
         BinaryPrimitives.WriteInt32LittleEndian(s[24..], sound.SampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(s[28..], sound.SampleRate * sound.Channels * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(s[32..], (short)(sound.Channels * 2));
+        BinaryPrimitives.WriteInt32LittleEndian(s[28..], sound.SampleRate * channels * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(s[32..], (short)(channels * 2));
         BinaryPrimitives.WriteInt16LittleEndian(s[34..], 16);
         "data"u8.CopyTo(s[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(s[40..], dataBytes);
