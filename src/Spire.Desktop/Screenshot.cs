@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Spire.Engine.Assets;
 using Spire.Engine.Services;
 
 namespace Spire.Desktop;
@@ -19,13 +20,35 @@ internal static class Screenshot
             Log.Error($"screenshot folder for {full} cannot be made: {e.Message}");
             return false;
         }
+        byte[] png = PngEncoder.Encode(ReadBack(canvas));
+        try
+        {
+            File.WriteAllBytes(full, png);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"screenshot could not be written to {full}: {e.Message}");
+            return false;
+        }
+        Log.Info($"screenshot written to {full}");
+        return true;
+    }
+
+    // the target's pixels as RGBA rows from the top (render textures read back bottom-up)
+    private static unsafe ImageData ReadBack(Texture2D canvas)
+    {
         Image image = Raylib.LoadImageFromTexture(canvas);
-        // Render textures read back bottom-up.
-        Raylib.ImageFlipVertical(ref image);
-        bool ok = Raylib.ExportImage(image, full);
-        Raylib.UnloadImage(image);
-        if (ok) Log.Info($"screenshot written to {full}");
-        else Log.Error($"screenshot could not be written to {full}");
-        return ok;
+        try
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.ImageFlipVertical(ref image);
+            var pixels = new ImageData(image.Width, image.Height);
+            new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).CopyTo(pixels.Pixels);
+            return pixels;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 }

@@ -5,8 +5,8 @@ using System.Text;
 namespace Spire.Engine.Assets;
 
 /// <summary>
-/// Writes an <see cref="ImageData"/> as a PNG file (8-bit RGBA, no filtering), for looking at
-/// generated art and for headless screenshots.
+/// Writes an <see cref="ImageData"/> as a PNG file (8-bit RGBA, no filtering), the window's
+/// screenshots among them.
 /// </summary>
 public static class PngEncoder
 {

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.IO.Compression;
 using System.Text;
 using Spire.Engine.Assets;
 
@@ -12,7 +11,7 @@ public class PngEncoderTests
     [InlineData(3, 2)]
     [InlineData(17, 5)]
     [InlineData(64, 64)]
-    public void EncodedFileHasValidChunksAndInflatesToThePixels(int w, int h)
+    public void EncodedFileHasValidChunksAndDecodesToThePixels(int w, int h)
     {
         var img = new ImageData(w, h);
         for (int y = 0; y < h; y++)
@@ -41,16 +40,10 @@ public class PngEncoderTests
         Assert.Equal(h, BinaryPrimitives.ReadInt32BigEndian(ihdr.AsSpan(4)));
         Assert.Equal(new byte[] { 8, 6, 0, 0, 0 }, ihdr[8..]);
 
-        using var z = new ZLibStream(new MemoryStream(chunks[1].Data), CompressionMode.Decompress);
-        using var raw = new MemoryStream();
-        z.CopyTo(raw);
-        byte[] rows = raw.ToArray();
-        Assert.Equal(h * (1 + w * 4), rows.Length);
-        for (int y = 0; y < h; y++)
-        {
-            Assert.Equal(0, rows[y * (1 + w * 4)]);
-            Assert.Equal(img.Pixels[(y * w * 4)..((y + 1) * w * 4)], rows[(y * (1 + w * 4) + 1)..((y + 1) * (1 + w * 4))]);
-        }
+        // and a decoder that is not ours reads the very pixels back
+        var read = PngReader.Decode(png);
+        Assert.Equal((w, h), (read.Width, read.Height));
+        Assert.Equal(img.Pixels, read.Rgba);
     }
 
     [Fact]
