@@ -1,9 +1,11 @@
+using Spire.Engine.Assets;
+
 namespace Spire.Game;
 
 /// <summary>
-/// Skyline packer: tallest first, each item where its top lands highest (then leftmost).
-/// Every item keeps at least padding empty pixels to its neighbours and to the page edge,
-/// so filtering never bleeds one sprite into another.
+/// Lays sprites out on the smallest page that holds them: tallest first, each where the
+/// <see cref="SkylinePacker"/> puts it, with at least padding empty pixels to its neighbours
+/// and to the page edge, so filtering never bleeds one sprite into another.
 /// </summary>
 public static class AtlasPacker
 {
@@ -41,67 +43,15 @@ public static class AtlasPacker
 
     private static Dictionary<string, PackedRect>? TryPack(List<(string Name, int Width, int Height)> order, int pageW, int pageH, int pad)
     {
-        // The usable region starts at (pad, pad); each item reserves its size plus pad on
-        // its right and bottom, which also leaves pad at the page's far edges.
-        int regionW = pageW - pad, regionH = pageH - pad;
-        var sky = new List<(int X, int Y, int W)> { (0, 0, regionW) };
+        var page = new SkylinePacker(pageW, pageH, pad);
         var result = new Dictionary<string, PackedRect>(StringComparer.Ordinal);
         foreach (var item in order)
         {
-            int w = item.Width + pad, h = item.Height + pad;
-            int bestIndex = -1, bestY = int.MaxValue, bestX = 0;
-            for (int i = 0; i < sky.Count; i++)
-            {
-                int x = sky[i].X;
-                if (x + w > regionW) break;
-                int y = 0, covered = 0;
-                for (int j = i; j < sky.Count && covered < w; j++)
-                {
-                    y = Math.Max(y, sky[j].Y);
-                    covered += sky[j].W;
-                }
-                if (y + h > regionH) continue;
-                if (y < bestY)
-                {
-                    bestY = y;
-                    bestX = x;
-                    bestIndex = i;
-                }
-            }
-            if (bestIndex < 0) return null;
-            if (!result.TryAdd(item.Name, new PackedRect(bestX + pad, bestY + pad, item.Width, item.Height)))
+            if (!page.TryPack(item.Width, item.Height, out int x, out int y)) return null;
+            if (!result.TryAdd(item.Name, new PackedRect(x, y, item.Width, item.Height)))
                 throw new ArgumentException($"sprite '{item.Name}' appears twice");
-            Raise(sky, bestIndex, bestX, bestY + h, w);
         }
         return result;
-    }
-
-    /// <summary>Puts a new skyline segment over [x, x + w) at height y and merges equal neighbours.</summary>
-    private static void Raise(List<(int X, int Y, int W)> sky, int index, int x, int y, int w)
-    {
-        sky.Insert(index, (x, y, w));
-        int end = x + w;
-        int i = index + 1;
-        while (i < sky.Count && sky[i].X < end)
-        {
-            var s = sky[i];
-            int segEnd = s.X + s.W;
-            if (segEnd <= end) sky.RemoveAt(i);
-            else
-            {
-                sky[i] = (end, s.Y, segEnd - end);
-                break;
-            }
-        }
-        for (int j = 0; j + 1 < sky.Count;)
-        {
-            if (sky[j].Y == sky[j + 1].Y)
-            {
-                sky[j] = (sky[j].X, sky[j].Y, sky[j].W + sky[j + 1].W);
-                sky.RemoveAt(j + 1);
-            }
-            else j++;
-        }
     }
 
     private static int NextPow2(int v)
