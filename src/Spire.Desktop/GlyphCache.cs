@@ -28,7 +28,7 @@ internal sealed class GlyphCache : IFontMetrics, IDisposable
     private readonly Dictionary<int, float> advanceEm = [];
     private readonly Dictionary<long, GlyphEntry> glyphs = [];
     private readonly Dictionary<long, float> kernEm = [];
-    private readonly List<(Texture2D Texture, ShelfPacker Packer)> pages = [];
+    private readonly List<(Texture2D Texture, SkylinePacker Packer)> pages = [];
     private byte[] coverage = new byte[64 * 64];
     private byte[] greyAlpha = new byte[64 * 64 * 2];
     private bool warnedFull;
@@ -249,7 +249,7 @@ internal sealed class GlyphCache : IFontMetrics, IDisposable
             if (pages[page].Packer.TryPack(w, h, out x, out y)) return true;
         if (pages.Count < MaxPages)
         {
-            pages.Add((NewPage(), new ShelfPacker(PageSize, PageSize)));
+            pages.Add((NewPage(), new SkylinePacker(PageSize, PageSize)));
             page = pages.Count - 1;
             return pages[page].Packer.TryPack(w, h, out x, out y);
         }
