@@ -12,6 +12,7 @@ public class DesktopOptionsTests
         { "--data-dir /saves/d --seed -7 --input moves.txt", "data=/saves/d seed=-7 frames= shot= input=moves.txt font= help=False" },
         { "--font=/f/a.ttc:2 --frames=1", "data= seed= frames=1 shot= input= font=/f/a.ttc:2 help=False" },
         { "--help", "data= seed= frames= shot= input= font= help=True" },
+        { "-h --seed=-3", "data= seed=-3 frames= shot= input= font= help=True" },
     };
 
     [Theory]
@@ -34,6 +35,8 @@ public class DesktopOptionsTests
     [InlineData("shot.png", "unexpected argument")]
     [InlineData("--frames 3 --frames 4", "more than once")]
     [InlineData("--help=yes", "takes no value")]
+    [InlineData("-h=yes", "unknown option -h=yes")]
+    [InlineData("--frames=", "--frames needs a whole number, got \"\"")]
     public void BadCommandLinesSayWhy(string line, string because)
     {
         Assert.False(DesktopOptions.TryParse(Split(line), out _, out string error));
@@ -47,6 +50,8 @@ public class DesktopOptionsTests
     [InlineData("--stress --frames 5", "stress=True battle=False fps=60")]
     [InlineData("--stress empty --stats", "stress=True battle=False empty=True fps=60")]
     [InlineData("--stress dragons", "error: --stress knows only \"battle\" or \"empty\"")]
+    [InlineData("--stress=", "error: --stress knows only \"battle\" or \"empty\" (or no scene name), got \"\"")]
+    [InlineData("--stress --gallery", "stress=True battle=False fps=60")]
     [InlineData("--stress battle battle", "error: unexpected argument")]
     [InlineData("--fps -1", "error: --fps needs 0 (uncapped) or more")]
     [InlineData("--verbose=yes", "error: --verbose takes no value")]
@@ -110,6 +115,19 @@ public class DesktopOptionsTests
             ? $"window={o.WindowWidth}x{o.WindowHeight}"
             : "error: " + error;
         Assert.StartsWith(expected, got);
+    }
+
+    [Fact]
+    public void TheHelpHasALineForEachFlagAPlayerOrAScriptGivesAndNoneForTheMeasuringOnes()
+    {
+        var flags = DesktopOptions.Usage.Split('\n').Where(l => l.StartsWith("  --", StringComparison.Ordinal))
+            .Select(l => l.Trim().Split("  ")[0]).ToList();
+        Assert.Equal(new[]
+        {
+            "--data-dir DIR", "--seed N", "--frames N", "--screenshot PATH", "--input FILE", "--print-tree FILE", "--font PATH[:N]",
+            "--verbose", "--ads MODE", "--no-network", "--window WxH", "--fixed-step N", "--help",
+        }, flags);
+        Assert.Contains("                      they draw: a script plays the same each run", DesktopOptions.Usage);
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
