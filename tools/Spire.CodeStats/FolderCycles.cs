@@ -43,7 +43,8 @@ internal static class FolderCycles
         var groups = StronglyConnected(edges).Where(g => g.Count > 1).ToList();
         Console.WriteLine($"Folder dependency cycles in src/{project}: {groups.Count} group(s) of folders that reach one another");
         foreach (var g in groups) Console.WriteLine($"  {string.Join(", ", g)}");
-        var pairs = (from a in edges from b in a.Value
+        var pairs = (from a in edges
+                     from b in a.Value
                      where string.CompareOrdinal(a.Key, b.Key) < 0 && edges.TryGetValue(b.Key, out var back) && back.ContainsKey(a.Key)
                      select (A: a.Key, B: b.Key, There: b.Value, Back: edges[b.Key][a.Key])).ToList();
         Console.WriteLine($"Pairs of folders that use each other: {pairs.Count}");
