@@ -10,7 +10,7 @@ namespace Spire.Game;
 /// than its bound in bytes. Each copy is written as the save is (a temporary file, then a rename),
 /// so a copy is whole or absent.
 /// </summary>
-public sealed class BackupHistory(IDataFolder folder)
+public sealed class BackupHistory(IDataFolder folder, long bound = BackupHistory.byte_bound)
 {
     public const int copies = 8;
 
@@ -46,12 +46,16 @@ public sealed class BackupHistory(IDataFolder folder)
         long sequence = entries.Count == 0 ? 1 : entries.Max(e => e.Sequence) + 1;
         string text = $"{sequence.ToString(CultureInfo.InvariantCulture)} {Tag(reason)}\n{SaveCode.Encode(save, now)}";
         long size = text.Length;
-        if (size > byte_bound)
+        if (size > bound)
         {
             return new WriteResult(WriteOutcome.Failed, $"a copy of {size} bytes is more than the history may hold");
         }
         int slot = FreeSlot();
         var kept = entries.ToList();
+        if (slot == 0 && kept.Count == 0)
+        {
+            return new WriteResult(WriteOutcome.PlaceTaken, "every slot of the history is taken by something that is no copy");
+        }
         if (slot == 0)
         {
             var oldest = kept[^1];
@@ -69,11 +73,11 @@ public sealed class BackupHistory(IDataFolder folder)
         }
         // written first: a copy that could not be written takes no old one with it
         long total = size + kept.Sum(e => e.Bytes);
-        for (int i = kept.Count - 1; i >= 0 && total > byte_bound; i--)
+        for (int i = kept.Count - 1; i >= 0 && total > bound; i--)
         {
             folder.Delete(SlotName(kept[i].Slot));
             total -= kept[i].Bytes;
-            Log.Info($"backup {kept[i].Sequence} removed: the history holds at most {byte_bound} bytes");
+            Log.Info($"backup {kept[i].Sequence} removed: the history holds at most {bound} bytes");
         }
         return result;
     }
@@ -107,14 +111,15 @@ public sealed class BackupHistory(IDataFolder folder)
     private BackupEntry? Entry(int slot)
     {
         var probe = folder.Probe(SlotName(slot));
-        if (probe.Kind != EntryKind.File || probe.Length > byte_bound)
+        if (probe.Kind != EntryKind.File)
         {
             return null;
         }
-        var text = folder.ReadAllText(SlotName(slot));
+        // what the game never writes there is not read, and is the first to go when room is needed
+        var text = probe.Length > Math.Max(bound, byte_bound) ? null : folder.ReadAllText(SlotName(slot));
         if (text == null)
         {
-            return null;
+            return new BackupEntry(slot, 0, BackupReason.Unknown, null, Math.Max(0, probe.Length));
         }
         int line = text.IndexOf('\n');
         var head = line < 0 ? "" : text[..line];
