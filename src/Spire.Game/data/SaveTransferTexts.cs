@@ -58,7 +58,7 @@ public static class SaveTransferTexts
 
     public static string When(DateTime? at) => at is { } t ? t.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture) : "未知";
 
-    public const string BackupsTitle = "备份记录", NoBackups = "还没有备份。\n每玩一小时和每次转生都会自动备份。", RestoreButton = "恢复";
+    public const string BackupsTitle = "备份记录", NoBackups = "还没有备份。", RestoreButton = "恢复";
 
     public static string Reason(BackupReason reason) => reason switch
     {

@@ -27,11 +27,11 @@ public static class SavePreviewPanelBuilder
         name.Fit = TextFit.Shrink;
         name.MinFontSize = 24;
 
-        var lines = Ui.Under(bg, "lines").At(0, 40, 780, 380).Sliced("panel_item").Node;
-        Line(bg, lines, "floor", "flag", 150);
-        Line(bg, lines, "gold", "coin", 60);
-        Line(bg, lines, "rebirths", "cycle", -30);
-        Line(bg, lines, "saved_at", "clock", -120);
+        var lines = Ui.Under(bg, "lines").At(0, 30, 780, 390).Sliced("panel_item").Node;
+        Line(bg, lines, "floor", "flag", 165);
+        Line(bg, lines, "gold", "coin", 75);
+        Line(bg, lines, "rebirths", "cycle", -15);
+        Line(bg, lines, "saved_at", "clock", -105);
 
         var warning = Ui.Under(bg, "warning").At(0, -230, 780, 100).Text(SaveTransferTexts.ReplaceWarning, 32, Warn);
         warning.WrapLines = true;
@@ -44,7 +44,8 @@ public static class SavePreviewPanelBuilder
 
     private static void Line(Node bg, Node lines, string name, string icon, float y)
     {
-        Ui.Under(lines, name + "_icon").At(-320, y, 64, 64).Sprite(GameArt.IconPath, icon);
-        Ui.Under(bg, name).At(40, y + 40, 620, 80).Text("", 40, SceneArt.Ink, TextAnchor.MiddleLeft);
+        // y is the line's height in the frame; the icon sits on the plate
+        Ui.Under(lines, name + "_icon").At(-320, y - lines.LocalPosition.Y, 64, 64).Sprite(GameArt.IconPath, icon);
+        Ui.Under(bg, name).At(40, y, 620, 80).Text("", 40, SceneArt.Ink, TextAnchor.MiddleLeft);
     }
 }
