@@ -44,11 +44,12 @@ public class SaveKeeper : Component
         {
             return;
         }
-        var dropped = Scene.PlayerFiles.TakeDropped();
+        // a file dropped while the game loads waits until there is a game to put it beside
         if (PanelManager.Instance == null || GameDataManager.Instance is not { datas: { } data } saved || saved.Replaced || Transfer is not { } t)
         {
             return;
         }
+        var dropped = Scene.PlayerFiles.TakeDropped();
         if (dropped.Count > 0)
         {
             // one game at a time: the last file of a drop is the one the player meant
