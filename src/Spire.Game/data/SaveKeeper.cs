@@ -21,6 +21,9 @@ public class SaveKeeper : Component
     /// <summary>The scene's keeper, or null.</summary>
     public static SaveKeeper? Instance => instance;
 
+    /// <summary>Forgets the registered one, for a scene dropped without destroying its nodes.</summary>
+    internal static void ResetInstance() => instance = null;
+
     private SaveTransfer? transfer;
     private float played;
     private int rebirths = -1;
