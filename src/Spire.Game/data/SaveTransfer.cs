@@ -34,9 +34,21 @@ public sealed class SaveTransfer(Scene scene, GameDataManager saved)
             return SaveTransferTexts.ExportFailed("还没有存档");
         }
         var now = scene.Clock.Now;
-        var exports = Player.Exports;
-        string name = ExportName(exports, now);
-        var result = exports.Write(name, bytes);
+        IDataFolder exports;
+        string name;
+        WriteResult result;
+        try
+        {
+            exports = Player.Exports;
+            name = ExportName(exports, now);
+            result = exports.Write(name, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // a file where the folder goes, or a folder the player may not write
+            Log.Error($"export failed: the export folder cannot be used: {e.Message}");
+            return SaveTransferTexts.ExportFailed(e.Message);
+        }
         if (!result.Ok)
         {
             Log.Error($"export '{name}' failed ({result.Outcome}): {result.Message}");

@@ -109,6 +109,32 @@ public sealed class SaveTransferTests : IDisposable
     }
 
     [Fact]
+    public void AnExportFolderThatCannotBeMadeIsToldAndTheGamePlaysOn()
+    {
+        Play("出口者");
+        string blocked = Path.Combine(dropDir.FullName, "data");
+        Directory.CreateDirectory(blocked);
+        // a file where the export folder goes
+        File.WriteAllText(Path.Combine(blocked, "exports"), "not a folder");
+        Run.Scene.PlayerFiles = new DiskExports(Path.Combine(blocked, "exports"));
+        OpenSettings();
+        Run.Host.Click(ShellRun.Setting + SettingPanelBuilder.ExportPath);
+        Assert.StartsWith("存档导出失败（", Text(Notice + "bg/msg"));
+        Assert.EndsWith("）。\n当前进度没有任何改动。", Text(Notice + "bg/msg"));
+        Assert.Equal("not a folder", File.ReadAllText(Path.Combine(blocked, "exports")));
+        Assert.False(Run.Scene.QuitRequested);
+    }
+
+    // the desktop's export folder: a disk folder made when first used
+    private sealed class DiskExports(string path) : IPlayerFiles
+    {
+        public IDataFolder Exports => new DiskDataFolder(path);
+        public string? ReadClipboard() => "";
+        public bool WriteClipboard(string text) => true;
+        public IReadOnlyList<string> TakeDropped() => [];
+    }
+
+    [Fact]
     public void TheCancelledPreviewChangesNothing()
     {
         Play("犹豫者");
