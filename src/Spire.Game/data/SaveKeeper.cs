@@ -1,10 +1,11 @@
+using System.Globalization;
 using Spire.Engine;
 using Spire.Engine.Services;
 
 namespace Spire.Game;
 
 /// <summary>
-/// Keeps the backup history going (a copy each hour of play and one after each rebirth), takes
+/// Keeps the backup history going (a copy each hour of play, counted across runs, and one after each rebirth), takes
 /// the files dropped onto the window, and runs the settings' export, import and restore: what
 /// comes in is shown in the preview, a refusal in the notice, and nothing changes until the
 /// player confirms.
@@ -24,8 +25,12 @@ public class SaveKeeper : Component
     /// <summary>Forgets the registered one, for a scene dropped without destroying its nodes.</summary>
     internal static void ResetInstance() => instance = null;
 
+    /// <summary>The seconds played since the last hourly copy, kept across runs so short sessions add up to the hour.</summary>
+    public const string clock_name = GameDataManager.game_data_name + ".history-clock";
+
     private SaveTransfer? transfer;
     private float played;
+    private bool clockRead;
     private int rebirths = -1;
 
     /// <summary>The export, import and history of this scene's game, once the game has loaded.</summary>
@@ -52,6 +57,11 @@ public class SaveKeeper : Component
         {
             return;
         }
+        if (!clockRead)
+        {
+            clockRead = true;
+            played = ReadClock();
+        }
         var dropped = Scene.PlayerFiles.TakeDropped();
         if (dropped.Count > 0)
         {
@@ -72,6 +82,35 @@ public class SaveKeeper : Component
         {
             played = 0;
             t.KeepCopy(BackupReason.Hourly);
+        }
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+        {
+            WriteClock();
+        }
+    }
+
+    protected override void OnApplicationQuit() => WriteClock();
+
+    // a saved number like any other: read strictly and brought into the period, never trusted
+    private float ReadClock()
+    {
+        var text = Scene?.DataFolder.ReadAllText(clock_name);
+        if (text == null || text.Length > 16 || !int.TryParse(text.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out int seconds))
+        {
+            return 0;
+        }
+        return Math.Min(seconds, copy_period);
+    }
+
+    private void WriteClock()
+    {
+        if (clockRead && Scene != null)
+        {
+            Scene.DataFolder.Write(clock_name, ((int)played).ToString(CultureInfo.InvariantCulture));
         }
     }
 

@@ -254,6 +254,43 @@ public sealed class SaveTransferTests : IDisposable
     }
 
     [Fact]
+    public void TwoHalfHoursOfPlayInTwoRunsKeepACopy()
+    {
+        var folder = new MemoryDataFolder();
+        run = new ShellRun(folder).Open();
+        Run.Host.FrameDelta = 0.25f;
+        Run.Host.Advance(SaveKeeper.copy_period / 2);
+        Run.Scene.NotifyQuit();
+        Assert.Empty(new BackupHistory(folder).List());
+
+        var again = new MemoryDataFolder();
+        foreach (var (name, text) in folder.Files) again.WriteAllText(name, text);
+        run.Dispose();
+        run = new ShellRun(again).Open();
+        Run.Host.FrameDelta = 0.25f;
+        Run.Host.Advance(SaveKeeper.copy_period / 2 - 10);
+        Assert.Empty(new BackupHistory(again).List());
+        Run.Host.Advance(15);
+        Assert.Equal([BackupReason.Hourly], new BackupHistory(again).List().Select(e => e.Reason));
+    }
+
+    [Theory]
+    [InlineData("-5", false)]
+    [InlineData("abc", false)]
+    [InlineData("1e30", false)]
+    [InlineData("99999999999999999999", false)]
+    [InlineData("3600", true)]
+    [InlineData("2147483647", true)]
+    public void ASavedPlayClockIsReadStrictlyAndNeverBeyondTheHour(string saved, bool dueAtOnce)
+    {
+        var folder = new MemoryDataFolder();
+        folder.WriteAllText(SaveKeeper.clock_name, saved);
+        run = new ShellRun(folder).Open();
+        Run.Host.Advance(1);
+        Assert.Equal(dueAtOnce ? 1 : 0, new BackupHistory(folder).List().Count);
+    }
+
+    [Fact]
     public void AnHourOfPlayKeepsACopy()
     {
         run = new ShellRun().Open();
