@@ -165,7 +165,7 @@ public sealed class SaveTransfer(Scene scene, GameDataManager saved)
 
     private static SaveOffer? Offer(byte[] bytes, DateTime? at, SaveOfferSource source, out SaveRefusal refusal)
     {
-        var data = SaveCheck.Check(bytes, out refusal);
+        var data = IncomingSave.Check(bytes, out refusal);
         if (data == null)
         {
             Log.Warn($"a game from the {source} refused: {refusal}");

@@ -7,7 +7,7 @@ namespace Spire.Game;
 /// backup): its size, that it is UTF-8 JSON of a saved game, and its values brought into range.
 /// The one seam to the saved-game manager's loading, so a single checking entry point can take its place.
 /// </summary>
-public static class SaveCheck
+public static class IncomingSave
 {
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
