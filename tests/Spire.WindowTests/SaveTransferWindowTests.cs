@@ -29,7 +29,7 @@ public class SaveTransferWindowTests(ITestOutputHelper output) : IDisposable
             at 9.0 quit
             """);
         var (code, log) = GameProcess.Run(dir, output, TimeSpan.FromSeconds(90),
-            ["--data-dir", "data", "--input", "play.txt", "--print-tree", "tree.txt", "--ads", "complete"]);
+            [.. GameProcess.FixedSteps, "--data-dir", "data", "--input", "play.txt", "--print-tree", "tree.txt", "--ads", "complete"]);
         Assert.True(code == 0, $"exit code {code}\n{log}");
 
         var exported = Assert.Single(Directory.GetFiles(Path.Combine(data, "exports")));
