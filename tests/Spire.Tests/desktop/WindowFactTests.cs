@@ -30,3 +30,17 @@ public class WindowFactTests
         Assert.Null(WindowFactAttribute.SkipReason(name => env.GetValueOrDefault(name), onLinux: false, linuxOnly: false));
     }
 }
+
+public class TestProjectTests
+{
+    // a window test here would run with the headless ones, not beside them in tests/Spire.WindowTests
+    [Fact]
+    public void NoTestOfTheHeadlessProjectOpensAWindow()
+    {
+        var windowTests = typeof(TestProjectTests).Assembly.GetTypes()
+            .SelectMany(t => t.GetMethods().Where(m => m.IsDefined(typeof(WindowFactAttribute), false) || m.IsDefined(typeof(WindowTheoryAttribute), false))
+                .Select(m => $"{t.Name}.{m.Name}"))
+            .ToList();
+        Assert.True(windowTests.Count == 0, "move these to tests/Spire.WindowTests: " + string.Join(", ", windowTests));
+    }
+}
