@@ -1,9 +1,18 @@
 #!/usr/bin/env bash
-# Restores, builds and runs every test: the headless tests and, beside them, the window tests under a
-# virtual X server (both projects run at once; arguments go to both, e.g. --filter).
+# Restores, builds and runs every test, in six runs at once: the window tests under a virtual X server,
+# the headless tests that run in parallel, and in four parts the ones that must run alone (each part a
+# process of its own, whose global state no other part shares; see tests/Spire.Tests/SplitTestFramework.cs).
+# Arguments go to every run, e.g. --filter.
 set -euo pipefail
 cd "$(dirname "$0")"
 bash scripts/deps.sh test
 dotnet build Spire.slnx -c Release -nologo -v quiet
-xvfb-run -a -s "-screen 0 1280x1024x24" \
-  dotnet test Spire.slnx -c Release --no-build -nologo "$@"
+
+run() { dotnet test "$1" -c Release --no-build -nologo "${@:2}"; }
+pids=()
+xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test tests/Spire.WindowTests -c Release --no-build -nologo "$@" & pids+=($!)
+SPIRE_TESTS=together run tests/Spire.Tests "$@" & pids+=($!)
+for part in 1/4 2/4 3/4 4/4; do SPIRE_TESTS="alone $part" run tests/Spire.Tests "$@" & pids+=($!); done
+status=0
+for pid in "${pids[@]}"; do wait "$pid" || status=1; done
+exit "$status"

@@ -44,3 +44,38 @@ public class TestProjectTests
         Assert.True(windowTests.Count == 0, "move these to tests/Spire.WindowTests: " + string.Join(", ", windowTests));
     }
 }
+
+public class SplitTestFrameworkTests
+{
+    [Theory]
+    // no part named: every test
+    [InlineData(null, true, "Spire.Tests.A", true)]
+    [InlineData("", false, "Spire.Tests.A", true)]
+    [InlineData("together", false, "Spire.Tests.A", true)]
+    [InlineData("together", true, "Spire.Tests.A", false)]
+    [InlineData("alone", true, "Spire.Tests.A", true)]
+    [InlineData("alone", false, "Spire.Tests.A", false)]
+    // the parts of the lone tests, by the class's name: "Spire.Tests.A" falls in the second of three, "Spire.Tests.B" in the third
+    [InlineData("alone 2/3", true, "Spire.Tests.A", true)]
+    [InlineData("alone 1/3", true, "Spire.Tests.A", false)]
+    [InlineData("alone 3/3", true, "Spire.Tests.A", false)]
+    [InlineData("alone 3/3", true, "Spire.Tests.B", true)]
+    [InlineData("alone 2/3", false, "Spire.Tests.A", false)]
+    [InlineData("alone 1/1", true, "Spire.Tests.B", true)]
+    public void APartPicksItsTests(string? part, bool runsAlone, string testClass, bool picked)
+    {
+        Assert.Equal(picked, SplitTestFramework.Selects(part, runsAlone, testClass));
+    }
+
+    [Theory]
+    [InlineData("alone 0/3")]
+    [InlineData("alone 4/3")]
+    [InlineData("alone 1/0")]
+    [InlineData("alone1/3")]
+    [InlineData("alones")]
+    public void AWrongPartIsRefusedInsteadOfRunningNothing(string part)
+    {
+        var e = Assert.Throws<ArgumentException>(() => SplitTestFramework.Selects(part, true, "Spire.Tests.A"));
+        Assert.Contains("expected together, alone or alone K/N", e.Message);
+    }
+}
