@@ -95,10 +95,12 @@ public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
         {
             s.AppendLine("at 2.0 click 540 1332");
         }
+        double before = 0;
         for (double t = 4; t < 60; t += 0.4)
         {
-            if (t - 0.4 < killAt && killAt <= t) s.AppendLine(FormattableString.Invariant($"at {killAt:0.00} log {KillMark}"));
+            if (before < killAt && killAt <= t) s.AppendLine(FormattableString.Invariant($"at {killAt:0.00} log {KillMark}"));
             s.AppendLine(FormattableString.Invariant($"at {t:0.0} click {300 + (int)(t * 37) % 480} 1640"));
+            before = t;
         }
         return s.ToString();
     }
