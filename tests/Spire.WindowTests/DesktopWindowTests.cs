@@ -133,14 +133,16 @@ public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
 
     [WindowTheory]
     // 60 frames of four steps are four seconds of game time, however long they take to draw
-    [InlineData("--fixed-step 4", "3.9", "4.1")]
-    // of one step each, about one second: the window follows the wall clock, held to 60 frames a second
-    [InlineData("", "0.5", "3.9")]
-    public void AFrameRunsItsFixedStepsOfGameTimeOrOneFrameOfTheWallClocks(string steps, string reached, string notReached)
+    [InlineData("--fixed-step 4", 60, "3.9", "4.1")]
+    // of one step each, as long as they took: about half a second (the window holds to 60 frames a
+    // second), and far from the four seconds of fixed steps even on a busy machine
+    [InlineData("", 30, "0.4", "3.9")]
+    public void AFrameRunsItsFixedStepsOfGameTimeOrOneFrameOfTheWallClocks(string steps, int frames, string reached, string notReached)
     {
         WindowFactAttribute.RequireDisplay();
         File.WriteAllText(Path.Combine(dir, "time.txt"), $"at {reached} log reached\nat {notReached} log not reached\n");
-        string[] args = ["--gallery", .. steps.Split(' ', StringSplitOptions.RemoveEmptyEntries), "--input", "time.txt", "--frames", "60", "--data-dir", "data"];
+        string[] args = ["--gallery", .. steps.Split(' ', StringSplitOptions.RemoveEmptyEntries), "--input", "time.txt",
+            "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", "data"];
         var (code, log) = GameProcess.Run(dir, output, TimeSpan.FromSeconds(60), args);
         Assert.True(code == 0, $"exit code {code}\n{log}");
         Assert.Contains("script: reached", log);
