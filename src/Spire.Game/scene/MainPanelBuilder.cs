@@ -35,6 +35,9 @@ public static class MainPanelBuilder
     public const float ColumnX = 478, ColumnWidth = 124, ColumnInnerEdge = ColumnX - ColumnWidth / 2;
     public const float SideButtonSize = 104, BoxButtonSize = 108;
 
+    /// <summary>The line an empty tab shows in its list.</summary>
+    public const string EmptyHint = "empty_hint";
+
     private static readonly Color32 Pale = new(0xD8, 0xDE, 0xFF);
     private static readonly ConditionalWeakTable<Sprite, ImageData> Heads = new();
 
@@ -209,6 +212,10 @@ public static class MainPanelBuilder
         view.Content = content;
         view.Viewport = viewport;
         view.MovementType = MovementType.Elastic;
+        // what an empty tab says, in the list itself, where its rows would stand
+        var hint = Ui.Under(scroll, EmptyHint).At(0, h / 2 - ListTopPadding - RowHeight / 2 - 20, RowWidth - 80, RowHeight).Text("", 40, SceneArt.Ink);
+        hint.WrapLines = true;
+        hint.Node.SetActive(false);
         scroll.SetActive(false);
 
         float top = scroll.LocalPosition.Y + h / 2;
