@@ -373,8 +373,14 @@ public partial class MainPanel
         string consume = NumberUtil.Trim(Tables.GetSettingValue(nameof(Define.SettingKey.rebirth_consume)));
         bool floorMet = TableNumber.TryInt(condition, out int floor) && Define.level >= floor;
         bool goldMet = NumberUtil.Compare(Define.coin, consume) >= 0;
-        return "条件：" + Met(floorMet, "到达第" + Label.EscapeMarkup(condition) + "层") + "   " + Met(goldMet, "持有" + consume + "金币");
+        // how far the tower is, and the gold held against the gold asked, which is only held, not paid
+        string floorText = "到达第" + Label.EscapeMarkup(condition) + "层 " + Num(Define.level) + "/" + Label.EscapeMarkup(condition);
+        string goldText = "持有金币 " + NumberUtil.Trim(Define.coin) + "/" + consume;
+        return "条件：" + Met(floorMet, floorText) + "   " + Met(goldMet, goldText) + NotSpent;
     }
+
+    /// <summary>Said after the gold condition: the gold is held, not paid.</summary>
+    public const string NotSpent = "（不消耗）";
 
     private static string Met(bool met, string text) => (met ? "<color=#8CFF6A>" : "<color=#FF8A7A>") + text + "</color>";
 
