@@ -50,6 +50,8 @@ public static class MainPanelBuilder
         BuildBottom(Ui.Under(panel, Bottom).At(0, (TowerPanelBuilder.BottomBand - Scene.CanvasHeight) / 2, Scene.CanvasWidth, TowerPanelBuilder.BottomBand).Node);
         BuildDetail(Ui.Under(panel, Detail).Fill().Node);
         panel.AddComponent<MainPanel>();
+        // play time counts while the game screen runs
+        panel.AddComponent<PlayTimeCounter>();
         return panel;
     }
 
