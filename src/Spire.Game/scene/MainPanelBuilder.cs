@@ -35,6 +35,9 @@ public static class MainPanelBuilder
     public const float ColumnX = 478, ColumnWidth = 124, ColumnInnerEdge = ColumnX - ColumnWidth / 2;
     public const float SideButtonSize = 104, BoxButtonSize = 108;
 
+    /// <summary>The cap's badge on the hero counter and the notice under the counters.</summary>
+    public const string CapUpName = "cap_up_btn", CapNoticeName = "cap_notice";
+
     /// <summary>The line an empty tab shows in its list.</summary>
     public const string EmptyHint = "empty_hint";
 
@@ -94,6 +97,16 @@ public static class MainPanelBuilder
     {
         var hero = Counter(middle, "hero", "hero_num", "1/12", -388);
         Ui.Under(hero, "icon").At(-92, 0, 58, 58).Sprite(GameArt.HeroPath, "hero_" + Define.player_id);
+        // at the cap, the way to raise it: a green badge on the counter's corner opens the skill list
+        var up = Ui.Under(hero, CapUpName).At(108, 24, 52, 52).Sliced("btn_round_green", takesPresses: true);
+        up.Child("Text").At(0, 2, 52, 52).Text("+", 44, Color32.White).Node.AddComponent<TextShadow>();
+        up.Button();
+        up.Node.SetActive(false);
+        // why a tap summoned no one: under the counters, over the tower's top, never taking a press
+        var notice = Ui.Under(middle, CapNoticeName).At(-150, -92, 540, 100).Sliced("toast_bg").Node;
+        var text = Ui.Under(notice, "msg").At(0, 0, 500, 90).Text("", 30, Color32.White);
+        text.LineSpacing = 0.9f;
+        notice.SetActive(false);
         var level = Counter(middle, "level", "level_num", "1/1", -128);
         Ui.Under(level, "icon").At(-92, 2, 58, 58).Sprite(GameArt.IconPath, "flag");
 
