@@ -185,6 +185,7 @@ public partial class MainPanel
         Vector3 from = rebirth_items[0].box?.Position ?? Vector3.Zero;
 
         SetDot(Define.DotId.rebirth, false);
+        int diamonds_before = data.diamond_count;
         RebirthRules.ApplyToSave(data, offer, single_double, boxes);
         RebirthRules.ResetRunState();
         foreach (var box in boxes)
@@ -217,6 +218,7 @@ public partial class MainPanel
         // the save after the rebirth is written at the end of this very frame, before anything else can happen
         SaveSoon("rebirth");
         FlashRebirth();
+        AwardPops.Diamonds((long)data.diamond_count - diamonds_before);
         SoundManager.Instance?.PlayRebirthSound();
         ShowBox.Instance?.SetShowBox(RebirthDone + RebirthRules.Percent(single_double * offer.Atc));
     }

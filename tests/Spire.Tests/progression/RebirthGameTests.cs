@@ -168,7 +168,16 @@ public sealed class RebirthGameTests
     {
         using var s = RebirthStage.Enter();
         s.OpenTab();
-        string before = System.Text.Json.JsonSerializer.Serialize(s.Data, GameJson.SaveOptions);
+        // everything but the play time, which counts on whatever the video does
+        string Granted()
+        {
+            double? played = s.Data.total_play_seconds;
+            s.Data.total_play_seconds = null;
+            string json = System.Text.Json.JsonSerializer.Serialize(s.Data, GameJson.SaveOptions);
+            s.Data.total_play_seconds = played;
+            return json;
+        }
+        string before = Granted();
 
         s.RebirthBy("double_btn");
         if (answer != null)
@@ -177,7 +186,7 @@ public sealed class RebirthGameTests
         }
         s.Host.RunFrames(2);
 
-        Assert.Equal(before, System.Text.Json.JsonSerializer.Serialize(s.Data, GameJson.SaveOptions));
+        Assert.Equal(before, Granted());
         Assert.Equal(80, Define.level);
         Assert.True(s.Run.Active("Detail/Scroll View/Viewport/Content/rebirth_item"));
         // a later watched answer is for a video asked for again, and still grants once
