@@ -26,6 +26,9 @@ public class AwardPops : Component
 
     protected override void Awake() => instance = this;
 
+    /// <summary>Forgets the registered one, for a scene dropped without destroying its nodes.</summary>
+    internal static void ResetInstance() => instance = null;
+
     protected override void OnDestroy()
     {
         if (instance == this)

@@ -168,16 +168,7 @@ public sealed class RebirthGameTests
     {
         using var s = RebirthStage.Enter();
         s.OpenTab();
-        // everything but the play time, which counts on whatever the video does
-        string Granted()
-        {
-            double? played = s.Data.total_play_seconds;
-            s.Data.total_play_seconds = null;
-            string json = System.Text.Json.JsonSerializer.Serialize(s.Data, GameJson.SaveOptions);
-            s.Data.total_play_seconds = played;
-            return json;
-        }
-        string before = Granted();
+        string before = System.Text.Json.JsonSerializer.Serialize(s.Data, GameJson.SaveOptions);
 
         s.RebirthBy("double_btn");
         if (answer != null)
@@ -186,7 +177,7 @@ public sealed class RebirthGameTests
         }
         s.Host.RunFrames(2);
 
-        Assert.Equal(before, Granted());
+        Assert.Equal(before, System.Text.Json.JsonSerializer.Serialize(s.Data, GameJson.SaveOptions));
         Assert.Equal(80, Define.level);
         Assert.True(s.Run.Active("Detail/Scroll View/Viewport/Content/rebirth_item"));
         // a later watched answer is for a video asked for again, and still grants once

@@ -40,8 +40,8 @@ public sealed class PlayTimeTests
         using var first = MainRun.Enter($"\"first_login\":\"{firstLogin}\",\"total_play_seconds\":21600");
         Play(first, 125);
         Assert.Equal("游戏时长：6小时2分钟", Total(first));
-        double saved = Saved(first)!.Value;
-        Assert.InRange(saved, 21725, 21727);
+        long saved = (long)Saved(first)!.Value;
+        Assert.InRange(saved, 21725, 21726);
 
         // the next day: the night away is not play
         using var next = MainRun.Resume(first.Shell.Folder, ShellRun.Start.AddDays(1));
