@@ -10,8 +10,9 @@ namespace Spire.Game;
 public class ADSkills : Component
 {
     public const string Idle = "未激活";
-    // the phone's 17 and 20 points, on this 1080-wide canvas
-    public const float IdleFontSize = 17 * 1.45f, RunningFontSize = 20 * 1.5f;
+    // the phone's 17 and 20 points, on this 1080-wide canvas; the idle line as large as the caption
+    // above it, so "未激活" still reads in a small window
+    public const float IdleFontSize = 26, RunningFontSize = 20 * 1.5f;
 
     public int skill_id;
     public int skill_value;
