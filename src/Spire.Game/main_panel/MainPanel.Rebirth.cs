@@ -381,8 +381,8 @@ public partial class MainPanel
         return "条件：" + Met(floorMet, floorText) + "   " + Met(goldMet, goldText) + NotSpent;
     }
 
-    /// <summary>Said after the gold condition: the gold is held, not paid.</summary>
-    public const string NotSpent = "（不消耗）";
+    /// <summary>Said after the gold condition: the gold need only be held (it is not charged; the new run starts with its own).</summary>
+    public const string NotSpent = "（仅需持有）";
 
     private static string Met(bool met, string text) => (met ? "<color=#8CFF6A>" : "<color=#FF8A7A>") + text + "</color>";
 

@@ -8,10 +8,10 @@ namespace Spire.Tests;
 public sealed class RebirthGameTests
 {
     [Theory]
-    [InlineData(80, "100K", true, "条件：<color=#8CFF6A>到达第80层 80/80</color>   <color=#8CFF6A>持有金币 100K/100K</color>（不消耗）")]
-    [InlineData(79, "1M", false, "条件：<color=#FF8A7A>到达第80层 79/80</color>   <color=#8CFF6A>持有金币 1M/100K</color>（不消耗）")]
-    [InlineData(80, "99K999", false, "条件：<color=#8CFF6A>到达第80层 80/80</color>   <color=#FF8A7A>持有金币 99K999/100K</color>（不消耗）")]
-    [InlineData(21, "5K", false, "条件：<color=#FF8A7A>到达第80层 21/80</color>   <color=#FF8A7A>持有金币 5K/100K</color>（不消耗）")]
+    [InlineData(80, "100K", true, "条件：<color=#8CFF6A>到达第80层 80/80</color>   <color=#8CFF6A>持有金币 100K/100K</color>（仅需持有）")]
+    [InlineData(79, "1M", false, "条件：<color=#FF8A7A>到达第80层 79/80</color>   <color=#8CFF6A>持有金币 1M/100K</color>（仅需持有）")]
+    [InlineData(80, "99K999", false, "条件：<color=#8CFF6A>到达第80层 80/80</color>   <color=#FF8A7A>持有金币 99K999/100K</color>（仅需持有）")]
+    [InlineData(21, "5K", false, "条件：<color=#FF8A7A>到达第80层 21/80</color>   <color=#FF8A7A>持有金币 5K/100K</color>（仅需持有）")]
     public void TheCardShowsTheProgressTowardTheConditionAndOpensTheButtonsOnlyWhenItIsMet(int floor, string gold, bool open, string condition)
     {
         using var stage = RebirthStage.EnterWith($$"""
