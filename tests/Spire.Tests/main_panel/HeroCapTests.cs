@@ -58,7 +58,7 @@ public sealed class HeroCapTests
     [InlineData("0", false)]
     [InlineData("49", false)]
     [InlineData("50", true)]
-    public void TheBadgeLeadsTo召唤强化WhileItCanBePaid(string gold, bool shown)
+    public void TheBadgeLeadsToTheCapSkillWhileItCanBePaid(string gold, bool shown)
     {
         using var run = MainRun.Enter($"\"current_coin\":\"{gold}\"");
         Tap(run, 2);
@@ -71,7 +71,7 @@ public sealed class HeroCapTests
     }
 
     [Fact]
-    public void TheBadgeOpensTheSkillListAt召唤强化AndGoesOnceTheCapIsRaised()
+    public void TheBadgeOpensTheSkillListAtTheCapSkillAndGoesOnceTheCapIsRaised()
     {
         using var run = MainRun.Enter("\"current_coin\":\"500\"");
         Tap(run, 4);
