@@ -12,7 +12,7 @@ public sealed class InputState
     private readonly List<string> keys = new(), pendingKeys = new();
     private readonly HashSet<string> heldKeys = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<(string Name, bool Down)> pendingHolds = new();
-    private readonly List<(string Key, Func<Vector2?> Where)> keyFingers = new();
+    private readonly List<KeyFinger> keyFingers = new();
     private string? fingerKey, pressedAgain;
     private Vector2 fingerAt;
     private readonly StringBuilder pendingText = new();
@@ -49,9 +49,23 @@ public sealed class InputState
     /// Game: the named key presses the pointer where <paramref name="where"/> says (canvas units; null: nothing to
     /// press now), as a finger would: down when the key goes down, held while it is held, up (a click) when it
     /// comes up. Only while the real pointer is idle; while the key holds, the real pointer's presses and moves are
-    /// not heard. The point is taken once, when the key goes down.
+    /// not heard. The point is taken once, when the key goes down. While a text field has the keys, only a key
+    /// bound <paramref name="whileTyping"/> (one that types nothing: Escape, Enter) presses. Disposing the result unbinds it.
     /// </summary>
-    public void BindKeyToPointer(string key, Func<Vector2?> where) => keyFingers.Add((key, where));
+    public IDisposable BindKeyToPointer(string key, Func<Vector2?> where, bool whileTyping = false)
+    {
+        var finger = new KeyFinger(key, where, whileTyping, keyFingers);
+        keyFingers.Add(finger);
+        return finger;
+    }
+
+    private sealed class KeyFinger(string key, Func<Vector2?> where, bool whileTyping, List<KeyFinger> owner) : IDisposable
+    {
+        public string Key { get; } = key;
+        public Func<Vector2?> Where { get; } = where;
+        public bool WhileTyping { get; } = whileTyping;
+        public void Dispose() => owner.Remove(this);
+    }
 
     /// <summary>True when the named key was pressed this frame (case-insensitive).</summary>
     public bool GetKeyDown(string name)
@@ -138,12 +152,12 @@ public sealed class InputState
         }
         string? again = pressedAgain;
         pressedAgain = null;
-        // a text field takes the keys as typing; a real press or hold keeps the pointer
-        if (typing || keyFingers.Count == 0 || (keys.Count == 0 && again == null) || PointerDown || PointerHeld || PointerUp || PointerCancelled) return;
-        foreach (var (key, where) in keyFingers)
+        // a real press or hold keeps the pointer; a text field takes the keys that type
+        if (keyFingers.Count == 0 || (keys.Count == 0 && again == null) || PointerDown || PointerHeld || PointerUp || PointerCancelled) return;
+        foreach (var finger in keyFingers)
         {
-            if (!(GetKeyDown(key) || key == again) || where() is not { } at) continue;
-            fingerKey = key;
+            if ((typing && !finger.WhileTyping) || !(GetKeyDown(finger.Key) || finger.Key == again) || finger.Where() is not { } at) continue;
+            fingerKey = finger.Key;
             fingerAt = at;
             PointerDown = true;
             PointerHeld = true;
