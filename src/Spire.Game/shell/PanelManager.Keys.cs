@@ -7,7 +7,7 @@ namespace Spire.Game;
 // The keyboard: each key presses, as a finger would, the control a player would tap for it, so the same
 // rules hold as for a tap (a cover, the tutorial's hole, a disabled button, a pop-up over the HUD all stop it).
 //   Esc    the back key: the close control of the top-most pop-up, card or list; with none open the host is asked to exit
-//   Enter  the confirming button of the top-most dialog
+//   Enter  the confirming button of the top-most dialog, or the login's 开始游戏
 //   1-5    the five tabs;  Q W E R  the timed-skill bar;  Space  the top floor (held, it holds the press)
 public partial class PanelManager
 {
@@ -19,7 +19,7 @@ public partial class PanelManager
     // what closes a pop-up when its close control is pressed: the round ×, a dialog's 取消 or 知道了, and the
     // offline offer's plain 领取 (it has no ×); the box reveal closes on a press beside its card
     private static readonly HashSet<string> Closers = ["close_btn", "cancel_btn", "ok_btn"];
-    private static readonly HashSet<string> Confirmers = ["ok_btn", "confirm_btn", "combin_btn"];
+    private static readonly HashSet<string> Confirmers = ["ok_btn", "confirm_btn", "combin_btn", "play_btn"];
 
     private readonly List<IDisposable> keyBindings = [];
 
@@ -43,6 +43,8 @@ public partial class PanelManager
             keyBindings.Add(input.BindKeyToPointer(SkillKeys[i], () => SkillPressPoint(slot)));
         }
         keyBindings.Add(input.BindKeyToPointer(FloorKey, TopFloorPressPoint));
+        KeyCapHints.Build(mainPanel, TabKeys, SkillKeys);
+        KeyCapHints.BuildSettingsLine(settingPanel);
     }
 
     private void UnbindKeys()
@@ -60,7 +62,7 @@ public partial class PanelManager
     /// <summary>Where the back key presses: the close control of the top-most pop-up, card or list; null when none is open or it cannot be pressed.</summary>
     public Vector2? BackPressPoint() => TopMost(Closers, withOffline: true) is { } target ? PressPoint(target) : null;
 
-    /// <summary>Where Enter presses: the confirming button of the top-most dialog (知道了, 确定, the name's 确定, 领取).</summary>
+    /// <summary>Where Enter presses: the confirming button of the top-most dialog (知道了, 确定, the name's 确定, 领取), or 开始游戏.</summary>
     public Vector2? ConfirmPressPoint() => TopMost(Confirmers, withOffline: true) is { } target ? PressPoint(target) : null;
 
     private Vector2? TabPressPoint(int tab)

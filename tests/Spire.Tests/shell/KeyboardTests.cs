@@ -116,4 +116,38 @@ public class KeyboardTests
         Assert.Equal("小明", shell.Data.player_name);
         Assert.True(shell.Active(MainRun.Main + "Bottom"));
     }
+
+    [Fact]
+    public void EachTabAndTimedSkillShowsItsKeyOnItsRimClearOfItsCaptionDotAndCountdowns()
+    {
+        using var run = MainRun.Enter(AllTimed);
+        var scene = run.Host.Scene;
+        var caps = new List<(string Key, Spire.Engine.Node Cap, Spire.Engine.Node[] Keep)>();
+        string[] tabs = ["hero", "skill", "equip", "shop", "rebirth"];
+        for (int i = 0; i < 5; i++)
+        {
+            var tab = scene.Find(MainRun.Main + "Bottom/" + tabs[i])!;
+            caps.Add(((i + 1).ToString(), tab.FindChild(KeyCapHints.NodeName)!, [tab.Find("normal_btn/Text")!, tab.Find("select_btn/Text")!, tab.FindChild("dot")!]));
+        }
+        string[] letters = ["Q", "W", "E", "R"];
+        for (int i = 0; i < 4; i++)
+        {
+            var slot = scene.Find(MainRun.Main + "Middle/skill/" + ActiveSkillBarBuilder.SlotName(i + 1))!;
+            caps.Add((letters[i], slot.FindChild(KeyCapHints.NodeName)!, [slot.FindChild("downtime")!, slot.FindChild("duation")!]));
+        }
+        foreach (var (key, cap, keep) in caps)
+        {
+            Assert.Equal(key, cap.Find("Text")!.GetComponent<Spire.Engine.UI.Label>()!.Text);
+            var (min, max) = cap.WorldBounds;
+            foreach (var other in keep)
+            {
+                var (omin, omax) = other.WorldBounds;
+                bool overlap = min.X < omax.X && omin.X < max.X && min.Y < omax.Y && omin.Y < max.Y;
+                Assert.False(overlap, $"the {key} cap lies over {other.GetPath()}");
+            }
+            // a press on the cap still reaches the button under it
+            Assert.NotEqual(cap, scene.HitTest(cap.WorldCenter)?.Node);
+        }
+        Assert.Contains("空格", run.Host.Scene.Find(ShellRun.Setting + KeyCapHints.SettingsLineName)!.GetComponent<Spire.Engine.UI.Label>()!.Text);
+    }
 }
