@@ -85,6 +85,7 @@ internal static class Program
         {
             IsNetworkReachable = () => reachable,
         };
+        scene.Input.TracePresses = options.Verbose;
         var host = new DesktopHost(scene, new Scene(text, clock, new SeededRandom(seed), new MemoryDataFolder(), audio),
             options.Ads, dataDir, () => clock.Now);
         scene.Host = host;

@@ -21,6 +21,14 @@ internal sealed unsafe class X11PointerEvents : IDisposable
 
     private nint display;
     private readonly int opcode;
+    [ThreadStatic] private static int errors;
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static int CountError(nint display, nint error)
+    {
+        errors++;
+        return 0;
+    }
 
     private X11PointerEvents(nint display, int opcode)
     {
@@ -62,18 +70,34 @@ internal sealed unsafe class X11PointerEvents : IDisposable
                 XCloseDisplay(d);
                 return null;
             }
-            nint window = FindOwnWindow(d, XDefaultRootWindow(d), title, Environment.ProcessId);
+            // Xlib's own handler ends the process on any error, and a window of another program may go
+            // while the tree is walked: errors are only counted while the window is found and selected
+            nint previous = XSetErrorHandler(&CountError);
+            nint window;
+            try
+            {
+                window = FindOwnWindow(d, XDefaultRootWindow(d), title, Environment.ProcessId);
+                if (window != 0)
+                {
+                    // one bit per event type, in a mask of 4 bytes
+                    uint bits = 1u << XIButtonPress | 1u << XIButtonRelease | 1u << XIMotion | 1u << XIEnter | 1u << XILeave;
+                    var mask = new XIEventMask { deviceid = XIAllMasterDevices, mask_len = 4, mask = (nint)(&bits) };
+                    errors = 0;
+                    XISelectEvents(d, window, ref mask, 1);
+                    XSync(d, 0);
+                    if (errors > 0) window = 0;
+                }
+            }
+            finally
+            {
+                XSetErrorHandler(previous);
+            }
             if (window == 0)
             {
                 Log.Warn("pointer: the game's window was not found on the X server; clicks read once a frame");
                 XCloseDisplay(d);
                 return null;
             }
-            // one bit per event type, in a mask of 4 bytes
-            uint bits = 1u << XIButtonPress | 1u << XIButtonRelease | 1u << XIMotion | 1u << XIEnter | 1u << XILeave;
-            var mask = new XIEventMask { deviceid = XIAllMasterDevices, mask_len = 4, mask = (nint)(&bits) };
-            XISelectEvents(d, window, ref mask, 1);
-            XFlush(d);
             Log.Info("pointer: clicks read as X input events");
             return new X11PointerEvents(d, op);
         }
@@ -239,7 +263,9 @@ internal sealed unsafe class X11PointerEvents : IDisposable
     [DllImport(X11)] private static extern nint XOpenDisplay(nint name);
     [DllImport(X11)] private static extern int XCloseDisplay(nint display);
     [DllImport(X11)] private static extern nint XDefaultRootWindow(nint display);
-    [DllImport(X11)] private static extern int XFlush(nint display);
+    [DllImport(X11)] private static extern int XSync(nint display, int discard);
+    [DllImport(X11)] private static extern nint XSetErrorHandler(delegate* unmanaged[Cdecl]<nint, nint, int> handler);
+    [DllImport(X11)] private static extern nint XSetErrorHandler(nint handler);
     [DllImport(X11)] private static extern int XPending(nint display);
     [DllImport(X11)] private static extern int XNextEvent(nint display, XEvent* ev);
     [DllImport(X11)] private static extern int XGetEventData(nint display, XGenericEventCookie* cookie);

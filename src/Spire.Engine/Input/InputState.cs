@@ -39,6 +39,9 @@ public sealed class InputState
     /// <summary>Names of the keys pressed this frame ("Escape", "Enter", "Backspace", "F11", ...).</summary>
     public IReadOnlyList<string> KeysPressed => keys;
 
+    /// <summary>Log a debug line for every press and click and what took it (the window's --verbose: which press landed where).</summary>
+    public bool TracePresses { get; set; }
+
     /// <summary>True while the named key is held down (case-insensitive); a key only pressed (<see cref="QueueKey"/>) is never held.</summary>
     public bool GetKey(string name) => heldKeys.Contains(name);
 

@@ -35,7 +35,7 @@ internal sealed class PointerDispatcher(Scene scene)
         dragging = false;
         pressPosition = pos;
         var hit = scene.HitTest(pos);
-        Services.Log.Debug($"pointer down at {CanvasSpaceText(pos)} on {hit?.Node.GetPath() ?? "nothing"}");
+        if (scene.Input.TracePresses) Services.Log.Debug($"pointer down at {CanvasSpaceText(pos)} on {hit?.Node.GetPath() ?? "nothing"}");
         pressed = hit == null ? null : FindHandler<IPointerHandler>(hit.Node);
         dragTarget = hit == null ? null : FindHandler<IDragHandler>(hit.Node);
         if (scene.FocusedInput != null && scene.FocusedInput != pressed) scene.FocusedInput.EndEdit();
@@ -57,7 +57,7 @@ internal sealed class PointerDispatcher(Scene scene)
         var hit = scene.HitTest(pos);
         if (hit != null && FindHandler<IPointerHandler>(hit.Node) == wasPressed && wasPressed.IsActiveAndEnabled)
         {
-            Services.Log.Debug($"click on {wasPressed.Node.GetPath()}");
+            if (scene.Input.TracePresses) Services.Log.Debug($"click on {wasPressed.Node.GetPath()}");
             Safe(wasPressed, pos, static (h, p) => ((IPointerHandler)h).OnPointerClick(p));
         }
     }
