@@ -5,7 +5,8 @@ namespace Spire.Tests;
 
 /// <summary>
 /// Real X pointer events on the game's window (xdotool on an X server of the test's own): a press and its
-/// release sent back to back, inside one frame, are a click; two such clicks in one frame are two taps.
+/// release sent back to back, inside one frame, are a click; two such clicks in one frame are two taps; a key
+/// pressed and let go as quickly still presses what it stands for.
 /// </summary>
 public class QuickClickWindowTests(ITestOutputHelper output) : IDisposable
 {
@@ -14,7 +15,7 @@ public class QuickClickWindowTests(ITestOutputHelper output) : IDisposable
     public void Dispose() => Directory.Delete(dir, true);
 
     [WindowFact(LinuxOnly = true, RealPointer = true)]
-    public void ZeroHoldClicksLandOnButtonsAndFloors()
+    public void ZeroHoldClicksLandOnButtonsAndFloorsAndAQuickKeyOnItsTab()
     {
         using var x = OwnXServer.Start();
         Directory.CreateDirectory(Path.Combine(dir, "data"));
@@ -50,8 +51,12 @@ public class QuickClickWindowTests(ITestOutputHelper output) : IDisposable
             // floor 1: two clicks a millisecond apart are two taps
             Click(x, window, 400, 1640, 2);
             Thread.Sleep(1000);
+            // a key pressed and let go back to back: the skill tab's key presses its tab
+            x.Xdotool("key", "2");
+            Thread.Sleep(1000);
             Assert.Equal(6, Count(log, @"click on \S*/Main/Bottom/hero/(normal|select)_btn"));
             Assert.Equal(2, Count(log, @"pointer down at \d+,\d+ on \S*/Tower/"));
+            Assert.Equal(1, Count(log, @"click on \S*/Main/Bottom/skill/normal_btn"));
             Assert.Contains("pointer: clicks read as X input events", Text(log));
         }
         finally
