@@ -51,6 +51,20 @@ public class KeyboardTests
     }
 
     [Fact]
+    public void EscClosesTheBoxRevealAsAPressBesideItsCardAndTheRestWait()
+    {
+        using var run = MainRun.Enter("\"box_item_list\":[{\"id\":1013,\"box_type\":\"10001\"},{\"id\":1014,\"box_type\":\"10001\"}]");
+        run.Host.Click(MainRun.Main + "Left/normal_btn");
+        run.Host.Advance(0.3);
+        var card = run.Host.Scene.Find(ShellRun.Ui + "Dialog/show_equit")!;
+        Assert.True(card.ActiveInHierarchy);
+        Tap(run, "Escape");
+        Assert.False(card.ActiveInHierarchy);
+        Assert.Equal([1014], run.Data.box_item_list.Select(b => b.id));
+        Assert.Equal(0, ExitsAsked(run));
+    }
+
+    [Fact]
     public void NumberKeysOpenAndCloseTheTabsAsTheirTapsDo()
     {
         using var run = MainRun.Enter();
