@@ -45,7 +45,7 @@ public static class KeyCapHints
     public static void BuildSettingsLine(Node? setting)
     {
         if (setting?.FindChild("bg") is not { } frame || setting.FindChild(SettingsLineName) != null) return;
-        float y = frame.LocalPosition.Y - frame.Size.Y / 2 + 48;
+        float y = frame.LocalPosition.Y - frame.Size.Y / 2 + 36;
         var label = Ui.Under(setting, SettingsLineName).At(frame.LocalPosition.X, y, frame.Size.X - 120, 44)
             .Text(SettingsLine, 28, new Color32(0x7a, 0x6a, 0x58));
         label.Fit = TextFit.Shrink;

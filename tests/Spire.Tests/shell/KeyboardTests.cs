@@ -25,6 +25,7 @@ public class KeyboardTests
     // what is opened (clicked in order), and what the back key shuts each time, top-most first
     [InlineData("Top/player_detail/head_btn", "Setting")]
     [InlineData("Top/player_detail/head_btn|@Setting/record_btn", "Record")] // the records take the settings' place
+    [InlineData("Top/player_detail/head_btn|@Setting/backups_btn", "Backups|Setting")] // the backup list over the settings
     [InlineData("Bottom/hero/normal_btn", "Main/Detail/Scroll View")]
     [InlineData("Left/sign_in_btn", "Sign_in")]
     [InlineData("Left/turntable_btn", "Turntable")]
