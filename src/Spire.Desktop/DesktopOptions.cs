@@ -16,8 +16,9 @@ internal sealed record DesktopOptions
     public bool Verbose { get; init; }
     public AdsMode Ads { get; init; } = AdsMode.Watch;
     public bool NoNetwork { get; init; }
-    public int WindowWidth { get; init; } = GameWindow.DefaultWidth;
-    public int WindowHeight { get; init; } = GameWindow.DefaultHeight;
+    /// <summary>0 when not given: the window opens where it was last, else as large as the screen holds.</summary>
+    public int WindowWidth { get; init; }
+    public int WindowHeight { get; init; }
     /// <summary>Steps of <see cref="FixedStepSeconds"/> run per drawn frame, or null to follow the wall clock.</summary>
     public int? FixedStep { get; init; }
 
@@ -76,7 +77,7 @@ internal sealed record DesktopOptions
             _ => $"--ads knows complete, skip or unavailable, got \"{v}\"",
         }),
         Switch("--no-network", "the host cannot be reached: no-network warning, requests dropped", o => o with { NoNetwork = true }),
-        new("--window", "WxH", $"the window's size at start in pixels (default {GameWindow.DefaultWidth}x{GameWindow.DefaultHeight}; it can be resized)",
+        new("--window", "WxH", "the window's size at start in pixels (default: where it was last, else as large as the screen holds; it can be resized)",
             (o, v) => TryParseSize(v ?? "", out int w, out int h)
                 ? o with { WindowWidth = w, WindowHeight = h }
                 : $"--window needs a size such as 800x1000 (each side {MinWindowSide} to {MaxWindowSide}), got \"{v}\""),
