@@ -60,14 +60,20 @@ public static class EquitSaveCheck
             piece.level = level;
             repairs++;
         }
-        float low = Math.Min(EquitLevels.ValueAt(record, 1), EquitLevels.ValueAt(record, cap));
-        float high = Math.Max(EquitLevels.ValueAt(record, 1), EquitLevels.ValueAt(record, cap));
+        // the value its level gives: a level-1 piece with its cap's value is as wrong as one past the cap
+        string given = EquitText.Format(EquitLevels.ValueAt(record, level));
         bool number = float.TryParse(piece.value1, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value);
-        if (levelFixed || !number || value < low || value > high)
+        if (levelFixed || !number || EquitText.Format(value) != given)
         {
-            string fixedValue = EquitText.Format(EquitLevels.ValueAt(record, level));
-            Log.Warn($"saved equipment {Id(id)} value '{piece.value1}' is not one its level gives; set to {fixedValue}");
-            piece.value1 = fixedValue;
+            Log.Warn($"saved equipment {Id(id)} value '{piece.value1}' is not the one its level gives; set to {given}");
+            piece.value1 = given;
+            repairs++;
+        }
+        int second = record.value2 + (level - 1) * SecondStep(record);
+        if (piece.value2 != second)
+        {
+            Log.Warn($"saved equipment {Id(id)} second value {Id(piece.value2)} is not the one its level gives; set to {Id(second)}");
+            piece.value2 = second;
             repairs++;
         }
         piece.equit_type ??= EquitLevels.TypeText(record.quality);
@@ -76,6 +82,10 @@ public static class EquitSaveCheck
         piece.sec ??= record.sec;
         return repairs;
     }
+
+    private static int SecondStep(EquitData record) =>
+        !string.IsNullOrWhiteSpace(record.addInterval2) &&
+        int.TryParse(record.addInterval2.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int step) ? step : 0;
 
     private static string Id(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

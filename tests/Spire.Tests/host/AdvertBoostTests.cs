@@ -115,15 +115,15 @@ public sealed class AdvertBoostTests
     }
 
     [Theory]
-    [InlineData(-1, 3)]
+    [InlineData(-1, Limit)]
     [InlineData(0, 0)]
-    public void TheFirstStartOfADayGivesBackEveryBoostsUsesUpToItsSavedLimit(int dayOffset, int expected)
+    public void TheFirstStartOfADayGivesBackEveryBoostsUsesUpToTodaysLimit(int dayOffset, int expected)
     {
         string lastDay = DateTimeText.Format(ShellRun.Start.AddDays(dayOffset).AddHours(-1));
         using var run = MainRun.Enter($"\"last_day_time\":\"{lastDay}\",\"adSkillLocalDates\":{{\"13\":{{\"id\":13,\"last_time\":\"\",\"limit\":3,\"count\":0}}}}");
         Assert.Equal(expected, run.Data.adSkillLocalDates[13].count);
         run.Host.Click(MainRun.Main + "Right/speed_btn");
-        // the daily limit shown is today's setting; the uses come back up to the limit saved with the entry
+        // the limit saved with the entry (3) is the settings' of another build: the uses come back up to today's
         Assert.Equal($"剩余次数：{expected}/{Limit}", run.Shell.Get<Label>(SpeedPopup + "bg/left_count").Text);
     }
 
