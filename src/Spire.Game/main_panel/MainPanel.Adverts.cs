@@ -136,7 +136,8 @@ public partial class MainPanel
             return;
         }
         saved.count -= 1;
-        skill.BeginDuaTime(saved.last_time);
+        // a new boost always runs its whole duration: timed from the last start, a clock set back would cut it short
+        skill.BeginFullDuration();
         skill.SetLeftCount(saved.count);
         SetActiveSkillValue(skill);
         saved.last_time = DateTimeText.Format(Scene!.Clock.Now);

@@ -53,6 +53,31 @@ public sealed class AdvertBoostTests
         Assert.Equal(Limit - 1, run.Data.adSkillLocalDates[13].count);
     }
 
+    // a boost ran and ended, then the clock went back: the next video's boost still gets its whole duration
+    [Theory]
+    [InlineData(200)]
+    [InlineData(299)]
+    [InlineData(3600)]
+    public void ABoostAfterTheClockWasSetBackRunsItsWholeDuration(int backSeconds)
+    {
+        using var run = MainRun.Enter();
+        WatchSpeedVideo(run);
+        run.Host.AppHost.Answer(7, "1");
+        run.Host.RunFrames(2);
+        run.Host.Advance(SpeedSeconds + 1);
+        Assert.Equal(ADSkills.Idle, Downtime(run));
+
+        run.Host.Clock.Now -= TimeSpan.FromSeconds(backSeconds);
+        WatchSpeedVideo(run);
+        run.Host.AppHost.Answer(7, "1");
+        run.Host.RunFrames(2);
+        run.Host.Advance(1.5);
+
+        Assert.Equal("04:58", Downtime(run));
+        Assert.Equal(SpeedValue, Define.ad_speed);
+        Assert.Equal(Limit - 2, run.Data.adSkillLocalDates[13].count);
+    }
+
     [Theory]
     [InlineData("0")]
     [InlineData("2")]
