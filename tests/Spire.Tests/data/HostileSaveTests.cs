@@ -283,6 +283,26 @@ public sealed class HostileSaveTests : IDisposable
         Assert.Null(new FileInfo(PathOf(File)).LinkTarget);
     }
 
+    // the file was there, only empty: the player hears that, not that no save was found
+    [Theory]
+    [InlineData("", "存档是空的，\n已从备份恢复游戏进度。")]
+    [InlineData(" \n ", "存档是空的，\n已从备份恢复游戏进度。")]
+    [InlineData(null, "未找到存档，已从备份恢复游戏进度。")]
+    public void AnEmptySaveWithAGoodCopyIsToldAsEmpty(string? main, string told)
+    {
+        if (main != null)
+        {
+            System.IO.File.WriteAllText(PathOf(File), main);
+        }
+        System.IO.File.WriteAllText(PathOf(GameDataManager.backup_name),
+            JsonSerializer.Serialize(new GameData { player_name = "勇者", current_level = 9 }, GameJson.SaveOptions));
+
+        run.Start();
+
+        Assert.Equal(9, run.Data.current_level);
+        Assert.Equal(told, Assert.Single(run.Saved.Told));
+    }
+
     [Fact]
     public void TheStartRemovesOnlyItsOwnTemporaryFiles()
     {
