@@ -3,7 +3,7 @@ using Spire.Engine.Services;
 namespace Spire.Game;
 
 /// <summary>
-/// Saved times ahead of the clock by more than a day, brought back at load: a stamp far in the future
+/// Saved times on a later date than tomorrow's, brought back at load: a stamp far in the future
 /// (a clock once set forward, a hand edit) would keep the daily features waiting for that date, for ever
 /// with the year 9999. Each is logged, and none pays twice: a day, a sign-in, a wheel refresh and the
 /// offline clock are taken as stamped now (today is spent), a timed skill's or a boost's start as never
@@ -11,10 +11,11 @@ namespace Spire.Game;
 /// </summary>
 public static class SavedTimes
 {
-    /// <summary>A stamp this far ahead of the clock is still taken as it stands (a clock corrected by hand, a zone change).</summary>
-    public static readonly TimeSpan slack = TimeSpan.FromDays(1);
-
-    /// <summary>Brings every saved time of <paramref name="data"/> to at most <paramref name="now"/> plus the slack.</summary>
+    /// <summary>
+    /// Brings every saved time of <paramref name="data"/> dated after tomorrow back. A stamp of today or
+    /// tomorrow is kept as it stands: a clock set back a little (a correction by hand, a change of zone)
+    /// must not make today's sign-in or daily limits come round again when the clock is put right.
+    /// </summary>
     public static void NotAhead(GameData data, DateTime now)
     {
         string stamp = DateTimeText.Format(now);
@@ -39,11 +40,11 @@ public static class SavedTimes
 
     private static string? AsNow(string what, string? text, DateTime now, string taken)
     {
-        if (string.IsNullOrEmpty(text) || !DateTimeText.TryParse(text, out var time) || time - now <= slack)
+        if (string.IsNullOrEmpty(text) || !DateTimeText.TryParse(text, out var time) || time.Date <= now.Date.AddDays(1))
         {
             return text;
         }
-        Log.Warn($"saved game: {what} \"{text}\" is more than a day ahead of the clock; taken as {(taken.Length == 0 ? "never" : "now")}");
+        Log.Warn($"saved game: {what} \"{text}\" is more than a day ahead of the clock ({DateTimeText.Format(now)}); taken as {(taken.Length == 0 ? "never" : "now")}");
         return taken;
     }
 }

@@ -34,7 +34,7 @@ public sealed class SavedTimesTests : IDisposable
     [Theory]
     [InlineData("2025-04-14 15:00:00")]
     [InlineData("9999-12-31 23:59:59")]
-    [InlineData("2024-03-11 15:00:01")]
+    [InlineData("2024-03-12 00:00:00")]
     public void AStampMoreThanADayAheadIsTakenAsNowAndTheNextDayResets(string stamp)
     {
         Save(stamp);
@@ -54,10 +54,11 @@ public sealed class SavedTimesTests : IDisposable
         Assert.Equal("2024-03-11", next.last_day_time![..10]);
     }
 
-    // within a day: a clock corrected by hand or a change of zone, taken as it stands
+    // today or tomorrow: a clock corrected by hand or a change of zone, taken as it stands
     [Theory]
     [InlineData("2024-03-10 18:00:00")]
     [InlineData("2024-03-11 14:59:59")]
+    [InlineData("2024-03-11 23:59:59")]
     public void AStampLessThanADayAheadIsKept(string stamp)
     {
         Save(stamp);

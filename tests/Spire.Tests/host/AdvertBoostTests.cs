@@ -53,6 +53,23 @@ public sealed class AdvertBoostTests
         Assert.Equal(Limit - 1, run.Data.adSkillLocalDates[13].count);
     }
 
+    // a game left running past midnight: the day's uses come back then, with the shop's and the wheel's
+    [Fact]
+    public void TheDailyLimitsComeBackAtMidnightInARunningGame()
+    {
+        string lastDay = DateTimeText.Format(ShellRun.Start);
+        using var run = MainRun.Enter($"\"last_day_time\":\"{lastDay}\",\"turntable_ad_count\":0,"
+            + "\"shopLocalDates\":{\"2\":{\"id\":2,\"level\":3,\"day_count\":0,\"day_max\":3,\"cost\":100}},"
+            + "\"adSkillLocalDates\":{\"13\":{\"id\":13,\"last_time\":\"\",\"limit\":5,\"count\":0}}");
+        Assert.Equal((0, 0, 0), (run.Data.adSkillLocalDates[13].count, run.Data.shopLocalDates[2].day_count, run.Data.turntable_ad_count));
+
+        run.Host.Advance((ShellRun.Start.Date.AddDays(1) - run.Host.Clock.Now).TotalSeconds + 2);
+
+        Assert.Equal((Limit, 3, 5), (run.Data.adSkillLocalDates[13].count, run.Data.shopLocalDates[2].day_count, run.Data.turntable_ad_count));
+        run.Host.Click(MainRun.Main + "Right/speed_btn");
+        Assert.Equal($"剩余次数：{Limit}/{Limit}", run.Shell.Get<Label>(SpeedPopup + "bg/left_count").Text);
+    }
+
     // a boost ran and ended, then the clock went back: the next video's boost still gets its whole duration
     [Theory]
     [InlineData(200)]
