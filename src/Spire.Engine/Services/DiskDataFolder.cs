@@ -258,6 +258,24 @@ public sealed class DiskDataFolder : IDataFolder
         }
     }
 
+    /// <summary>
+    /// Moves a link, a pipe, a device or a folder standing under the name out of the way (renamed, never
+    /// followed), so the file can be made new there; the name it now has, or null when a plain file or
+    /// nothing stands there, or when it could not be moved.
+    /// </summary>
+    public string? SetAsideUnlessPlain(string name, DateTime now)
+    {
+        Settle();
+        var kind = EntryTypes.Of(File(name));
+        if (kind is EntryKind.Missing or EntryKind.File) return null;
+        string stamp = now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string aside = $"{name}.damaged-{stamp}";
+        for (int n = 2; EntryTypes.Of(File(aside)) != EntryKind.Missing; n++) aside = $"{name}.damaged-{stamp}-{n}";
+        if (!Move(name, aside)) return null;
+        Log.Warn($"'{name}' is a {kind switch { EntryKind.Link => "link", EntryKind.Other => "folder", _ => "pipe or device" }}, not a file; moved aside as '{aside}'");
+        return aside;
+    }
+
     /// <inheritdoc />
     public void RemoveStaleTemporaries(IEnumerable<string> names)
     {
