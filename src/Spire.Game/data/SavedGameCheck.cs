@@ -20,14 +20,19 @@ public static class SavedGameCheck
 {
     /// <summary>
     /// Checks the bytes of a saved game as of <paramref name="now"/> (saved times far ahead of it are
-    /// brought back). Needs the tables loaded.
+    /// brought back; without a time they are left for the start that loads the game). Needs the tables loaded.
     /// </summary>
-    public static SaveCheck Check(ReadOnlySpan<byte> utf8, DateTime now)
+    public static SaveCheck Check(ReadOnlySpan<byte> utf8, DateTime? now)
     {
         if (utf8.Length > GameDataManager.largest_save_bytes)
         {
             return SaveCheck.Refused(SaveFault.TooLarge, string.Create(CultureInfo.InvariantCulture,
                 $"{utf8.Length} bytes, more than any saved game"));
+        }
+        // a file saved by an editor may begin with the UTF-8 mark, which is no part of the JSON
+        if (utf8.StartsWith("\uFEFF"u8))
+        {
+            utf8 = utf8[3..];
         }
         if (utf8.Trim(" \t\r\n"u8).IsEmpty)
         {
@@ -45,7 +50,10 @@ public static class SavedGameCheck
         GameDataManager.FillNewGameCounts(keys, data);
         GameDataManager.BringIntoRange(data);
         SavedRecordRules.Mend(data, LoadDataManager.Instance);
-        SavedTimes.NotAhead(data, now);
+        if (now is { } time)
+        {
+            SavedTimes.NotAhead(data, time);
+        }
         return new SaveCheck(data, default, "");
     }
 }

@@ -304,6 +304,17 @@ public sealed class HostileSaveTests : IDisposable
     }
 
     [Fact]
+    public void ASaveAnEditorWroteWithTheUtf8MarkLoads()
+    {
+        System.IO.File.WriteAllText(PathOf(File), """{"player_name": "勇者", "current_level": 12}""", new UTF8Encoding(true));
+
+        run.Start();
+
+        Assert.Equal((12, "勇者"), (run.Data.current_level, run.Data.player_name));
+        Assert.Empty(run.Saved.Told);
+    }
+
+    [Fact]
     public void TheStartRemovesOnlyItsOwnTemporaryFiles()
     {
         System.IO.File.WriteAllText(PathOf("notes.tmp"), "the player's");
