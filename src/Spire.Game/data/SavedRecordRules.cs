@@ -143,6 +143,7 @@ public static class SavedRecordRules
 
     private static void Boosts(GameData data, LoadDataManager tables)
     {
+        int dropped = 0;
         foreach (var (id, boost) in data.adSkillLocalDates.ToArray())
         {
             Define.SettingKey? limitKey = id switch
@@ -154,8 +155,8 @@ public static class SavedRecordRules
             };
             if (limitKey is not { } key)
             {
-                Log.Warn(Text($"saved game: an advert boost of id {id}, which is none; dropped"));
                 data.adSkillLocalDates.Remove(id);
+                dropped++;
                 continue;
             }
             boost.id = id;
@@ -163,16 +164,21 @@ public static class SavedRecordRules
             boost.limit = Taken($"boost {id} uses a day", boost.limit, limit);
             boost.count = Ranged($"boost {id} uses left", boost.count, 0, limit);
         }
+        if (dropped > 0)
+        {
+            Log.Warn(Text($"saved game: {dropped} advert boost record(s) of ids that are no boost; dropped"));
+        }
     }
 
     private static void ShopEntries(GameData data, LoadDataManager tables)
     {
+        int dropped = 0;
         foreach (var (id, entry) in data.shopLocalDates.ToArray())
         {
             if (!Enum.IsDefined((Define.ShopId)id) || Row<ShopData>(tables, LoadDataManager.JsonNames.shop, id) is not { } row)
             {
-                Log.Warn(Text($"saved game: a shop entry of id {id}, which the shop table does not hold; dropped"));
                 data.shopLocalDates.Remove(id);
+                dropped++;
                 continue;
             }
             entry.id = id;
@@ -196,6 +202,10 @@ public static class SavedRecordRules
                 entry.cost = Taken($"shop entry {id} price", entry.cost, row.cost);
                 entry.value_add = Taken($"shop entry {id} value", entry.value_add, 0);
             }
+        }
+        if (dropped > 0)
+        {
+            Log.Warn(Text($"saved game: {dropped} shop record(s) of ids the shop table does not hold; dropped"));
         }
     }
 

@@ -13,20 +13,28 @@ public static class EquitSaveCheck
     /// <summary>Repairs <paramref name="data"/> in place; <paramref name="row"/> gives the table's record of a piece id, or null.</summary>
     public static int Repair(GameData data, Func<int, EquitData?> row)
     {
-        int repairs = 0;
+        int repairs = 0, dropped = 0;
         foreach (int id in data.equitLocalDates.Keys.ToArray())
         {
             var piece = data.equitLocalDates[id];
             var record = EquitText.IsEquitId(id) ? row(id) : null;
             if (piece == null || record == null || record.id != id)
             {
-                Log.Warn($"saved equipment {Id(id)} is no piece of the equipment table; dropped");
                 data.equitLocalDates.Remove(id);
-                repairs++;
+                if (++dropped <= NamedDrops)
+                {
+                    Log.Warn($"saved equipment {Id(id)} is no piece of the equipment table; dropped");
+                }
                 continue;
             }
             repairs += RepairPiece(id, piece, record);
         }
+        if (dropped > NamedDrops)
+        {
+            // the first few named, then one line for the rest: a file of a hundred thousand must not write as many
+            Log.Warn($"{Id(dropped - NamedDrops)} more saved equipment record(s) of no piece of the equipment table; dropped");
+        }
+        repairs += dropped;
         int boxes = data.box_item_list.RemoveAll(b => b == null || !EquitText.IsEquitId(b.id) || row(b.id)?.id != b.id);
         if (boxes > 0)
         {
@@ -82,6 +90,8 @@ public static class EquitSaveCheck
         piece.sec ??= record.sec;
         return repairs;
     }
+
+    private const int NamedDrops = 10;
 
     private static int SecondStep(EquitData record) =>
         !string.IsNullOrWhiteSpace(record.addInterval2) &&

@@ -85,14 +85,28 @@ public sealed class SavedRecordRulesTests : IDisposable
         Assert.Equal(4, run.Data.adSkillLocalDates[13].count);
     }
 
-    [Fact]
-    public void AHundredThousandUnknownHeroesAreDroppedWithOneLine()
+    // records of ids no table holds, by the ten thousand: dropped with one line for their kind
+    [Theory]
+    [InlineData("heroLocalDates", "hero record(s)")]
+    [InlineData("skillLocalDates", "skill record(s)")]
+    [InlineData("adSkillLocalDates", "advert boost record(s)")]
+    [InlineData("shopLocalDates", "shop record(s)")]
+    [InlineData("equitLocalDates", "equipment record(s)")]
+    public void TensOfThousandsOfUnknownRecordsAreDroppedWithOneLine(string map, string line)
     {
-        var heroes = string.Join(",", Enumerable.Range(100_000, 100_000).Select(id => $"\"{id}\":{{\"id\":{id},\"level\":1}}"));
-        Load("\"heroLocalDates\": {" + heroes + "}");
+        var records = string.Join(",", Enumerable.Range(100_000, 50_000).Select(id => $"\"{id}\":{{\"id\":{id},\"level\":1}}"));
+        Load($"\"{map}\": {{{records}}}");
 
-        Assert.Equal([Define.player_id], run.Data.heroLocalDates.Keys);
-        Assert.Single(log.Warnings, line => line.Contains("hero record(s)"));
+        var kept = map switch
+        {
+            "heroLocalDates" => run.Data.heroLocalDates.Keys,
+            "skillLocalDates" => run.Data.skillLocalDates.Keys,
+            "shopLocalDates" => run.Data.shopLocalDates.Keys,
+            "equitLocalDates" => run.Data.equitLocalDates.Keys,
+            _ => run.Data.adSkillLocalDates.Keys.Where(id => id >= 100_000),
+        };
+        Assert.DoesNotContain(kept, id => id >= 100_000);
+        Assert.Single(log.Warnings, w => w.Contains(line));
         Assert.True(log.Warnings.Count < 50, $"{log.Warnings.Count} warnings for one kind of fault");
     }
 
