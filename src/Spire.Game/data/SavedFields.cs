@@ -63,20 +63,33 @@ public static class SavedFields
     // The record types by their metadata; each walked with the reader, and copied when a writer is given.
     private sealed class Shapes(JsonSerializerOptions options)
     {
-        private readonly Dictionary<Type, Dictionary<string, Type>> fields = [];
+        private readonly Dictionary<Type, Field[]> fields = [];
 
-        private Dictionary<string, Type> FieldsOf(Type type)
+        // a field's name as the file writes it, to match keys without making a text of each
+        private readonly record struct Field(string Name, byte[] Utf8, Type Type);
+
+        private Field[] FieldsOf(Type type)
         {
-            if (!fields.TryGetValue(type, out var map))
+            if (!fields.TryGetValue(type, out var known))
             {
-                map = new Dictionary<string, Type>(StringComparer.Ordinal);
-                foreach (var property in options.GetTypeInfo(type).Properties)
-                {
-                    map[property.Name] = property.PropertyType;
-                }
-                fields[type] = map;
+                known = options.GetTypeInfo(type).Properties
+                    .Select(p => new Field(p.Name, System.Text.Encoding.UTF8.GetBytes(p.Name), p.PropertyType))
+                    .ToArray();
+                fields[type] = known;
             }
-            return map;
+            return known;
+        }
+
+        private static int Find(ref Utf8JsonReader reader, Field[] known)
+        {
+            for (int i = 0; i < known.Length; i++)
+            {
+                if (reader.ValueTextEquals(known[i].Utf8))
+                {
+                    return i;
+                }
+            }
+            return -1;
         }
 
         public void Record(ref Utf8JsonReader reader, Type type, Utf8JsonWriter? writer, string where, List<string>? faults)
@@ -85,14 +98,16 @@ public static class SavedFields
             writer?.WriteStartObject();
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                string? name = Text(ref reader);
+                int found = Find(ref reader, known);
                 reader.Read();
-                if (name == null || !known.TryGetValue(name, out var fieldType))
+                if (found < 0)
                 {
                     // a key the game does not know: the serializer passes it by, and so does the copy
                     reader.Skip();
                     continue;
                 }
+                string name = known[found].Name;
+                var fieldType = known[found].Type;
                 string at = where.Length == 0 ? name : where + "." + name;
                 if (!Fits(ref reader, fieldType))
                 {
@@ -122,7 +137,7 @@ public static class SavedFields
             }
             if (type == typeof(string))
             {
-                return token is JsonTokenType.Null or JsonTokenType.Number || (token == JsonTokenType.String && Text(ref reader) != null);
+                return token is JsonTokenType.Null or JsonTokenType.Number || (token == JsonTokenType.String && IsText(ref reader));
             }
             var info = options.GetTypeInfo(type);
             return info.Kind switch
@@ -182,9 +197,9 @@ public static class SavedFields
             writer?.WriteStartObject();
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                string? key = Text(ref reader);
+                bool whole = WholeKey(ref reader);
+                string? key = writer != null || !whole ? Text(ref reader) : null;
                 reader.Read();
-                bool whole = int.TryParse(key, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
                 if (!whole || !Fits(ref reader, element))
                 {
                     faults?.Add(whole ? $"'{at}' entry {key} holds {Shown(ref reader)}" : $"'{at}' has a key that is no whole number: {Clip(key)}");
@@ -192,7 +207,8 @@ public static class SavedFields
                     continue;
                 }
                 writer?.WritePropertyName(key!);
-                Value(ref reader, element, writer, $"{at}[{key}]", faults);
+                // a path for the log only where one is made anyway: the floors' records are not given a text each
+                Value(ref reader, element, writer, key == null ? at : $"{at}[{key}]", faults);
             }
             writer?.WriteEndObject();
         }
@@ -210,7 +226,7 @@ public static class SavedFields
                 }
                 else
                 {
-                    Value(ref reader, element, writer, string.Create(CultureInfo.InvariantCulture, $"{at}[{index}]"), faults);
+                    Value(ref reader, element, writer, at, faults);
                 }
                 index++;
             }
@@ -238,6 +254,21 @@ public static class SavedFields
                 break;
         }
     }
+
+    // Whether a map key is a whole number, as the maps' reading takes it; the floors' keys are read without a text each.
+    private static bool WholeKey(ref Utf8JsonReader reader)
+    {
+        if (!reader.ValueIsEscaped)
+        {
+            var span = reader.ValueSpan;
+            return System.Buffers.Text.Utf8Parser.TryParse(span, out int _, out int used) && used == span.Length && span.Length > 0;
+        }
+        return int.TryParse(Text(ref reader), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
+    }
+
+    // Whether a text of the file reads: whole UTF-8, and no escaped lone surrogate. Checked without making it.
+    private static bool IsText(ref Utf8JsonReader reader) =>
+        reader.ValueIsEscaped ? Text(ref reader) != null : Utf8.IsValid(reader.ValueSpan);
 
     // A text of the file, or null when it is broken UTF-8 or escapes a lone surrogate.
     private static string? Text(ref Utf8JsonReader reader)
