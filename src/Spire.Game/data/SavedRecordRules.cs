@@ -23,6 +23,7 @@ public static class SavedRecordRules
     public static void Mend(GameData data, LoadDataManager tables)
     {
         Heroes(data, tables);
+        Monsters(data, tables);
         Skills(data, tables);
         Boosts(data, tables);
         ShopEntries(data, tables);
@@ -63,6 +64,27 @@ public static class SavedRecordRules
             Log.Warn(Text($"saved game: {dropped} hero record(s) of ids the hero table does not hold; dropped"));
         }
     }
+
+    // A floor's monster record off the tower, or with a value no sum can use: dropped, and built again
+    // from the monster table's series when the floor is.
+    private static void Monsters(GameData data, LoadDataManager tables)
+    {
+        int highest = FloorRange.Highest(tables), dropped = 0;
+        foreach (var (floor, npc) in data.npcLocalDates.ToArray())
+        {
+            if (floor < 1 || floor > highest || !Usable(npc.hp) || !Usable(npc.atc) || !Usable(npc.gold) || !Usable(npc.gold_auto))
+            {
+                data.npcLocalDates.Remove(floor);
+                dropped++;
+            }
+        }
+        if (dropped > 0)
+        {
+            Log.Warn(Text($"saved game: {dropped} monster record(s) off the tower or with values no sum can use; dropped, built again from the table"));
+        }
+    }
+
+    private static bool Usable(string? text) => !string.IsNullOrEmpty(text) && NumberUtil.IsReadable(text) && !text.StartsWith('-');
 
     // A hit point, attack or price text that no sum can use (not a number, negative, NaN): the table's at the level.
     private static string Value(string what, string? text, Func<string> fromTable)

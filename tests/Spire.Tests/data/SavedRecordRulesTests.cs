@@ -34,6 +34,11 @@ public sealed class SavedRecordRulesTests : IDisposable
         // hit points no sum can use: the table's at the hero's level
         { """ "heroLocalDates": {"101": {"id": 101, "level": 1, "hp": "NaN", "atc": "-52", "gold": "5"}}""",
             d => (d.heroLocalDates[101].hp!, d.heroLocalDates[101].atc!), ("40", "8") },
+        // a floor's monster with NaN hit points, or a floor off the tower: dropped, to be built again from the table
+        { """ "npcLocalDates": {"3": {"id": 1, "level": 3, "hp": "NaN", "atc": "5", "gold": "1", "gold_auto": "1"},""" +
+            """ "2": {"id": 1, "level": 2, "hp": "900", "atc": "5", "gold": "1", "gold_auto": "1"},""" +
+            """ "-4": {"id": 1, "level": -4, "hp": "900", "atc": "5", "gold": "1", "gold_auto": "1"}}""",
+            d => string.Join(",", d.npcLocalDates.Keys), "2" },
         // a skill past its cap of 20 is at the cap, with the cap's value
         { """ "skillLocalDates": {"1": {"id": 1, "name": "召唤强化", "level": 999, "cost": "1", "value_init": 999}}""",
             d => (d.skillLocalDates[1].level, d.skillLocalDates[1].value_init), (20, 20) },

@@ -167,6 +167,11 @@ public sealed class StartUpTests : IDisposable
         populated.less_level = populated.current_level - 1;
         // Gold as number texts: one the number rules cannot read is taken as 0 on loading.
         (populated.current_coin, populated.gold_auto, populated.total_total_coin) = ("12K345", "5M300K", "2a15T");
+        // monster values as number texts too: a floor record with one no sum can use is built again
+        foreach (var npc in populated.npcLocalDates.Values)
+        {
+            (npc.hp, npc.atc, npc.gold, npc.gold_auto) = ("12K", "3K5", "40", "7");
+        }
         var folder = FolderWith(SaveText(populated));
 
         Run(folder, start).Start().Quit();
