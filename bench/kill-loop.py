@@ -97,6 +97,10 @@ for run in range(kills):
     faults = [w for w in ("is not a saved game", "told the player") if w in text]
     if run > 0 and "not game data,new" in text:
         faults.append("started a new game")
+    # a save the game wrote itself needs no mending when it is read again
+    mended = [l.strip() for l in log if "saved game:" in l]
+    if run > 0 and mended:
+        faults.append(f"{len(mended)} values mended, first: {mended[0]}")
     aside = [f for f in os.listdir(data) if ".damaged-" in f]
     if aside:
         faults.append(f"set aside: {aside}")
