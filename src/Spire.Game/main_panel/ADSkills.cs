@@ -110,6 +110,13 @@ public class ADSkills : Component
         duaTimer.Reset();
     }
 
+    /// <summary>Starts the boost now for its whole duration.</summary>
+    public void BeginFullDuration()
+    {
+        dua_time = record_dua_time;
+        BeginDuaTime(null);
+    }
+
     /// <summary>What is left of the duration after a start at <paramref name="last_time"/>.</summary>
     public void SetDuaLastTime(string? last_time)
     {

@@ -98,6 +98,7 @@ public partial class MainPanel
             equit_add_value_event?.Invoke(id, v);
             SetEquitValue(id, v);
         }
+        RestoreActiveSkillsWithEquipment();
         RefleshLeft();
     }
 

@@ -37,7 +37,7 @@ public partial class MainPanel
         {
             if (id != Define.player_id)
             {
-                Define.total_hero_level += hero.level;
+                Define.total_hero_level = SavedRecordRules.AddCapped(Define.total_hero_level, hero.level);
             }
         }
         foreach (var hero in heroes.Values)

@@ -264,6 +264,32 @@ public sealed class DesktopHostTests : IDisposable
         Assert.False(File.Exists(Path.Combine(dir, DesktopHost.ArchiveFile + ".tmp")));
     }
 
+    // links planted at the events' and the cloud save's names: never appended or read through, moved aside
+    [Theory]
+    [InlineData(DesktopHost.EventsFile)]
+    [InlineData(DesktopHost.ArchiveFile)]
+    public void ALinkAtTheEventsOrTheCloudSaveIsMovedAsideNotFollowed(string name)
+    {
+        string victim = Path.Combine(dir, "victim.txt");
+        File.WriteAllText(victim, "{\"gameArchive\":\"someone else's\"}");
+        File.CreateSymbolicLink(Path.Combine(dir, name), victim);
+        var host = Make();
+
+        host.SendMessage(20, "level_5");
+        host.SendMessage(26, "3");
+        Deliver();
+
+        Assert.Equal("{\"gameArchive\":\"someone else's\"}", File.ReadAllText(victim));
+        Assert.Equal(victim, new FileInfo(Path.Combine(dir, name + ".damaged-20240501-083000")).LinkTarget);
+        using var back = JsonDocument.Parse(answers.Single(a => a.Type == 11).Msg);
+        Assert.Equal("", back.RootElement.GetProperty("gameArchive").GetString());
+        if (name == DesktopHost.EventsFile)
+        {
+            Assert.Null(new FileInfo(Path.Combine(dir, name)).LinkTarget);
+            Assert.Single(File.ReadAllLines(Path.Combine(dir, name)));
+        }
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(dir, recursive: true); }

@@ -259,6 +259,27 @@ public sealed class TurntableTests
         Assert.False(run.Active(Pop));
     }
 
+    // quitting the game (or losing the focus) mid-spin: the prize is in the save the quit writes
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(2.5)]
+    public void QuittingTheGameMidSpinStillPaysTheWatchedVideo(double after)
+    {
+        using var run = DailyRun.Enter();
+        run.OpenWheel();
+        WithDraw(run, 310);
+        run.Host.Click(DailyRun.Begin);
+        run.VideoEnds("1");
+        run.Host.Advance(after);
+        Assert.True(run.Turntable.IsSpinning);
+
+        run.Host.Scene.NotifyQuit();
+
+        var saved = GameDataManager.Read(((MemoryDataFolder)run.Shell.Folder).Files[GameDataManager.game_data_name], out _)!;
+        Assert.Single(saved.box_item_list);
+        Assert.Equal(4, saved.turntable_ad_count);
+    }
+
     [Fact]
     public void PressesOnTheBackdropCloseTheWheelOnlyWhenNoSpinRuns()
     {
