@@ -106,6 +106,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
             window.BeginCanvas(Raylib_cs.Color.Black);
             RenderBoth();
             window.EndCanvas();
+            renderer.UploadAhead(scene.Resources);
             render.Stop();
             renderBytes = GC.GetAllocatedBytesForCurrentThread() - renderBytes;
             if (screenshots.Count > 0)

@@ -64,6 +64,7 @@ internal static class Program
         using QuitSignal quit = QuitSignal.ListenToSignals();
         // every scene of the window shows the game's art (the host's own screens at least): it is made meanwhile
         GameAssets.BeginMaking();
+        CodeWarmUp.Begin();
         // Declared in this order so that GPU resources are unloaded before the window closes.
         using GameWindow window = GameWindow.Open(options.TargetFps, options.WindowWidth, options.WindowHeight);
         using GlyphCache text = GlyphCache.Load(FontLocator.ForThisMachine().Locate(options.Font));

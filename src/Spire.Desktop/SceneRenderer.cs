@@ -95,6 +95,25 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
         resources = null;
     }
 
+    private bool allUploaded;
+
+    /// <summary>
+    /// Uploads one of the scene's atlas pages that nothing has drawn yet, if there is one: called once a frame, it
+    /// has the art on the GPU while the login shows, instead of in the frame that enters the battle (some
+    /// 20 MB of monsters, heroes and icons were uploaded there at once).
+    /// </summary>
+    public void UploadAhead(Resources sceneResources)
+    {
+        if (allUploaded) return;
+        foreach (SpriteAtlas a in sceneResources.Atlases)
+        {
+            if (a.Page.PixelsReleased || textures.TryGet(a.Page, out _)) continue;
+            textures.Get(a.Page, a.Sampling == Sampling.Smooth);
+            return;
+        }
+        allUploaded = true;
+    }
+
     private uint TextureOf(ImageData? page)
     {
         if (page == null) return Rlgl.GetTextureIdDefault();
@@ -102,12 +121,12 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
         return textures.Get(page, SmoothPage(page)).Id;
     }
 
-    // Asked once per page, at its upload.
+    // Asked once per page, at its upload; a picture outside any atlas is smoothed.
     private bool SmoothPage(ImageData page)
     {
         if (resources != null)
             foreach (SpriteAtlas a in resources.Atlases)
-                if (ReferenceEquals(a.Page, page)) return AtlasFilters.IsSmooth(a.Path);
+                if (ReferenceEquals(a.Page, page)) return a.Sampling == Sampling.Smooth;
         return true;
     }
 
