@@ -116,6 +116,8 @@ public static class TowerScale
 
     private static int One(int floors)
     {
+        // the window has compiled the game's code ahead by the time the battle has run a while
+        Spire.Desktop.CodeWarmUp.Begin().Wait();
         using var host = new HeadlessHost();
         var (data, heroes, monsters) = Stage(host, floors);
         monsters.Node.SetActive(true);
@@ -140,7 +142,7 @@ public static class TowerScale
             host.Frame(1f / 60f);
             double ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
             worst = Math.Max(worst, ms);
-            if (Environment.GetEnvironmentVariable("SPIRE_SLOW_FRAMES") != null && ms > 2)
+            if (Environment.GetEnvironmentVariable("SPIRE_SLOW_FRAMES") is { } slow && ms > double.Parse(slow, CultureInfo.InvariantCulture))
             {
                 Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame {i}: {ms:F2} ms, gen0 {GC.CollectionCount(0)} gen1 {GC.CollectionCount(1)} gen2 {GC.CollectionCount(2)}"));
             }
