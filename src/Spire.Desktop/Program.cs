@@ -70,7 +70,7 @@ internal static class Program
         using GlyphCache text = GlyphCache.Load(FontLocator.ForThisMachine().Locate(options.Font));
         if (!text.Covers('英')) Log.Warn(FontLocator.InstallHint);
         using var textures = new TextureCache { ReleaseAfterUpload = true };
-        using var renderer = new SceneRenderer(text, textures, GuideMaskShader.Load());
+        using var renderer = new SceneRenderer(text, textures, HoleMaskShader.Load());
         using var audio = new RaylibAudio(PlaybackDevice.Present());
         // the staged battle is not the player's game, and a second start must not touch the first one's files;
         // a save flushes to the disk on a thread of its own, so the frame does not wait for the disk

@@ -15,7 +15,7 @@ namespace Spire.Desktop;
 /// so they become one draw call; only a texture change, a clip change or a material breaks a run.
 /// Draw order is the list's order: runs only join neighbours.
 /// </summary>
-internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, GuideMaskShader? guideMask) : IDisposable
+internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, HoleMaskShader? holeMask) : IDisposable
 {
     /// <summary>How many pictures have been uploaded so far.</summary>
     public int UploadedPages => textures.Count;
@@ -206,20 +206,21 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
             Quad(in c, texture);
             return;
         }
-        if (material.ShaderName != GuideMaskShader.Name || guideMask == null)
+        ShaderMap map = resources?.ShaderFor(material.ShaderName) ?? new ShaderMap(material.ShaderName, new Dictionary<string, string>());
+        if (map.Shader != HoleMaskShader.Name || holeMask == null)
         {
-            // a guide mask that failed to compile was reported at load
-            if (material.ShaderName != GuideMaskShader.Name && unknownShaders.Add(material.ShaderName))
+            // a hole mask that failed to compile was reported at load
+            if (map.Shader != HoleMaskShader.Name && unknownShaders.Add(material.ShaderName))
                 Log.Warn($"no shader named \"{material.ShaderName}\": drawn as a plain picture");
             Quad(in c, texture);
             return;
         }
         EndRun();
-        guideMask.Begin(material, scale);
+        holeMask.Begin(material, map, scale);
         Quad(in c, texture);
         EndRun();
-        guideMask.End();
+        holeMask.End();
     }
 
-    public void Dispose() => guideMask?.Dispose();
+    public void Dispose() => holeMask?.Dispose();
 }
