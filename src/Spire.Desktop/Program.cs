@@ -2,7 +2,6 @@ using Spire.Engine;
 using Spire.Engine.Hosting;
 using Spire.Engine.Services;
 using Spire.Game;
-using Spire.Measuring;
 
 namespace Spire.Desktop;
 
@@ -11,7 +10,13 @@ internal static class Program
     /// <summary>The exit status of a start refused because another game holds the data folder.</summary>
     public const int AlreadyRunningExit = 3;
 
-    private static int Main(string[] args)
+    private static int Main(string[] args) => Run(args, measuring: null);
+
+    /// <summary>
+    /// The window: the game, or with <paramref name="measuring"/> (the measuring tool's own executable) also
+    /// the scenes it builds for --gallery and --stress, which players' builds do not carry.
+    /// </summary>
+    internal static int Run(string[] args, IMeasuringScenes? measuring)
     {
         if (!DesktopOptions.TryParse(args, out DesktopOptions options, out string error))
         {
@@ -38,6 +43,14 @@ internal static class Program
                 return 2;
             }
         }
+        // the tools that only look (gallery, stress) need no lock
+        bool playsTheGame = !(options.StressBattle || options.Stress || options.Gallery);
+        if (!playsTheGame && measuring == null)
+        {
+            Console.Error.WriteLine("Spire: --gallery and --stress open measuring scenes, which are not part of the game; "
+                + "run them with the measuring build: dotnet run -c Release --project src/Spire.Measuring -- " + string.Join(' ', args));
+            return 2;
+        }
         if (!GameWindow.HasDisplay(Environment.GetEnvironmentVariable, out string noDisplay))
         {
             Console.Error.WriteLine($"Spire: {noDisplay}");
@@ -56,8 +69,7 @@ internal static class Program
         // The only read of the wall clock for chance: a seed for a player's run, fixed with --seed.
         int seed = options.Seed ?? unchecked((int)DateTime.Now.Ticks);
 
-        // the game's own folder is held for the whole run; the tools that only look (gallery, stress) need no lock
-        bool playsTheGame = !(options.StressBattle || options.Stress || options.Gallery);
+        // the game's own folder is held for the whole run
         using InstanceLock? folderLock = playsTheGame ? InstanceLock.Take(dataDir) : null;
         bool alreadyRunning = folderLock?.HeldElsewhere ?? false;
 
@@ -87,11 +99,8 @@ internal static class Program
         scene.Host = host;
         Log.Info($"data folder {dataDir}, seed {seed}");
         if (alreadyRunning) AlreadyRunningScene.Build(scene);
-        else if (options.StressBattle) StressScene.BuildBattle(scene);
-        else if (options.StressEmpty) Log.Info("an empty scene: the window's own memory");
-        else if (options.Stress) StressScene.Build(scene);
-        else if (options.Gallery) WidgetGallery.Build(scene);
-        else GameScene.Build(scene);
+        else if (playsTheGame) GameScene.Build(scene);
+        else measuring!.Build(options, scene);
         // making the art leaves its scratch pictures behind: hand them back before the window's own memory grows
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var loop = new DesktopLoop(window, quit, scene, host, renderer, audio, options, script);
