@@ -111,6 +111,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
             renderBytes = GC.GetAllocatedBytesForCurrentThread() - renderBytes;
             if (screenshots.Count > 0)
             {
+                if (DrawOrderCheck.Wanted) DrawOrderCheck.Run(renderer, RenderFullSize);
                 Texture2D full = RenderFullSize();
                 foreach (string shot in screenshots) shotsOk &= Screenshot.Save(full, shot);
                 screenshots.Clear();
