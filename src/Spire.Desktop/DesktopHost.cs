@@ -124,7 +124,7 @@ internal sealed class DesktopHost : IHostApp
         _ => false,
     };
 
-    /// <summary>One frame of the host's screens, after the game's: the ring fills, Esc closes what shows.</summary>
+    /// <summary>One frame of the host's screens, after the game's: the ring fills, Esc closes what shows, Enter confirms it.</summary>
     public void Step(float dt)
     {
         // the ring and the seconds are set before the frame runs, so the labels' shadows copy this frame's digit
@@ -141,6 +141,12 @@ internal sealed class DesktopHost : IHostApp
         if (ExitAsk.ActiveSelf && Overlay.Input.BackPressed)
         {
             CloseExit();
+        }
+        // Enter takes the screen's confirming button: 退出 on the question, 领取奖励 once the video has run
+        else if (Overlay.Input.GetKeyDown("Enter"))
+        {
+            if (ExitAsk.ActiveSelf) Leave();
+            else if (Video.ActiveSelf && videoElapsed >= VideoSeconds) CloseVideo("1");
         }
     }
 

@@ -28,8 +28,7 @@ public partial class MainPanel
         CoinUtil.Sub(hd.gold_1, GetReduction(id));
         row.get_btn?.Node.SetActive(false);
         row.grade_btn?.Node.SetActive(true);
-        SetInteractable(row.auto_btn, true);
-        SetInteractable(row.not_auto_btn, true);
+        ShowAutoSwitches(row);
         row.isGet = true;
         var hld = new HeroLocalDate
         {

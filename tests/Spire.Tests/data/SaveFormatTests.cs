@@ -22,7 +22,7 @@ public sealed class SaveFormatTests : IDisposable
         "atc_promote", "hp_promote", "call_speed", "power_rally", "equit_rebirth_auto_get_hero",
         "equit_rebirth_gold_up", "diamond_count", "rebirth_count", "rebirth_atc", "sign_day_count",
         "is_sign_award", "is_sign_double_award", "last_sign_time", "turntable_last_change_value",
-        "turntable_ad_count", "is_guide_over", "guide_index",
+        "turntable_ad_count", "is_guide_over", "guide_index", "total_play_seconds",
     ];
 
     public static TheoryData<string, string[]> RecordKeys => new()
@@ -51,6 +51,8 @@ public sealed class SaveFormatTests : IDisposable
         Assert.Equal(GameDataKeys, doc.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.Equal(JsonValueKind.Null, doc.RootElement.GetProperty("player_name").ValueKind);
         Assert.Equal(JsonValueKind.Null, doc.RootElement.GetProperty("first_login").ValueKind);
+        // a new record has no count of play yet: a game reads it as the time since its first start
+        Assert.Equal(JsonValueKind.Null, doc.RootElement.GetProperty("total_play_seconds").ValueKind);
     }
 
     [Theory]

@@ -135,6 +135,33 @@ public sealed class DesktopHostTests : IDisposable
         Assert.True(game.QuitRequested);
     }
 
+    [Theory]
+    // seconds the video has run when Enter comes, and what it answers (nothing yet while the ring still fills)
+    [InlineData(2.0, "")]
+    [InlineData(5.2, "1")]
+    public void EnterClaimsAVideoOnlyOnceItHasRun(double seconds, string answer)
+    {
+        var host = Make();
+        host.SendMessage(5, "");
+        Frames(host, seconds);
+        overlay.Input.QueueKey("Enter");
+        host.Step(1 / 60f);
+        Deliver();
+        Assert.Equal(answer == "" ? [] : [(7, answer)], answers);
+        Assert.Equal(answer == "", host.TakesInput);
+    }
+
+    [Fact]
+    public void EnterOnTheExitQuestionLeavesTheGame()
+    {
+        var host = Make();
+        host.SendMessage(8, "");
+        overlay.Input.QueueKey("Enter");
+        host.Step(1 / 60f);
+        Assert.True(game.QuitRequested);
+        Assert.False(host.TakesInput);
+    }
+
     // one frame as the window runs it: the host says who hears the input, the test queues it there, both scenes step
     private void Frame(DesktopHost host, Action<Scene>? input = null)
     {

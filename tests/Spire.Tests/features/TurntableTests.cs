@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Spire.Engine;
 using Spire.Engine.Services;
 using Spire.Engine.UI;
 using Spire.Game;
@@ -166,6 +167,29 @@ public sealed class TurntableTests
 
         Assert.Equal("今天抽奖广告次数已用完！", run.Text("UI/ShowBox/msg"));
         Assert.Equal(0, run.VideoRequests);
+    }
+
+    [Fact]
+    public void TheLastSpinGreysTheButtonAndDropsItsVideoBadgeUntilANewDay()
+    {
+        using var run = DailyRun.Enter("\"turntable_ad_count\":1,\"last_day_time\":\"2024-03-01 08:00:00\"");
+        run.OpenWheel();
+        var begin = run.Get<Button>(DailyRun.Begin);
+        (Color Tint, bool Badge) Look() => (begin.TargetGraphic!.Tint, run.Active(DailyRun.Begin + "/video"));
+        Assert.Equal((Color.White, true), Look());
+
+        run.Host.Click(DailyRun.Begin);
+        run.VideoEnds("1");
+        run.Host.Advance(8);
+
+        Assert.Equal("0/5", run.Text(DailyRun.Wheel + "bg/frash_count"));
+        Assert.True(BeginEnabled(run));
+        Assert.Equal((new Color(0.45f, 0.45f, 0.5f, 1f), false), Look());
+
+        run.Restart(ShellRun.Start.AddDays(1));
+        run.OpenWheel();
+        begin = run.Get<Button>(DailyRun.Begin);
+        Assert.Equal((Color.White, true), Look());
     }
 
     [Theory]

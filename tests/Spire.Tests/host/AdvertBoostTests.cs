@@ -53,6 +53,35 @@ public sealed class AdvertBoostTests
         Assert.Equal(Limit - 1, run.Data.adSkillLocalDates[13].count);
     }
 
+    [Fact]
+    public void ARunningBoostLooksBusyNotDisabledAndGoesBackToIdleWhenItEnds()
+    {
+        using var run = MainRun.Enter();
+        var button = run.Get<Button>("Right/speed_btn");
+        var boost = run.Get<ADSkills>("Right/speed_btn");
+        (bool Glow, bool Idle, bool Running) Look() =>
+            (run.Active("Right/speed_btn_glow"), run.Active("Right/speed_btn/state"), run.Active("Right/speed_btn/state_on"));
+        Assert.Equal((false, true, false), Look());
+
+        WatchSpeedVideo(run);
+        run.Host.AppHost.Answer(7, "1");
+        run.Host.RunFrames(2);
+
+        Assert.False(button.Interactable);
+        // busy, in its own colours: not the darkened look of a button that cannot be used
+        Assert.Equal(Spire.Engine.Color.White, button.TargetGraphic!.Tint);
+        Assert.Equal((true, false, true), Look());
+        Assert.True(boost.LooksRunning);
+        float turned = run.Shell.Scene.Find(MainRun.Main + "Right/speed_btn_glow")!.LocalRotation;
+        run.Host.Advance(0.5);
+        Assert.NotEqual(turned, run.Shell.Scene.Find(MainRun.Main + "Right/speed_btn_glow")!.LocalRotation);
+
+        run.Host.Advance(SpeedSeconds);
+        Assert.Equal(ADSkills.Idle, Downtime(run));
+        Assert.Equal((false, true, false), Look());
+        Assert.False(boost.LooksRunning);
+    }
+
     [Theory]
     [InlineData("0")]
     [InlineData("2")]
