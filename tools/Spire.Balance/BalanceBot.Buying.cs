@@ -21,6 +21,11 @@ public sealed partial class BalanceBot
         {
             return;
         }
+        if (plan.Strategy == BuyStrategy.Newcomer)
+        {
+            BuyAsANewcomer();
+            return;
+        }
         for (int i = 0; i < BuysPerVisit; i++)
         {
             var pick = Pick(Offers());
