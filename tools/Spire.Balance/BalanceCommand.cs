@@ -24,7 +24,9 @@ public static class BalanceCommand
                         VisitTheShop, Rebirth); repeat for more
           --long H      the long game instead: H hours of play in sessions of an hour twice a day (the time away
                         paid as offline gold), rebirths as each plan says; writes long-report.md and long.png
-          --keep-saves  writes each run's save to DIR/saves/<n>/GameData.json (open it with ./play.sh --data-dir)
+          --deep MIN    the plans given with --plan rebirth only once their top floor has held MIN minutes of play
+          --keep-saves  writes each run's save to DIR/saves/<n>/GameData.json (open it with ./play.sh --data-dir),
+                        and the save from just before the rebirth of its highest floor to DIR/saves/<n>/highest
           --plan P      a plan instead of the standard ones: STRATEGY:TAPS_PER_S[:TAP_UNTIL_S[:STAY_S:AWAY_S]],
                         e.g. AttackPerGold:0.5, or AttackPerGold:2:60:600:1200 (taps the first minute, then
                         closes the game for 20 min after every 10 min in it)
@@ -45,7 +47,7 @@ public static class BalanceCommand
         string outDir = "balance-report";
         string? tables = null;
         bool keepSaves = false;
-        double? longHours = null;
+        double? longHours = null, deepMinutes = null;
         var without = new List<string>();
         var plans = new List<BotPlan>();
         for (int i = 0; i < args.Length; i++)
@@ -60,6 +62,7 @@ public static class BalanceCommand
                 case "--out": outDir = Next(); break;
                 case "--tables": tables = Path.GetFullPath(Next()); break;
                 case "--keep-saves": keepSaves = true; break;
+                case "--deep": deepMinutes = double.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--long": longHours = double.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--without": without.Add(Next()); break;
                 case "--plan": plans.Add(ParsePlan(Next(), 0, seed)); break;
@@ -74,6 +77,10 @@ public static class BalanceCommand
             return 2;
         }
         double seconds = minutes * 60;
+        if (deepMinutes is { } deep)
+        {
+            plans = [.. plans.Select(p => p with { RebirthAfterStall = deep * 60 })];
+        }
         if (longHours is { } hours)
         {
             plans = plans.Count == 0 ? [.. LongPlans(hours * 3600, seed)] : [.. plans.Select(p => AsLongGame(p, hours * 3600) with { Seed = seed })];

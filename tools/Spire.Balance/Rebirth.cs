@@ -33,6 +33,11 @@ public sealed class Rebirth : IBotHabit
         {
             return;
         }
+        // the tower is about to start again: a save of the game's highest floor, to be opened in the window
+        if (bot.Plan.SaveFolder is { } folder && Define.level >= bot.Log.HighestFloor)
+        {
+            bot.KeepSave(Path.Combine(folder, "highest"));
+        }
         bot.OpenTabList("rebirth");
         bot.Settle(5);
         if (bot.Host.Scene.Find(Card) == null)
