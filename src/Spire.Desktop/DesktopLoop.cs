@@ -72,6 +72,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
                 TellFocus(window.Focused);
             }
             InputSnapshot frameInput = input.Poll(window.Letterbox);
+            (scene.PlayerFiles as DesktopPlayerFiles)?.PollDrops();
             if (frameInput.Pressed(NamedKeys.F11)) window.ToggleFullscreen();
             // while the host's video or question shows, it takes all input and the game hears none
             Scene inputScene = host.InputScene();

@@ -84,6 +84,7 @@ internal static class Program
         var host = new DesktopHost(scene, new Scene(text, clock, new SeededRandom(seed), new MemoryDataFolder(), audio),
             options.Ads, dataDir, () => clock.Now);
         scene.Host = host;
+        scene.PlayerFiles = new DesktopPlayerFiles(dataDir);
         Log.Info($"data folder {dataDir}, seed {seed}");
         if (alreadyRunning) AlreadyRunningScene.Build(scene);
         else if (options.StressBattle) StressScene.BuildBattle(scene);

@@ -30,6 +30,7 @@ public static class ProcessState
         AdManager.ResetInstance();
         MyADListener.ResetInstance();
         GuideMask.ResetInstance();
+        SaveKeeper.ResetInstance();
         FallbackRandom.Reset();
     }
 }

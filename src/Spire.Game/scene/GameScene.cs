@@ -24,6 +24,7 @@ public static class GameScene
         GameBootstrap.Build(scene, readTables);
         new Node(Scene.HostReceiverName, scene.Root).AddComponent<QelReceive>();
         new Node(AdManager.NodeName, scene.Root).AddComponent<AdManager>();
+        new Node(SaveKeeper.NodeName, scene.Root).AddComponent<SaveKeeper>();
 
         var musicNode = new Node(MusicName, scene.Root);
         var music = musicNode.AddComponent<AudioSource>();
