@@ -25,6 +25,8 @@ public static class BalanceCommand
           --long H      the long game instead: H hours of play in sessions of an hour twice a day (the time away
                         paid as offline gold), rebirths as each plan says; writes long-report.md and long.png
           --deep MIN    the plans given with --plan rebirth only once their top floor has held MIN minutes of play
+          --runs FILE   reports the runs of an earlier runs.json instead of playing (repeat to put several together;
+                        with --long, as a long game)
           --keep-saves  writes each run's save to DIR/saves/<n>/GameData.json (open it with ./play.sh --data-dir),
                         and the save from just before the rebirth of its highest floor to DIR/saves/<n>/highest
           --plan P      a plan instead of the standard ones: STRATEGY:TAPS_PER_S[:TAP_UNTIL_S[:STAY_S:AWAY_S]],
@@ -49,6 +51,7 @@ public static class BalanceCommand
         bool keepSaves = false;
         double? longHours = null, deepMinutes = null;
         var without = new List<string>();
+        var runFiles = new List<string>();
         var plans = new List<BotPlan>();
         for (int i = 0; i < args.Length; i++)
         {
@@ -65,6 +68,7 @@ public static class BalanceCommand
                 case "--deep": deepMinutes = double.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--long": longHours = double.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--without": without.Add(Next()); break;
+                case "--runs": runFiles.Add(Next()); break;
                 case "--plan": plans.Add(ParsePlan(Next(), 0, seed)); break;
                 case "--help" or "-h": Console.WriteLine(Usage); return 0;
                 default: Console.Error.WriteLine($"unknown argument '{args[i]}'\n{Usage}"); return 2;
@@ -96,13 +100,19 @@ public static class BalanceCommand
         }
 
         var wall = Stopwatch.StartNew();
-        var runs = new RunLog?[plans.Count];
-        Parallel.For(0, plans.Count, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
+        var runs = new RunLog?[runFiles.Count > 0 ? 0 : plans.Count];
+        Parallel.For(0, runs.Length, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
         {
             runs[i] = RunChild(plans[i]);
             Console.Error.WriteLine($"{plans[i].Name}: {(runs[i] is { } r ? $"floor {r.TopFloor} in {r.WallSeconds:0.0} s" : "failed")}");
         });
         var done = runs.OfType<RunLog>().ToList();
+        bool allDone = done.Count == plans.Count;
+        if (runFiles.Count > 0)
+        {
+            allDone = true;
+            done = [.. runFiles.SelectMany(f => JsonSerializer.Deserialize<List<RunLog>>(File.ReadAllText(f), RunLog.JsonOptions) ?? [])];
+        }
         Directory.CreateDirectory(outDir);
         File.WriteAllText(Path.Combine(outDir, "runs.json"), "[" + string.Join(",\n", done.Select(r => r.ToJson())) + "]\n");
         if (longHours != null)
@@ -112,16 +122,16 @@ public static class BalanceCommand
             File.WriteAllText(Path.Combine(outDir, "long-report.md"), longReport);
             LongGamePlot.Save(bySeeds, Path.Combine(outDir, "long.png"));
             Console.WriteLine(longReport);
-            Console.Error.WriteLine($"{done.Count} of {plans.Count} plans in {wall.Elapsed.TotalSeconds:0.0} s of wall time; report in {outDir}");
-            return done.Count == plans.Count ? 0 : 1;
+            Console.Error.WriteLine($"{done.Count} of {(runFiles.Count > 0 ? done.Count : plans.Count)} plans in {wall.Elapsed.TotalSeconds:0.0} s of wall time; report in {outDir}");
+            return allDone ? 0 : 1;
         }
         var medians = done.GroupBy(r => r.Plan).Select(g => RunMedian.Of([.. g])).ToList();
         string report = BalanceReport.Write(medians);
         File.WriteAllText(Path.Combine(outDir, "report.md"), report);
         BalancePlot.Save(medians, Path.Combine(outDir, "pacing.png"));
         Console.WriteLine(report);
-        Console.Error.WriteLine($"{done.Count} of {plans.Count} plans in {wall.Elapsed.TotalSeconds:0.0} s of wall time; report in {outDir}");
-        return done.Count == plans.Count ? 0 : 1;
+        Console.Error.WriteLine($"{done.Count} of {(runFiles.Count > 0 ? done.Count : plans.Count)} plans in {wall.Elapsed.TotalSeconds:0.0} s of wall time; report in {outDir}");
+        return allDone ? 0 : 1;
     }
 
     /// <summary>

@@ -90,14 +90,14 @@ public sealed class RunLog
         return n % 2 == 1 ? gaps[n / 2] : (gaps[n / 2 - 1] + gaps[n / 2]) / 2;
     }
 
-    private static readonly JsonSerializerOptions Json = new()
+    public static readonly JsonSerializerOptions JsonOptions = new()
     {
         WriteIndented = false,
         Converters = { new JsonStringEnumConverter() },
     };
 
-    public string ToJson() => JsonSerializer.Serialize(this, Json);
+    public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
 
     public static RunLog FromJson(string text) =>
-        JsonSerializer.Deserialize<RunLog>(text, Json) ?? throw new InvalidDataException("empty run log");
+        JsonSerializer.Deserialize<RunLog>(text, JsonOptions) ?? throw new InvalidDataException("empty run log");
 }
