@@ -234,7 +234,10 @@ public sealed partial class BalanceBot : IDisposable
     /// <summary>Runs one frame and notes what it changed: milestones, income.</summary>
     public void Frame(float dt)
     {
+        long before = Stopwatch.GetTimestamp();
         Host.Frame(dt);
+        Log.Frames++;
+        Log.GameWallSeconds += Stopwatch.GetElapsedTime(before).TotalSeconds;
         WatchVideosToTheEnd();
         Observe();
     }
@@ -348,6 +351,8 @@ public sealed partial class BalanceBot : IDisposable
     public void KeepSave(string folder)
     {
         Host.Scene.SetFocus(false);
+        // the save is written off the game's thread: the copy waits for it
+        GameDataManager.Instance?.EndWrite();
         Host.Scene.SetFocus(true);
         Directory.CreateDirectory(folder);
         foreach (var (name, text) in storage.Files)

@@ -6,10 +6,13 @@ namespace Spire.Balance;
 /// <summary>The long game's report: how long each run took against the one before, and the figures of days of play.</summary>
 public static class LongGameReport
 {
+    public const int ShownRuns = 15;
+
     public static string Write(IReadOnlyList<IReadOnlyList<RunLog>> plans)
     {
         var md = new StringBuilder();
-        int most = plans.SelectMany(p => p).Select(r => r.Rebirths.Count).DefaultIfEmpty(0).Max();
+        // the runs past the judged ones are shown a few more, then summed up in the seed table
+        int most = Math.Min(ShownRuns, plans.SelectMany(p => p).Select(r => r.Rebirths.Count).DefaultIfEmpty(0).Max());
         md.AppendLine("### Minutes of play from one rebirth to the next (median of the seeds), and against the run before");
         md.AppendLine();
         md.Append("| plan |");
@@ -17,8 +20,8 @@ public static class LongGameReport
         {
             md.Append(Invariant($" run {n} |"));
         }
-        md.AppendLine(" seeds on pace |");
-        md.AppendLine("|---|" + string.Concat(Enumerable.Repeat("---|", most + 1)));
+        md.AppendLine(" runs 2-10 against the run before (mean) | seeds on pace |");
+        md.AppendLine("|---|" + string.Concat(Enumerable.Repeat("---|", most + 2)));
         foreach (var seeds in plans)
         {
             var runs = seeds.Select(RunPacing.RunSeconds).ToList();
@@ -38,16 +41,19 @@ public static class LongGameReport
                 string mark = RunPacing.RunMet(medians, n) ? "" : " ✗";
                 md.Append(Invariant($" {t / 60:0.#}{ratio}{mark} |"));
             }
-            md.AppendLine(Invariant($" {seeds.Count(RunPacing.Met)}/{seeds.Count} |"));
+            string mean = RunPacing.MeanRatio(medians) is { } m
+                ? Invariant($"{100 * m:0}%{(m is >= RunPacing.Faster and <= RunPacing.Slower ? "" : " ✗")}")
+                : "-";
+            md.AppendLine(Invariant($" {mean} | {seeds.Count(RunPacing.Met)}/{seeds.Count} |"));
         }
         md.AppendLine();
-        md.AppendLine(Invariant($"Goals: each of runs 2 to {RunPacing.LastJudgedRun} in {100 * RunPacing.Faster:0}-{100 * RunPacing.Slower:0}% of the play of the run before, run {RunPacing.LastJudgedRun} at least {RunPacing.LastRunAtLeast / 60:0} minutes; no more than {RunPacing.LongestQuiet / 60:0} minutes of play without a purchase or a new floor; the deep climber on floor {RunPacing.DeepFloor} within {RunPacing.DeepWithin / 3600:0} hours of play. ✗ marks a goal missed. \"Seeds on pace\" counts the seeds whose every judged run and every quiet stretch met the goals."));
+        md.AppendLine(Invariant($"Goals: runs 2 to {RunPacing.LastJudgedRun} take on average {100 * RunPacing.Faster:0}-{100 * RunPacing.Slower:0}% of the play of the run before (the geometric mean), none less than {100 * RunPacing.Collapse:0}% or more than {100 * RunPacing.Wall:0}% of it, run {RunPacing.LastJudgedRun} at least {RunPacing.LastRunAtLeast / 60:0} minutes; no more than {RunPacing.LongestQuiet / 60:0} minutes of play without a purchase or a new floor; the deep climber on floor {RunPacing.DeepFloor} within {RunPacing.DeepWithin / 3600:0} hours of play. ✗ marks a goal missed. \"Seeds on pace\" counts the seeds whose every judged run and every quiet stretch met the goals."));
         md.AppendLine();
 
         md.AppendLine("### Each seed's runs (minutes of play)");
         md.AppendLine();
-        md.AppendLine("| plan | seed | runs | floors reached |");
-        md.AppendLine("|---|---|---|---|");
+        md.AppendLine(Invariant($"| plan | seed | first {ShownRuns} runs | floors they reached | runs in all | the last ten runs' median | floor reached by any run |"));
+        md.AppendLine("|---|---|---|---|---|---|---|");
         foreach (var seeds in plans)
         {
             int seed = 0;
@@ -55,7 +61,8 @@ public static class LongGameReport
             {
                 seed++;
                 var runs = RunPacing.RunSeconds(log);
-                md.AppendLine(Invariant($"| {Name(seeds)} | {seed} | {string.Join(", ", runs.Select(r => (r / 60).ToString("0.#", CultureInfo.InvariantCulture)))} | {string.Join(", ", log.Rebirths.Select(r => r.Floor))} |"));
+                string lastTen = runs.Count == 0 ? "-" : Invariant($"{RunMedian.Median(runs.TakeLast(10)) / 60:0.#}");
+                md.AppendLine(Invariant($"| {Name(seeds)} | {seed} | {string.Join(", ", runs.Take(ShownRuns).Select(r => (r / 60).ToString("0.#", CultureInfo.InvariantCulture)))} | {string.Join(", ", log.Rebirths.Take(ShownRuns).Select(r => r.Floor))} | {runs.Count} | {lastTen} | {log.HighestFloor} |"));
             }
         }
         md.AppendLine();
@@ -67,8 +74,8 @@ public static class LongGameReport
         {
             md.Append(Invariant($" floor {floor} (play) |"));
         }
-        md.AppendLine(" longest quiet (min) | most gold held | hit points on the highest floor | highest hero level | diamonds | equipment levels | sign-ins | wheel | adverts | shop | wall time | speed-up |");
-        md.AppendLine("|---|" + string.Concat(Enumerable.Repeat("---|", 20 + BalanceBot.LongFloors.Length - 4)));
+        md.AppendLine(" longest quiet (min) | most gold held | hit points on the highest floor | highest hero level | diamonds | equipment levels | sign-ins | wheel | adverts | shop | wall time | in the game's frames | frames | speed-up |");
+        md.AppendLine("|---|" + string.Concat(Enumerable.Repeat("---|", 22 + BalanceBot.LongFloors.Length - 4)));
         foreach (var seeds in plans)
         {
             double M(Func<RunLog, double> f) => RunMedian.Median(seeds.Select(f));
@@ -84,7 +91,7 @@ public static class LongGameReport
             double quiet = M(r => r.LongestQuiet);
             string gold = seeds.Select(r => r.HighestGold).MaxBy(GoldValue.Of) ?? "0";
             string hp = seeds.Select(r => r.HighestHp).MaxBy(GoldValue.Of) ?? "0";
-            md.AppendLine(Invariant($" {quiet / 60:0.#}{(quiet > RunPacing.LongestQuiet ? " ✗" : "")} | {gold} | {hp} | {M(r => r.HighestHeroLevel):0} | {M(r => r.Diamonds):0} | {M(r => r.EquipmentLevels):0} | {M(r => r.SignIns):0} | {M(r => r.WheelSpins):0} | {M(r => r.AdvertsWatched):0} | {M(r => r.ShopBuys):0} | {seeds.Average(r => r.WallSeconds):0} s | x{seeds.Average(r => r.PlayedSeconds / Math.Max(r.WallSeconds, 1e-3)):0} |"));
+            md.AppendLine(Invariant($" {quiet / 60:0.#}{(quiet > RunPacing.LongestQuiet ? " ✗" : "")} | {gold} | {hp} | {M(r => r.HighestHeroLevel):0} | {M(r => r.Diamonds):0} | {M(r => r.EquipmentLevels):0} | {M(r => r.SignIns):0} | {M(r => r.WheelSpins):0} | {M(r => r.AdvertsWatched):0} | {M(r => r.ShopBuys):0} | {seeds.Average(r => r.WallSeconds):0} s | {100 * seeds.Sum(r => r.GameWallSeconds) / Math.Max(1e-3, seeds.Sum(r => r.WallSeconds)):0}% | {seeds.Average(r => r.Frames) / 1000:0}K | x{seeds.Average(r => r.PlayedSeconds / Math.Max(r.WallSeconds, 1e-3)):0} |"));
         }
         var problems = plans.SelectMany(p => p).SelectMany(r => r.Problems.Select(p => $"- {r.Plan}: {p}")).Distinct().ToList();
         if (problems.Count > 0)

@@ -15,6 +15,9 @@ public sealed class RunLog
     public double PlayedSeconds { get; set; }
     /// <summary>Wall-clock seconds the run took.</summary>
     public double WallSeconds { get; set; }
+    /// <summary>Frames simulated, and the wall seconds spent inside them (the game's share; the rest is the bot's).</summary>
+    public long Frames { get; set; }
+    public double GameWallSeconds { get; set; }
     public int TopFloor { get; set; }
     public int Companions { get; set; }
     public int Taps { get; set; }

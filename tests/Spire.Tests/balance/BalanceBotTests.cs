@@ -173,9 +173,15 @@ public class BalanceBotTests
         var steady = Game(100, 60, 42, 32, 26, 21, 17.5, 14.5, 12, 10);
         Assert.Equal([6000.0, 3600, 2520, 1920, 1560, 1260, 1050, 870, 720, 600], RunPacing.RunSeconds(steady));
         Assert.True(RunPacing.Met(steady));
+        Assert.Equal(0.8, RunPacing.MeanRatio(RunPacing.RunSeconds(Game(100, 90, 64)))!.Value, 6);
         // a collapse to a few minutes, a wall, and a last run under ten minutes each miss
         Assert.False(RunPacing.RunMet(RunPacing.RunSeconds(Game(100, 30)), 2));
-        Assert.False(RunPacing.RunMet(RunPacing.RunSeconds(Game(100, 90)), 2));
+        Assert.False(RunPacing.RunMet(RunPacing.RunSeconds(Game(100, 130)), 2));
+        // a session's offline gold cuts one run short and the next looks slow beside it: no miss while the pace holds
+        var sessions = Game(100, 50, 55, 30, 33, 18, 20, 12, 13.5, 11);
+        Assert.True(RunPacing.Met(sessions));
+        // runs that barely shorten are no acceleration, though none of them is a wall
+        Assert.False(RunPacing.Met(Game(100, 95, 90, 86, 82, 78, 74, 70, 67, 64)));
         Assert.False(RunPacing.RunMet(RunPacing.RunSeconds(Game(100, 60, 42, 32, 26, 21, 17.5, 14.5, 12, 9.5)), 10));
         // past the tenth the runs are not judged
         Assert.True(RunPacing.RunMet(RunPacing.RunSeconds(Game(100, 60, 42, 32, 26, 21, 17.5, 14.5, 12, 10, 10)), 11));
