@@ -47,7 +47,7 @@ public sealed partial class BalanceBot : IDisposable
     {
         this.plan = plan;
         this.habits = [.. habits];
-        Log = new RunLog { Plan = plan.Name, Strategy = plan.Strategy };
+        Log = new RunLog { Plan = plan.Name, Strategy = plan.Strategy, RebirthsOnStall = plan.RebirthAfterStall != null };
         Host = OpenGame(new DateTime(2024, 3, 1, 9, 0, 0));
     }
 

@@ -25,6 +25,8 @@ public static class LongGameReport
         foreach (var seeds in plans)
         {
             var runs = seeds.Select(RunPacing.RunSeconds).ToList();
+            // the deep climber rebirths when stalled, not as soon as it may: its runs' pace is not judged
+            bool judged = !Deep(seeds);
             md.Append("| ").Append(Name(seeds)).Append(" |");
             var medians = new List<double>();
             for (int n = 1; n <= most; n++)
@@ -38,13 +40,13 @@ public static class LongGameReport
                 }
                 medians.Add(t);
                 string ratio = n >= 2 ? Invariant($" ({100 * t / medians[n - 2]:0}%)") : "";
-                string mark = RunPacing.RunMet(medians, n) ? "" : " ✗";
+                string mark = !judged || RunPacing.RunMet(medians, n) ? "" : " ✗";
                 md.Append(Invariant($" {t / 60:0.#}{ratio}{mark} |"));
             }
             string mean = RunPacing.MeanRatio(medians) is { } m
-                ? Invariant($"{100 * m:0}%{(m is >= RunPacing.Faster and <= RunPacing.Slower ? "" : " ✗")}")
+                ? Invariant($"{100 * m:0}%{(!judged || m is >= RunPacing.Faster and <= RunPacing.Slower ? "" : " ✗")}")
                 : "-";
-            md.AppendLine(Invariant($" {mean} | {seeds.Count(RunPacing.Met)}/{seeds.Count} |"));
+            md.AppendLine(judged ? Invariant($" {mean} | {seeds.Count(RunPacing.Met)}/{seeds.Count} |") : $" {mean} | (not judged) |");
         }
         md.AppendLine();
         md.AppendLine(Invariant($"Goals: runs 2 to {RunPacing.LastJudgedRun} take on average {100 * RunPacing.Faster:0}-{100 * RunPacing.Slower:0}% of the play of the run before (the geometric mean), none less than {100 * RunPacing.Collapse:0}% or more than {100 * RunPacing.Wall:0}% of it, run {RunPacing.LastJudgedRun} at least {RunPacing.LastRunAtLeast / 60:0} minutes; no more than {RunPacing.LongestQuiet / 60:0} minutes of play without a purchase or a new floor; the deep climber on floor {RunPacing.DeepFloor} within {RunPacing.DeepWithin / 3600:0} hours of play. ✗ marks a goal missed. \"Seeds on pace\" counts the seeds whose every judged run and every quiet stretch met the goals."));
@@ -80,7 +82,7 @@ public static class LongGameReport
         {
             double M(Func<RunLog, double> f) => RunMedian.Median(seeds.Select(f));
             md.Append(Invariant($"| {Name(seeds)} | {BalanceReport.Clock(M(r => r.PlayedSeconds))} | {M(r => r.Seconds) / 86400:0.0} | {M(r => r.Rebirths.Count):0} | {M(r => r.HighestFloor):0} |"));
-            bool deep = seeds[0].Plan.Contains("stall", StringComparison.Ordinal);
+            bool deep = Deep(seeds);
             foreach (int floor in BalanceBot.LongFloors)
             {
                 string key = $"floor {floor}";
@@ -91,7 +93,7 @@ public static class LongGameReport
             double quiet = M(r => r.LongestQuiet);
             string gold = seeds.Select(r => r.HighestGold).MaxBy(GoldValue.Of) ?? "0";
             string hp = seeds.Select(r => r.HighestHp).MaxBy(GoldValue.Of) ?? "0";
-            md.AppendLine(Invariant($" {quiet / 60:0.#}{(quiet > RunPacing.LongestQuiet ? " ✗" : "")} | {gold} | {hp} | {M(r => r.HighestHeroLevel):0} | {M(r => r.Diamonds):0} | {M(r => r.EquipmentLevels):0} | {M(r => r.SignIns):0} | {M(r => r.WheelSpins):0} | {M(r => r.AdvertsWatched):0} | {M(r => r.ShopBuys):0} | {seeds.Average(r => r.WallSeconds):0} s | {100 * seeds.Sum(r => r.GameWallSeconds) / Math.Max(1e-3, seeds.Sum(r => r.WallSeconds)):0}% | {seeds.Average(r => r.Frames) / 1000:0}K | x{seeds.Average(r => r.PlayedSeconds / Math.Max(r.WallSeconds, 1e-3)):0} |"));
+            md.AppendLine(Invariant($" {quiet / 60:0.#}{(quiet > RunPacing.LongestQuiet ? " ✗" : "")} | {gold} | {hp} | {M(r => r.HighestHeroLevel):0} | {M(r => r.Diamonds):0} | {M(r => r.EquipmentLevels):0} | {M(r => r.SignIns):0} | {M(r => r.WheelSpins):0} | {M(r => r.AdvertsWatched):0} | {M(r => r.ShopBuys):0} | {seeds.Average(r => r.WallSeconds):0} s | {(seeds.Sum(r => r.Frames) == 0 ? "-" : Invariant($"{100 * seeds.Sum(r => r.GameWallSeconds) / Math.Max(1e-3, seeds.Sum(r => r.WallSeconds)):0}%"))} | {(seeds.Sum(r => r.Frames) == 0 ? "-" : Invariant($"{seeds.Average(r => r.Frames) / 1000:0}K"))} | x{seeds.Average(r => r.PlayedSeconds / Math.Max(r.WallSeconds, 1e-3)):0} |"));
         }
         var problems = plans.SelectMany(p => p).SelectMany(r => r.Problems.Select(p => $"- {r.Plan}: {p}")).Distinct().ToList();
         if (problems.Count > 0)
@@ -106,6 +108,8 @@ public static class LongGameReport
         }
         return md.ToString();
     }
+
+    private static bool Deep(IReadOnlyList<RunLog> seeds) => seeds[0].RebirthsOnStall || seeds[0].Plan.Contains("stall", StringComparison.Ordinal);
 
     private static string Name(IReadOnlyList<RunLog> seeds) => seeds[0].Plan + (seeds.Count > 1 ? Invariant($" ({seeds.Count} seeds)") : "");
 

@@ -33,6 +33,8 @@ public sealed class RunLog
     public Dictionary<string, double> Milestones { get; set; } = [];
     public List<PurchaseRecord> Purchases { get; set; } = [];
     public List<GoldSample> Gold { get; set; } = [];
+    /// <summary>Whether the plan rebirths only once its climb has stalled (the deep climber).</summary>
+    public bool RebirthsOnStall { get; set; }
     /// <summary>Every rebirth taken, in order.</summary>
     public List<RebirthRecord> Rebirths { get; set; } = [];
     /// <summary>The long game's state every ten minutes of play.</summary>
