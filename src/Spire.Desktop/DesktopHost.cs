@@ -116,15 +116,15 @@ internal sealed class DesktopHost : IHostApp
         }
     }
 
-    public bool GetIntersFlag() => false;
+    /// <summary>A rewarded video is ready unless told otherwise, the host has its own exit question, nothing else is ready.</summary>
+    public bool Ask(string question) => question switch
+    {
+        nameof(QelReceive.getVideoFlag) => ads != AdsMode.Unavailable,
+        nameof(QelReceive.isSupportExit) => true,
+        _ => false,
+    };
 
-    public bool GetVideoFlag() => ads != AdsMode.Unavailable;
-
-    public bool GetBigNativeFlag() => false;
-
-    public bool IsSupportExit() => true;
-
-    /// <summary>One frame of the host's screens, after the game's: the ring fills, Esc closes what shows.</summary>
+    /// <summary>One frame of the host's screens, after the game's: the ring fills, Esc closes what shows, Enter confirms it.</summary>
     public void Step(float dt)
     {
         // the ring and the seconds are set before the frame runs, so the labels' shadows copy this frame's digit
@@ -141,6 +141,12 @@ internal sealed class DesktopHost : IHostApp
         if (ExitAsk.ActiveSelf && Overlay.Input.BackPressed)
         {
             CloseExit();
+        }
+        // Enter takes the screen's confirming button: 退出 on the question, 领取奖励 once the video has run
+        else if (Overlay.Input.GetKeyDown("Enter"))
+        {
+            if (ExitAsk.ActiveSelf) Leave();
+            else if (Video.ActiveSelf && videoElapsed >= VideoSeconds) CloseVideo("1");
         }
     }
 
@@ -214,6 +220,13 @@ internal sealed class DesktopHost : IHostApp
         }) + "\n";
         try
         {
+            // appended in place, so a link planted at the name would be written through: it is moved aside
+            var folder = new DiskDataFolder(dataDir);
+            if (EntryTypes.Of(path) is not (EntryKind.File or EntryKind.Missing) && folder.SetAsideUnlessPlain(EventsFile, now()) == null)
+            {
+                Log.Warn($"analytics event {code.ToString(CultureInfo.InvariantCulture)} not written: '{EventsFile}' is no plain file and cannot be moved");
+                return;
+            }
             var info = new FileInfo(path);
             if (info.Exists && info.Length + Encoding.UTF8.GetByteCount(line) > EventsLimit)
             {
@@ -246,14 +259,18 @@ internal sealed class DesktopHost : IHostApp
 
     private string ReadArchive()
     {
-        string path = Path.Combine(dataDir, ArchiveFile);
         try
         {
-            if (!File.Exists(path))
+            // only a plain file of the folder: a link is not read through but moved aside
+            var folder = new DiskDataFolder(dataDir);
+            folder.SetAsideUnlessPlain(ArchiveFile, now());
+            var read = folder.ReadAtMost(ArchiveFile, GameDataManager.largest_save_bytes);
+            if (read.Bytes == null)
             {
+                if (read.TooLarge) Log.Warn($"cloud save not read: '{ArchiveFile}' is larger than any save");
                 return "";
             }
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            using var doc = JsonDocument.Parse(read.Bytes);
             return doc.RootElement.TryGetProperty("gameArchive", out var a) && a.ValueKind == JsonValueKind.String ? a.GetString() ?? "" : "";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)

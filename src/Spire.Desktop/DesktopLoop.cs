@@ -15,7 +15,8 @@ namespace Spire.Desktop;
 internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scene, DesktopHost host, SceneRenderer renderer,
     RaylibAudio audio, DesktopOptions options, ActionScript? script)
 {
-    private readonly InputPoller input = new();
+    // the window is open by now: its clicks can be read as the X server's events where there is one
+    private readonly InputPoller input = new(X11PointerEvents.TryOpen(GameWindow.Title));
     private readonly InputMapper mapper = new();
     private readonly DrawList draws = new(), hostDraws = new();
     private readonly List<string> screenshots = [];
@@ -107,10 +108,12 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
             window.BeginCanvas(Raylib_cs.Color.Black);
             RenderBoth();
             window.EndCanvas();
+            renderer.UploadAhead(scene.Resources);
             render.Stop();
             renderBytes = GC.GetAllocatedBytesForCurrentThread() - renderBytes;
             if (screenshots.Count > 0)
             {
+                if (DrawOrderCheck.Wanted) DrawOrderCheck.Run(renderer, RenderFullSize);
                 Texture2D full = RenderFullSize();
                 foreach (string shot in screenshots) shotsOk &= Screenshot.Save(full, shot);
                 screenshots.Clear();
@@ -213,6 +216,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
     {
         if (ended) return;
         ended = true;
+        input.Dispose();
         if (sceneFocused) TellFocus(false);
         scene.NotifyQuit();
     }

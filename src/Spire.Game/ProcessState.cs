@@ -23,6 +23,7 @@ public static class ProcessState
         MainManager.ResetInstance();
         SoundManager.ResetInstance();
         ShowBox.ResetInstance();
+        AwardPops.ResetInstance();
         NoticeBox.ResetInstance();
         HeroManager.ResetInstance();
         NpcManager.ResetInstance();

@@ -20,39 +20,35 @@ public static class IncomingSave
             refusal = SaveRefusal.TooLarge;
             return null;
         }
-        string text;
         try
         {
-            text = StrictUtf8.GetString(bytes);
+            // broken UTF-8 is no saved game, though the field-by-field reading would pass it by
+            StrictUtf8.GetCharCount(bytes);
         }
         catch (DecoderFallbackException)
         {
             refusal = SaveRefusal.NotASave;
             return null;
         }
-        if (text.Length > 0 && text[0] == '\uFEFF')
+        if (bytes.StartsWith("\uFEFF"u8))
         {
-            text = text[1..];
+            bytes = bytes[3..];
         }
-        if (string.IsNullOrWhiteSpace(text))
+        // the saved game's own checks, as the start runs them; its stamps are checked when it is loaded
+        var check = SavedGameCheck.Check(bytes, now: null);
+        if (!check.Ok)
         {
-            refusal = SaveRefusal.Empty;
+            refusal = check.Fault switch
+            {
+                SaveFault.TooLarge => SaveRefusal.TooLarge,
+                SaveFault.Empty => SaveRefusal.Empty,
+                // an object that broke off is a damaged save; anything else never was one
+                SaveFault.Damaged when bytes.TrimStart(" \t\r\n"u8).StartsWith("{"u8) => SaveRefusal.Damaged,
+                _ => SaveRefusal.NotASave,
+            };
             return null;
         }
-        var data = GameDataManager.Read(text, out _);
-        if (data == null)
-        {
-            // an object that broke off is a damaged save; anything else never was one
-            refusal = text.TrimStart().StartsWith('{') ? SaveRefusal.Damaged : SaveRefusal.NotASave;
-            return null;
-        }
-        if (!GameDataManager.IsASave(data))
-        {
-            refusal = SaveRefusal.NotASave;
-            return null;
-        }
-        GameDataManager.FillNewGameCounts(text, data);
-        GameDataManager.BringIntoRange(data);
+        var data = check.Game;
         return data;
     }
 }

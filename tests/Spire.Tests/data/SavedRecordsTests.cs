@@ -106,6 +106,27 @@ public sealed class SavedRecordsTests : IDisposable
         Assert.Equal(Expected(data), Bytes(data));
     }
 
+    // What happens to the floors between the warm-up's copy of them and the first real save.
+    public static TheoryData<string> ChangesAfterTheWarmUp() => new() { "none", "a floor added", "a floor replaced", "a floor removed", "all gone" };
+
+    [Theory]
+    [MemberData(nameof(ChangesAfterTheWarmUp))]
+    public async Task TheFirstSaveAfterTheWarmUpIsWhatTheSerializerWrites(string change)
+    {
+        var data = Game();
+        await SaveWarmUp.Begin(data);
+        switch (change)
+        {
+            case "a floor added": data.npcLocalDates[31] = new NpcLocalDate { id = 1, level = 31, hp = "9" }; break;
+            case "a floor replaced": data.npcLocalDates[12] = new NpcLocalDate { id = 1, level = 12, hp = "换了" }; break;
+            case "a floor removed": data.npcLocalDates.Remove(1); break;
+            case "all gone": data.npcLocalDates.Clear(); break;
+        }
+        using var buffer = new SaveBuffer();
+        GameJson.WriteSave(data, buffer);
+        Assert.Equal(Encoding.UTF8.GetBytes(JsonSerializer.Serialize(data, Plain)), buffer.WrittenMemory.ToArray());
+    }
+
     public static TheoryData<string> RecordFields()
     {
         var fields = new TheoryData<string>();
@@ -133,7 +154,7 @@ public sealed class SavedRecordsTests : IDisposable
     }
 
     [Fact]
-    public void ASaveReadsBackToTheSameRecordsAndAKeyThatIsNoNumberIsADamagedFile()
+    public void ASaveReadsBackToTheSameRecordsAndAKeyThatIsNoNumberIsDropped()
     {
         var data = Game();
         var back = GameDataManager.Read(Save(data), out _)!;
@@ -142,7 +163,8 @@ public sealed class SavedRecordsTests : IDisposable
         Assert.Equal(JsonSerializer.Serialize(data, Plain), JsonSerializer.Serialize(back, Plain));
         Assert.Equal(data.npcLocalDates.Keys, back.npcLocalDates.Keys);
 
-        Assert.Null(GameDataManager.Read("""{"npcLocalDates":{"x1":{"id":1}}}""", out var fault));
-        Assert.NotEmpty(fault);
+        var kept = GameDataManager.Read("""{"npcLocalDates":{"x1":{"id":1},"2":{"id":2}}}""", out var fault);
+        Assert.True(kept != null, fault);
+        Assert.Equal([2], kept.npcLocalDates.Keys);
     }
 }
