@@ -137,7 +137,7 @@ public partial class GameDataManager
         {
             // from UTF-8 bytes made here: read from the text, the serializer would rent a buffer of
             // three times the file's size, and the shared pool keeps it for the rest of the run
-            data = JsonSerializer.Deserialize<GameData>(System.Text.Encoding.UTF8.GetBytes(json), GameJson.SaveOptions);
+            data = JsonSerializer.Deserialize(System.Text.Encoding.UTF8.GetBytes(json), GameJson.SaveInfo);
         }
         catch (Exception e)
         {

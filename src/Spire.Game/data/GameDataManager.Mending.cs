@@ -227,17 +227,18 @@ public partial class GameDataManager
     }
 
     // Every text of the record and of its records, with the maps of texts. Only damage makes one this long.
+    // The fields are the save's own, walked through its JSON metadata (made at compile time, no reflection).
     private static void CutLongTexts(object record, string where)
     {
-        foreach (var field in record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        foreach (var field in GameJson.SaveOptions.GetTypeInfo(record.GetType()).Properties)
         {
-            var value = field.GetValue(record);
+            var value = field.Get?.Invoke(record);
             switch (value)
             {
                 case string text when text.Length > longest_saved_text:
                     Log.Warn(string.Create(CultureInfo.InvariantCulture,
                         $"{where}: '{field.Name}' of {text.Length} characters cut to {longest_saved_text}"));
-                    field.SetValue(record, text[..longest_saved_text]);
+                    field.Set?.Invoke(record, text[..longest_saved_text]);
                     break;
                 case Dictionary<int, string?> texts:
                     foreach (var key in texts.Keys.ToList())
@@ -258,7 +259,7 @@ public partial class GameDataManager
                         }
                     }
                     break;
-                case System.Collections.IList list when field.FieldType != typeof(List<int>):
+                case System.Collections.IList list when field.PropertyType != typeof(List<int>):
                     foreach (var entry in list)
                     {
                         if (entry != null)
