@@ -76,7 +76,8 @@ Version: $version
 Architecture: amd64
 Maintainer: Spire developers <spire@localhost>
 Installed-Size: $size_kb
-Depends: libc6, libx11-6, libxrandr2, libxi6, libxinerama1, libxcursor1, libgl1, libasound2, fontconfig, fonts-noto-cjk
+Depends: libc6, libx11-6, libxext6, libxrandr2, libxi6, libxinerama1, libxcursor1, libgl1, libasound2, fontconfig, fonts-noto-cjk
+Recommends: libgl1-mesa-dri, fonts-dejavu-core
 Section: games
 Priority: optional
 Description: 英雄登塔 (Spire), an idle tower-climbing game
