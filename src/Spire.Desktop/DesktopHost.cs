@@ -125,7 +125,7 @@ internal sealed class DesktopHost : IHostApp
 
     public bool IsSupportExit() => true;
 
-    /// <summary>One frame of the host's screens, after the game's: the ring fills, Esc closes what shows.</summary>
+    /// <summary>One frame of the host's screens, after the game's: the ring fills, Esc closes what shows, Enter confirms it.</summary>
     public void Step(float dt)
     {
         // the ring and the seconds are set before the frame runs, so the labels' shadows copy this frame's digit
@@ -142,6 +142,12 @@ internal sealed class DesktopHost : IHostApp
         if (ExitAsk.ActiveSelf && Overlay.Input.BackPressed)
         {
             CloseExit();
+        }
+        // Enter takes the screen's confirming button: 退出 on the question, 领取奖励 once the video has run
+        else if (Overlay.Input.GetKeyDown("Enter"))
+        {
+            if (ExitAsk.ActiveSelf) Leave();
+            else if (Video.ActiveSelf && videoElapsed >= VideoSeconds) CloseVideo("1");
         }
     }
 
@@ -210,6 +216,13 @@ internal sealed class DesktopHost : IHostApp
         string line = DesktopHostMessages.EventLine(now().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture), code, text ?? "") + "\n";
         try
         {
+            // appended in place, so a link planted at the name would be written through: it is moved aside
+            var folder = new DiskDataFolder(dataDir);
+            if (EntryTypes.Of(path) is not (EntryKind.File or EntryKind.Missing) && folder.SetAsideUnlessPlain(EventsFile, now()) == null)
+            {
+                Log.Warn($"analytics event {code.ToString(CultureInfo.InvariantCulture)} not written: '{EventsFile}' is no plain file and cannot be moved");
+                return;
+            }
             var info = new FileInfo(path);
             if (info.Exists && info.Length + Encoding.UTF8.GetByteCount(line) > EventsLimit)
             {
@@ -242,14 +255,18 @@ internal sealed class DesktopHost : IHostApp
 
     private string ReadArchive()
     {
-        string path = Path.Combine(dataDir, ArchiveFile);
         try
         {
-            if (!File.Exists(path))
+            // only a plain file of the folder: a link is not read through but moved aside
+            var folder = new DiskDataFolder(dataDir);
+            folder.SetAsideUnlessPlain(ArchiveFile, now());
+            var read = folder.ReadAtMost(ArchiveFile, GameDataManager.largest_save_bytes);
+            if (read.Bytes == null)
             {
+                if (read.TooLarge) Log.Warn($"cloud save not read: '{ArchiveFile}' is larger than any save");
                 return "";
             }
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            using var doc = JsonDocument.Parse(read.Bytes);
             return doc.RootElement.TryGetProperty("gameArchive", out var a) && a.ValueKind == JsonValueKind.String ? a.GetString() ?? "" : "";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)

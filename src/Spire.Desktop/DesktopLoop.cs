@@ -15,7 +15,8 @@ namespace Spire.Desktop;
 internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scene, DesktopHost host, SceneRenderer renderer,
     RaylibAudio audio, DesktopOptions options, ActionScript? script)
 {
-    private readonly InputPoller input = new();
+    // the window is open by now: its clicks can be read as the X server's events where there is one
+    private readonly InputPoller input = new(X11PointerEvents.TryOpen(GameWindow.Title));
     private readonly InputMapper mapper = new();
     private readonly DrawList draws = new(), hostDraws = new();
     private readonly List<string> screenshots = [];
@@ -72,6 +73,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
                 TellFocus(window.Focused);
             }
             InputSnapshot frameInput = input.Poll(window.Letterbox);
+            (scene.PlayerFiles as DesktopPlayerFiles)?.PollDrops();
             if (frameInput.Pressed(NamedKeys.F11)) window.ToggleFullscreen();
             // while the host's video or question shows, it takes all input and the game hears none
             Scene inputScene = host.InputScene();
@@ -212,6 +214,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
     {
         if (ended) return;
         ended = true;
+        input.Dispose();
         if (sceneFocused) TellFocus(false);
         scene.NotifyQuit();
     }

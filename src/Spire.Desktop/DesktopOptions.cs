@@ -17,7 +17,7 @@ internal sealed record DesktopOptions
           --verbose           also log the game's debug lines (warnings and errors always show)
           --ads MODE          rewarded videos: complete, skip or unavailable (default: the 5-second video)
           --no-network        the host cannot be reached: no-network warning, requests dropped
-          --window WxH        the window's size at start in pixels (default 540x960; it can be resized)
+          --window WxH        the window's size at start in pixels (default: where it was last, else as large as the screen holds; it can be resized)
           --help              show this help
         Environment: SPIRE_FONT=PATH[:N] is used when --font is not given.
         """;
@@ -33,8 +33,9 @@ internal sealed record DesktopOptions
     public bool Verbose { get; init; }
     public AdsMode Ads { get; init; } = AdsMode.Watch;
     public bool NoNetwork { get; init; }
-    public int WindowWidth { get; init; } = GameWindow.DefaultWidth;
-    public int WindowHeight { get; init; } = GameWindow.DefaultHeight;
+    /// <summary>0 when not given: the window opens where it was last, else as large as the screen holds.</summary>
+    public int WindowWidth { get; init; }
+    public int WindowHeight { get; init; }
 
     /// <summary>Smallest and largest window a --window size may ask for.</summary>
     public const int MinWindowSide = 120, MaxWindowSide = 8192;

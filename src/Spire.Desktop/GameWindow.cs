@@ -20,7 +20,8 @@ internal sealed class GameWindow : IDisposable
 
     private RenderTexture2D canvas, fullSize;
     private bool open;
-    private int windowedWidth = DefaultWidth, windowedHeight = DefaultHeight;
+    private int windowedWidth = DefaultWidth, windowedHeight = DefaultHeight, windowedX, windowedY;
+    private readonly SideBars bars = new();
 
     public Letterbox Letterbox { get; private set; }
     /// <summary>The canvas at 1080 x 1920, as drawn by the last <see cref="BeginFullSizeCanvas"/>.</summary>
@@ -44,17 +45,38 @@ internal sealed class GameWindow : IDisposable
         return false;
     }
 
-    public static GameWindow Open(int targetFps, int width = DefaultWidth, int height = DefaultHeight)
+    /// <summary>
+    /// Opens the window at the size asked, else where it was last (<paramref name="remembered"/>, the text kept in
+    /// the data folder), else as large as the screen holds (see <see cref="WindowPlacement"/>).
+    /// </summary>
+    public static GameWindow Open(int targetFps, (int Width, int Height)? asked = null, string? remembered = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (targetFps == 60 ? ConfigFlags.VSyncHint : 0));
-        Raylib.InitWindow(width, height, Title);
+        // hidden until it has its place: no flash of a window at the wrong size
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (targetFps == 60 ? ConfigFlags.VSyncHint : 0));
+        Raylib.InitWindow(asked?.Width ?? DefaultWidth, asked?.Height ?? DefaultHeight, Title);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's back key, not "close"
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
         Raylib.SetTargetFPS(targetFps);
-        var w = new GameWindow { open = true };
+        var (place, why) = WindowPlacement.Choose(ScreenWorkArea.Find(), asked, remembered);
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Log.Info($"window {place.Width}x{place.Height} at {place.X},{place.Y}: {why}");
+        var w = new GameWindow { open = true, windowedWidth = place.Width, windowedHeight = place.Height };
         w.UpdateLetterbox();
         return w;
+    }
+
+    /// <summary>The window's place in the windowed state (kept across a full-screen spell), for the next start.</summary>
+    public WindowRect Place
+    {
+        get
+        {
+            if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) return new WindowRect(windowedX, windowedY, windowedWidth, windowedHeight);
+            var at = Raylib.GetWindowPosition();
+            return new WindowRect((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
@@ -91,6 +113,8 @@ internal sealed class GameWindow : IDisposable
         {
             windowedWidth = Raylib.GetScreenWidth();
             windowedHeight = Raylib.GetScreenHeight();
+            var at = Raylib.GetWindowPosition();
+            (windowedX, windowedY) = ((int)at.X, (int)at.Y);
         }
         Raylib.ToggleBorderlessWindowed();
         if (wasFull && (Raylib.GetScreenWidth() != windowedWidth || Raylib.GetScreenHeight() != windowedHeight))
@@ -131,11 +155,13 @@ internal sealed class GameWindow : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Shows the canvas letterboxed in the window and ends the frame.</summary>
+    /// <summary>Shows the canvas letterboxed in the window, the game's blurred picture beside it, and ends the frame.</summary>
     public void Present()
     {
+        bars.Update(canvas.Texture, Letterbox);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
+        bars.Draw(Letterbox, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // Render textures are stored bottom-up: a negative source height shows them the right way up.
         var source = new Rectangle(0, 0, canvas.Texture.Width, -canvas.Texture.Height);
         Raylib.DrawTextureRec(canvas.Texture, source, new Vector2(Letterbox.OffsetX, Letterbox.OffsetY), Color.White);
@@ -147,6 +173,7 @@ internal sealed class GameWindow : IDisposable
         if (!open) return;
         open = false;
         Raylib.UnloadRenderTexture(canvas);
+        bars.Dispose();
         if (fullSize.Id != 0) Raylib.UnloadRenderTexture(fullSize);
         Raylib.CloseWindow();
     }

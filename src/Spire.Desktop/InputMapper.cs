@@ -6,7 +6,7 @@ namespace Spire.Desktop;
 
 /// <summary>
 /// Hands one frame of window input to the scene: pointer positions from canvas pixels (top-left,
-/// y down) to canvas units (centre, y up), keys by the names the scene knows, typed text and paste.
+/// y down) to canvas units (centre, y up), keys by the names the scene knows (each press, and when a held key comes up), typed text and paste.
 /// </summary>
 internal sealed class InputMapper
 {
@@ -14,8 +14,13 @@ internal sealed class InputMapper
     [
         (NamedKeys.Escape, "Escape"), (NamedKeys.Enter, "Enter"), (NamedKeys.Backspace, "Backspace"),
         (NamedKeys.Delete, "Delete"), (NamedKeys.Tab, "Tab"), (NamedKeys.Left, "Left"), (NamedKeys.Right, "Right"),
-        (NamedKeys.Up, "Up"), (NamedKeys.Down, "Down"), (NamedKeys.F11, "F11"),
+        (NamedKeys.Up, "Up"), (NamedKeys.Down, "Down"), (NamedKeys.F11, "F11"), (NamedKeys.Space, "Space"),
+        (NamedKeys.Digit1, "1"), (NamedKeys.Digit2, "2"), (NamedKeys.Digit3, "3"), (NamedKeys.Digit4, "4"), (NamedKeys.Digit5, "5"),
+        (NamedKeys.Q, "Q"), (NamedKeys.W, "W"), (NamedKeys.E, "E"), (NamedKeys.R, "R"),
     ];
+
+    // the keys the scene was told went down and not yet that they came up
+    private NamedKeys down;
 
     private Vector2 lastPointer = new(float.NaN);
 
@@ -29,9 +34,21 @@ internal sealed class InputMapper
         else if (p != lastPointer && (s.PointerOnCanvas || s.PointerHeld)) into.QueuePointerMove(p);
         lastPointer = p;
 
-        if (s.KeysPressed != NamedKeys.None)
+        if (s.KeysPressed != NamedKeys.None || down != NamedKeys.None)
             foreach (var (key, name) in KeyNames)
-                if ((s.KeysPressed & key) != 0) into.QueueKey(name);
+            {
+                if ((s.KeysPressed & key) != 0)
+                {
+                    into.QueueKeyDown(name);
+                    down |= key;
+                }
+                // pressed and let go within the frame: down and up at once, a tap
+                if ((down & key) != 0 && (s.KeysDown & key) == 0)
+                {
+                    into.QueueKeyUp(name);
+                    down &= ~key;
+                }
+            }
         if (s.Typed.Length > 0) into.QueueText(s.Typed);
         if (s.Paste.Length > 0) into.QueuePaste(s.Paste);
     }

@@ -17,6 +17,9 @@ internal readonly record struct InputSnapshot(
     string Typed,
     string Paste)
 {
+    /// <summary>The keys held down as the frame starts (a key pressed and let go between frames is pressed but not down).</summary>
+    public NamedKeys KeysDown { get; init; }
+
     public static readonly InputSnapshot None = new(default, false, false, false, false, NamedKeys.None, "", "");
 
     /// <summary>The back key (Esc) was pressed this frame.</summary>

@@ -65,7 +65,11 @@ internal static class Program
         // every scene of the window shows the game's art (the host's own screens at least): it is made meanwhile
         GameAssets.BeginMaking();
         // Declared in this order so that GPU resources are unloaded before the window closes.
-        using GameWindow window = GameWindow.Open(options.TargetFps, options.WindowWidth, options.WindowHeight);
+        // the window's last place is the player's: read and kept only by the game that holds the folder
+        bool keepsPlace = playsTheGame && !alreadyRunning;
+        using GameWindow window = GameWindow.Open(options.TargetFps,
+            options.WindowWidth > 0 ? (options.WindowWidth, options.WindowHeight) : null,
+            keepsPlace ? WindowPlacement.ReadFrom(dataDir) : null);
         using GlyphCache text = GlyphCache.Load(FontLocator.ForThisMachine().Locate(options.Font));
         if (!text.Covers('英')) Log.Warn(FontLocator.InstallHint);
         using var textures = new TextureCache { ReleaseAfterUpload = true };
@@ -81,9 +85,11 @@ internal static class Program
         {
             IsNetworkReachable = () => reachable,
         };
+        scene.Input.TracePresses = options.Verbose;
         var host = new DesktopHost(scene, new Scene(text, clock, new SeededRandom(seed), new MemoryDataFolder(), audio),
             options.Ads, dataDir, () => clock.Now);
         scene.Host = host;
+        scene.PlayerFiles = new DesktopPlayerFiles(dataDir);
         Log.Info($"data folder {dataDir}, seed {seed}");
         if (alreadyRunning) AlreadyRunningScene.Build(scene);
         else if (options.StressBattle) StressScene.BuildBattle(scene);
@@ -95,6 +101,7 @@ internal static class Program
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var loop = new DesktopLoop(window, quit, scene, host, renderer, audio, options, script);
         int code = loop.Run();
+        if (keepsPlace) WindowPlacement.WriteTo(dataDir, window.Place);
         return alreadyRunning ? AlreadyRunningExit : code;
     }
 }

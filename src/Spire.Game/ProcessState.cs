@@ -23,6 +23,7 @@ public static class ProcessState
         MainManager.ResetInstance();
         SoundManager.ResetInstance();
         ShowBox.ResetInstance();
+        AwardPops.ResetInstance();
         NoticeBox.ResetInstance();
         HeroManager.ResetInstance();
         NpcManager.ResetInstance();
@@ -30,6 +31,7 @@ public static class ProcessState
         AdManager.ResetInstance();
         MyADListener.ResetInstance();
         GuideMask.ResetInstance();
+        SaveKeeper.ResetInstance();
         FallbackRandom.Reset();
     }
 }

@@ -33,6 +33,7 @@ public sealed partial class Scene
 
         // 1. input
         Input.BeginFrame();
+        Input.ApplyKeyFingers(typing: FocusedInput != null);
         Pointer.Process();
 
         // 2. host answers

@@ -83,6 +83,9 @@ public sealed partial class Scene
     /// <summary>Whether the device can reach the network; the host answers.</summary>
     public Func<bool> IsNetworkReachable { get; set; } = static () => true;
 
+    /// <summary>The clipboard, dropped files and export folder of the player.</summary>
+    public IPlayerFiles PlayerFiles { get; set; } = new MemoryPlayerFiles();
+
     /// <summary>True once the game asked to quit; the host reads it and ends the loop.</summary>
     public bool QuitRequested { get; private set; }
 

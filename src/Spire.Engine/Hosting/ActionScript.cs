@@ -8,7 +8,7 @@ namespace Spire.Engine.Hosting;
 /// headless host. One action per line: <c>at &lt;game seconds&gt; &lt;verb&gt; &lt;args&gt;</c> with verbs
 /// <c>click X Y</c> (canvas pixels, origin top-left, x right, y down, as on a 1080 x 1920 screenshot),
 /// <c>drag X1 Y1 X2 Y2 SECONDS</c>, <c>click-node PATH</c> or <c>click-node PATH#N</c> (see <see cref="NodeSelector"/>),
-/// <c>type TEXT</c>, <c>key NAME</c>, <c>paste TEXT</c>, <c>screenshot PATH</c>, <c>quit</c>.
+/// <c>type TEXT</c>, <c>key NAME</c> or <c>key NAME SECONDS</c> (held down that long), <c>paste TEXT</c>, <c>screenshot PATH</c>, <c>quit</c>.
 /// Blank lines and lines starting with <c>#</c> are skipped. Actions must come in time order.
 /// </summary>
 public sealed class ActionScript
@@ -73,9 +73,16 @@ public sealed class ActionScript
                     list.Add(new ScriptAction(no, t, parts[2] == "type" ? ScriptVerb.Type : ScriptVerb.Paste, restRaw, default));
                     break;
                 case "key":
-                    if (rest.Length == 0 || rest.Contains(' ')) throw Bad(no, "key needs one key name", line);
-                    list.Add(new ScriptAction(no, t, ScriptVerb.Key, rest, default));
+                {
+                    // "key Space" presses and lets go; "key Space 2.5" holds it down that many game seconds
+                    var words = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                    if (words.Length is < 1 or > 2) throw Bad(no, "key needs one key name, and may give the seconds to hold it", line);
+                    double hold = 0;
+                    if (words.Length == 2 && (!double.TryParse(words[1], NumberStyles.Float, CultureInfo.InvariantCulture, out hold) || !(hold > 0) || double.IsInfinity(hold)))
+                        throw Bad(no, $"'{words[1]}' is not a number of seconds above 0 to hold the key", line);
+                    list.Add(new ScriptAction(no, t, ScriptVerb.Key, words[0], default, Seconds: hold));
                     break;
+                }
                 case "screenshot":
                     if (restRaw.Length == 0) throw Bad(no, "screenshot needs a path", line);
                     list.Add(new ScriptAction(no, t, ScriptVerb.Screenshot, restRaw, default));

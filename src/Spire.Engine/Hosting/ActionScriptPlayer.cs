@@ -14,9 +14,10 @@ public sealed class ActionScriptPlayer(ActionScript script)
     private int next;
     private Vector2? pendingUp;
     private ScriptAction? drag;
+    private readonly List<(string Key, double UpAt)> heldKeys = new();
 
     /// <summary>True when every action has been fed.</summary>
-    public bool Finished => next >= script.Actions.Count && pendingUp == null && drag == null;
+    public bool Finished => next >= script.Actions.Count && pendingUp == null && drag == null && heldKeys.Count == 0;
 
     /// <summary>
     /// Queues every action due by <paramref name="gameTime"/> (the game time the coming frame will reach).
@@ -26,6 +27,12 @@ public sealed class ActionScriptPlayer(ActionScript script)
     public void Feed(Scene scene, double gameTime, Action<string>? screenshot = null)
     {
         var input = scene.Input;
+        for (int i = heldKeys.Count - 1; i >= 0; i--)
+        {
+            if (heldKeys[i].UpAt > gameTime + 1e-9) continue;
+            input.QueueKeyUp(heldKeys[i].Key);
+            heldKeys.RemoveAt(i);
+        }
         if (pendingUp is { } up)
         {
             input.QueuePointerUp(up);
@@ -52,6 +59,10 @@ public sealed class ActionScriptPlayer(ActionScript script)
                     drag = a;
                     return;
                 case ScriptVerb.Type: input.QueueText(a.Text); break;
+                case ScriptVerb.Key when a.Seconds > 0:
+                    input.QueueKeyDown(a.Text);
+                    heldKeys.Add((a.Text, a.Time + a.Seconds));
+                    break;
                 case ScriptVerb.Key: input.QueueKey(a.Text); break;
                 case ScriptVerb.Paste: input.QueuePaste(a.Text); break;
                 case ScriptVerb.Screenshot: screenshot?.Invoke(a.Text); break;

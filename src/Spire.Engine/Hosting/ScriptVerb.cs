@@ -11,7 +11,7 @@ public enum ScriptVerb
     ClickNode,
     /// <summary>Type the rest of the line.</summary>
     Type,
-    /// <summary>Press a named key (Escape, Enter, Backspace, F11 ...).</summary>
+    /// <summary>Press a named key (Escape, Enter, Space, 1, Q ...), or hold it down for some seconds.</summary>
     Key,
     /// <summary>Paste the rest of the line.</summary>
     Paste,

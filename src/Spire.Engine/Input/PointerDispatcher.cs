@@ -35,6 +35,7 @@ internal sealed class PointerDispatcher(Scene scene)
         dragging = false;
         pressPosition = pos;
         var hit = scene.HitTest(pos);
+        if (scene.Input.TracePresses) Services.Log.Debug($"pointer down at {CanvasSpaceText(pos)} on {hit?.Node.GetPath() ?? "nothing"}");
         pressed = hit == null ? null : FindHandler<IPointerHandler>(hit.Node);
         dragTarget = hit == null ? null : FindHandler<IDragHandler>(hit.Node);
         if (scene.FocusedInput != null && scene.FocusedInput != pressed) scene.FocusedInput.EndEdit();
@@ -55,7 +56,10 @@ internal sealed class PointerDispatcher(Scene scene)
         if (dragged) return;
         var hit = scene.HitTest(pos);
         if (hit != null && FindHandler<IPointerHandler>(hit.Node) == wasPressed && wasPressed.IsActiveAndEnabled)
+        {
+            if (scene.Input.TracePresses) Services.Log.Debug($"click on {wasPressed.Node.GetPath()}");
             Safe(wasPressed, pos, static (h, p) => ((IPointerHandler)h).OnPointerClick(p));
+        }
     }
 
     // the pointer went elsewhere while held: the press and any drag end where they are, and nothing is clicked
@@ -68,6 +72,13 @@ internal sealed class PointerDispatcher(Scene scene)
         dragging = false;
         dragTarget = null;
         if (wasPressed != null) Safe(wasPressed, pos, static (h, p) => ((IPointerHandler)h).OnPointerUp(p));
+    }
+
+    // as on a screenshot: pixels from the canvas's top-left
+    private static string CanvasSpaceText(Vector2 pos)
+    {
+        var px = Rendering.CanvasSpace.ToTopLeft(pos);
+        return $"{px.X:0},{px.Y:0}";
     }
 
     private void Safe(Component c, Vector2 p, Action<Component, Vector2> a) => scene.Invoke(c, p, a);

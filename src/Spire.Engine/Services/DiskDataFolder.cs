@@ -60,9 +60,47 @@ public sealed class DiskDataFolder : IDataFolder
     /// <inheritdoc />
     public string? ReadAllText(string name)
     {
+        var read = ReadAtMost(name, int.MaxValue / 4);
+        if (read.Bytes == null) return null;
+        try { return new UTF8Encoding(false, throwOnInvalidBytes: false).GetString(read.Bytes); }
+        catch (ArgumentException) { return null; }
+    }
+
+    /// <inheritdoc />
+    public FileRead ReadAtMost(string name, long limit)
+    {
         Settle();
-        try { return System.IO.File.Exists(File(name)) ? System.IO.File.ReadAllText(File(name), Encoding.UTF8) : null; }
-        catch (Exception e) { Log.Warn($"could not read '{name}': {e.Message}"); return null; }
+        string path = File(name);
+        var kind = EntryTypes.Of(path);
+        if (kind != EntryKind.File) return new FileRead(kind, null, -1);
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+            long length = stream.Length;
+            if (length > limit) return new FileRead(EntryKind.File, null, length);
+            // the length is only what the file held at the open: the read itself stops past the limit
+            var bytes = new byte[(int)Math.Min(length, limit) + 1];
+            int filled = 0;
+            while (true)
+            {
+                if (filled == bytes.Length)
+                {
+                    if (filled > limit) return new FileRead(EntryKind.File, null, filled);
+                    Array.Resize(ref bytes, (int)Math.Min(Math.Max(bytes.Length * 2L, 4096), limit + 1));
+                }
+                int n = stream.Read(bytes, filled, bytes.Length - filled);
+                if (n == 0) break;
+                filled += n;
+            }
+            if (filled > limit) return new FileRead(EntryKind.File, null, filled);
+            Array.Resize(ref bytes, filled);
+            return new FileRead(EntryKind.File, bytes, filled);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"could not read '{name}': {e.Message}");
+            return new FileRead(EntryKind.File, null, -1, e.Message);
+        }
     }
 
     /// <inheritdoc />
@@ -165,7 +203,7 @@ public sealed class DiskDataFolder : IDataFolder
     public bool Exists(string name)
     {
         Settle();
-        return System.IO.File.Exists(File(name));
+        return EntryTypes.Of(File(name)) is not (EntryKind.Missing or EntryKind.Other);
     }
 
     /// <inheritdoc />
@@ -173,11 +211,11 @@ public sealed class DiskDataFolder : IDataFolder
     {
         Settle();
         string path = File(name);
-        if (Directory.Exists(path)) return new EntryInfo(EntryKind.Other, -1);
-        if (!System.IO.File.Exists(path)) return EntryInfo.Missing;
+        var kind = EntryTypes.Of(path);
+        if (kind != EntryKind.File) return new EntryInfo(kind, -1);
         try
         {
-            // opened, not read: the length of the file itself, through a link if it is one
+            // opened, not read: a plain file, so the open cannot wait on a writer
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
             return new EntryInfo(EntryKind.File, stream.Length);
         }
@@ -205,9 +243,10 @@ public sealed class DiskDataFolder : IDataFolder
         string source = File(from), destination = File(to);
         try
         {
-            if (System.IO.File.Exists(destination) || Directory.Exists(destination)) return false;
-            if (Directory.Exists(source)) Directory.Move(source, destination);
-            else if (System.IO.File.Exists(source)) System.IO.File.Move(source, destination, overwrite: false);
+            if (EntryTypes.Of(destination) != EntryKind.Missing) return false;
+            var kind = EntryTypes.Of(source);
+            if (kind == EntryKind.Other) Directory.Move(source, destination);
+            else if (kind != EntryKind.Missing) System.IO.File.Move(source, destination, overwrite: false);
             else return false;
             FlushFolder();
             return true;
@@ -219,22 +258,43 @@ public sealed class DiskDataFolder : IDataFolder
         }
     }
 
-    /// <inheritdoc />
-    public void RemoveStaleTemporaries()
+    /// <summary>
+    /// Moves a link, a pipe, a device or a folder standing under the name out of the way (renamed, never
+    /// followed), so the file can be made new there; the name it now has, or null when a plain file or
+    /// nothing stands there, or when it could not be moved.
+    /// </summary>
+    public string? SetAsideUnlessPlain(string name, DateTime now)
     {
         Settle();
-        try
+        var kind = EntryTypes.Of(File(name));
+        if (kind is EntryKind.Missing or EntryKind.File) return null;
+        string stamp = now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string aside = $"{name}.damaged-{stamp}";
+        for (int n = 2; EntryTypes.Of(File(aside)) != EntryKind.Missing; n++) aside = $"{name}.damaged-{stamp}-{n}";
+        if (!Move(name, aside)) return null;
+        Log.Warn($"'{name}' is a {kind switch { EntryKind.Link => "link", EntryKind.Other => "folder", _ => "pipe or device" }}, not a file; moved aside as '{aside}'");
+        return aside;
+    }
+
+    /// <inheritdoc />
+    public void RemoveStaleTemporaries(IEnumerable<string> names)
+    {
+        Settle();
+        foreach (string name in names)
         {
-            foreach (string entry in Directory.EnumerateFileSystemEntries(Path, "*" + TemporaryEnding))
+            // only the game's own temporary names: a shared folder may hold the player's *.tmp files
+            string entry = File(name) + TemporaryEnding;
+            try
             {
-                if (Directory.Exists(entry) && new DirectoryInfo(entry).LinkTarget == null) continue;
+                var kind = EntryTypes.Of(entry);
+                if (kind is EntryKind.Missing or EntryKind.Other) continue;
                 System.IO.File.Delete(entry);
                 Log.Info($"removed '{System.IO.Path.GetFileName(entry)}', left by a save that was cut short");
             }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"could not clear the temporary files of '{Path}': {e.Message}");
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warn($"could not remove '{System.IO.Path.GetFileName(entry)}': {e.Message}");
+            }
         }
     }
 

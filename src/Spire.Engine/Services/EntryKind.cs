@@ -5,8 +5,12 @@ public enum EntryKind
 {
     /// <summary>Nothing.</summary>
     Missing,
-    /// <summary>A plain file (or a link to one).</summary>
+    /// <summary>A plain file.</summary>
     File,
-    /// <summary>A folder or anything else that is not a file to read.</summary>
+    /// <summary>A folder.</summary>
     Other,
+    /// <summary>A symbolic link, whatever it points at: never read or written through.</summary>
+    Link,
+    /// <summary>A pipe, a device or a socket: reading one may block for ever or never end.</summary>
+    Special,
 }

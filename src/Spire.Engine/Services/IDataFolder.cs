@@ -34,8 +34,22 @@ public interface IDataFolder
     /// <summary>Where the player finds the file: the full path on disk, the bare name elsewhere.</summary>
     string Where(string name) => name;
 
-    /// <summary>Removes what a write killed halfway left behind (its temporary files).</summary>
-    void RemoveStaleTemporaries()
+    /// <summary>
+    /// The bytes of a plain file of at most <paramref name="limit"/> bytes; a larger one is not read
+    /// past the limit, and a link, a folder, a pipe or a device is not read at all.
+    /// </summary>
+    FileRead ReadAtMost(string name, long limit)
+    {
+        var probe = Probe(name);
+        if (probe.Kind != EntryKind.File) return new FileRead(probe.Kind, null, -1);
+        var text = ReadAllText(name);
+        if (text == null) return new FileRead(EntryKind.File, null, -1, "the file could not be read");
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        return bytes.Length > limit ? new FileRead(EntryKind.File, null, bytes.Length) : new FileRead(EntryKind.File, bytes, bytes.Length);
+    }
+
+    /// <summary>Removes what a write killed halfway left behind: the temporary files of these names only.</summary>
+    void RemoveStaleTemporaries(IEnumerable<string> names)
     {
     }
 }

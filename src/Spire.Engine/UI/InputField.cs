@@ -43,7 +43,7 @@ public sealed class InputField : Component, IPointerHandler
         get => text;
         set
         {
-            var v = Limit(value ?? "");
+            var v = Limit(Clean(value ?? ""));
             if (v == text) { Refresh(); return; }
             text = v;
             // typing keeps the caret lit
@@ -141,10 +141,21 @@ public sealed class InputField : Component, IPointerHandler
         }
     }
 
+    // A one-line field takes no control characters (line breaks, tabs, NUL, escapes, the Unicode line
+    // and paragraph separators): the font draws them as boxes and they would count toward the limit.
     private static string Clean(string s)
     {
-        if (s.AsSpan().IndexOfAny('\r', '\n') < 0 && !s.Contains('\t')) return s;
-        return s.Replace("\r", "").Replace("\n", "").Replace("\t", "");
+        if (!s.AsSpan().ContainsAnyInRange('\0', '\u001f') && !s.AsSpan().ContainsAnyInRange('\u007f', '\u009f')
+            && !s.AsSpan().ContainsAny('\u2028', '\u2029'))
+        {
+            return s;
+        }
+        var kept = new System.Text.StringBuilder(s.Length);
+        foreach (char c in s)
+        {
+            if (!char.IsControl(c) && c is not ('\u2028' or '\u2029')) kept.Append(c);
+        }
+        return kept.ToString();
     }
 
     private string Limit(string v)

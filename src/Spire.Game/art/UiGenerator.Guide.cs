@@ -5,8 +5,8 @@ namespace Spire.Game;
 // The tutorial's pictures: the pointing glove, the speech bubbles of its tips and the glow round the hole.
 public static partial class UiGenerator
 {
-    /// <summary>Tip bubbles by step; each tail sits where that step's hole lies below the bubble (middle, left, right).</summary>
-    public static IReadOnlyList<string> GuideTipNames => ["guide_tip_0", "guide_tip_1", "guide_tip_2"];
+    /// <summary>Tip bubbles by step; each tail sits where that step's hole lies below the bubble (middle, left, right, far right).</summary>
+    public static IReadOnlyList<string> GuideTipNames => ["guide_tip_0", "guide_tip_1", "guide_tip_2", "guide_tip_3"];
 
     public const int GuideTipWidth = 560, GuideTipHeight = 200, GuideTipTail = 44;
 
@@ -19,6 +19,7 @@ public static partial class UiGenerator
         list.Add(("guide_tip_0", SliceBorder.None, () => GuideTip(0.5)));
         list.Add(("guide_tip_1", SliceBorder.None, () => GuideTip(0.22)));
         list.Add(("guide_tip_2", SliceBorder.None, () => GuideTip(0.78)));
+        list.Add(("guide_tip_3", SliceBorder.None, () => GuideTip(0.875)));
     }
 
     /// <summary>

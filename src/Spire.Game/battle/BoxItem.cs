@@ -37,19 +37,39 @@ public class BoxItem : Component
 
     public void SetBoxEvent(MyIntStringEvent? e) => get_box_event = e;
 
-    public void MoveToTarget(Vector3 pos) => Node.TweenMove(pos, FlightSeconds).OnComplete(MoveEnd);
+    public void MoveToTarget(Vector3 pos)
+    {
+        flying = true;
+        Node.TweenMove(pos, FlightSeconds).OnComplete(MoveEnd);
+    }
 
     public void MoveEnd()
     {
-        // the flight's completion and a killed-and-completed tween must not pay twice
+        Arrive();
+        Node.Destroy();
+    }
+
+    // A box in flight is the player's: its floor taken away mid-flight (a rebirth) still delivers it.
+    protected override void OnDestroy()
+    {
+        if (flying)
+        {
+            Arrive();
+        }
+    }
+
+    private void Arrive()
+    {
+        // the flight's completion, a killed-and-completed tween and a destroy must not pay twice
         if (arrived)
         {
             return;
         }
         arrived = true;
         get_box_event?.Invoke(id, box_type);
-        Node.Destroy();
     }
+
+    private bool flying;
 
     private static void Fit(Node? picture)
     {

@@ -362,6 +362,12 @@ public class HeroManager : BattleManager
         {
             return;
         }
+        if (!UnderCap())
+        {
+            // the tap summons no one: the main panel says why
+            PanelManager.Instance?.MainPanel?.OnHeroCapTap(PlayerCap());
+            return;
+        }
         int n = point_max_player + equit_add_point_player + equit_add_common_player_count;
         for (int i = 0; i < n; i++)
         {

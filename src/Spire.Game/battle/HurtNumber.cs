@@ -5,9 +5,9 @@ using Spire.Engine.UI;
 namespace Spire.Game;
 
 /// <summary>
-/// The damage text over a hit monster: "-" and the hit, drifting 50 units in a random
-/// direction at <see cref="speed"/> units a frame of 1/60 s, then gone. It fades over the
-/// second half of the way so it never pops out while still bright.
+/// The damage text over a hit monster: "-" and the hit (or the sum of the hits merged into it),
+/// drifting 50 units in a random direction at <see cref="speed"/> units a frame of 1/60 s, then
+/// gone. It fades over the second half of the way so it never pops out while still bright.
 /// </summary>
 public class HurtNumber : Component
 {
@@ -58,12 +58,39 @@ public class HurtNumber : Component
     public void SetHurtNum(string num)
     {
         LookUp();
-        string text = "-" + num;
+        total = num;
+        hits = 1;
+        ShowTotal();
+        is_move = true;
+    }
+
+    /// <summary>The hits this number stands for, and their sum as it reads.</summary>
+    public int Hits => hits;
+    public string Total => total;
+
+    /// <summary>Grows a little with every hit it holds, up to this.</summary>
+    public const float MaxMergedScale = 1.4f;
+
+    /// <summary>One more hit on the same monster, told by this number: it reads the sum.</summary>
+    public void AddHit(string num)
+    {
+        total = NumberUtil.Add(total, num);
+        hits++;
+        ShowTotal();
+        float k = MathF.Min(MaxMergedScale, 1 + 0.08f * (hits - 1));
+        Node.LocalScale = new Vector3(k, k, 1);
+    }
+
+    private string total = "0";
+    private int hits;
+
+    private void ShowTotal()
+    {
+        string text = "-" + total;
         foreach (var label in labels)
         {
             label.Text = text;
         }
-        is_move = true;
     }
 
     protected override void Start()

@@ -205,13 +205,26 @@ public class NpcAction : SpriteFigure
         Node.LocalPosition = j_end_pos + new Vector3(0, MathF.Round(4 * JumpHeight * t * (1 - t)), 0);
     }
 
+    /// <summary>
+    /// Damage numbers one monster shows at once. A crowd's further hits add into the newest number,
+    /// which then reads their sum: a dozen heroes make a few growing numbers, never a pile.
+    /// </summary>
+    public const int MaxHurtNumbers = 5;
+
     // numbers shown so far: each starts in the next of the places over the monster
     private int hurt_count;
+    private readonly List<HurtNumber> hurt_numbers = [];
 
     public void CreateHurtNumber(string atc)
     {
         if (!hasHurtTemplate)
         {
+            return;
+        }
+        hurt_numbers.RemoveAll(h => h.IsDestroyed || !h.is_move);
+        if (hurt_numbers.Count >= MaxHurtNumbers)
+        {
+            hurt_numbers[^1].AddHit(atc);
             return;
         }
         var parent = Node.Parent ?? Scene!.Root;
@@ -225,6 +238,7 @@ public class NpcAction : SpriteFigure
         if (n.GetComponent<HurtNumber>() is { } hurt)
         {
             hurt.SetHurtNum(atc);
+            hurt_numbers.Add(hurt);
         }
         else
         {

@@ -75,4 +75,6 @@ public partial class GameData
     public int turntable_ad_count;
     public bool is_guide_over;
     public int guide_index;
+    /// <summary>Whole seconds the game has been played over all sessions; missing from older saves (null).</summary>
+    public double? total_play_seconds;
 }

@@ -16,15 +16,17 @@ public partial class GameDataManager
     /// </summary>
     private GameData? LoadSavedOrCopy()
     {
-        var main = TryLoad(path, out var mainText, out var mainFault, out var mainWhy);
+        var main = TryLoad(path, out var mainBytes, out var mainFault, out var mainWhy);
         if (main != null)
         {
-            KeepGoodCopy(mainText!);
+            KeepGoodCopy(mainBytes!);
             return main;
         }
         string? mainAside = null;
+        // an empty file holds no progress: nothing to keep aside, though the player hears of it
         bool mainThere = mainWhy != null;
-        if (mainThere)
+        bool mainEmpty = mainThere && mainFault == SaveFault.Empty;
+        if (mainThere && !mainEmpty)
         {
             mainAside = MoveAside(path, mainWhy!);
             if (mainAside == null)
@@ -35,14 +37,14 @@ public partial class GameDataManager
             }
         }
 
-        var copy = TryLoad(backup_name, out _, out _, out var copyWhy);
+        var copy = TryLoad(backup_name, out _, out var copyFault, out var copyWhy);
         if (copy != null)
         {
-            Log.Warn(mainThere ? $"'{path}' set aside; the game is restored from '{backup_name}'" : $"no '{path}'; the game is restored from '{backup_name}'");
+            Log.Warn(mainThere ? $"'{path}' {(mainEmpty ? "is empty" : "set aside")}; the game is restored from '{backup_name}'" : $"no '{path}'; the game is restored from '{backup_name}'");
             Tell(SaveNotices.Restored(mainThere ? SaveNotices.Why(mainFault) : null, mainAside == null ? null : Folder.Where(mainAside)));
             return copy;
         }
-        string? copyAside = copyWhy == null ? null : MoveAside(backup_name, copyWhy);
+        string? copyAside = copyWhy == null || copyFault == SaveFault.Empty ? null : MoveAside(backup_name, copyWhy);
         if (mainAside != null && copyAside != null)
         {
             Tell(SaveNotices.BothSetAside(Folder.Where(mainAside), Folder.Where(copyAside)));
@@ -63,62 +65,54 @@ public partial class GameDataManager
     /// The saved game in a file: null with no file (<paramref name="why"/> null too), or null with
     /// the fault and the reason when something there is not a saved game this game can use.
     /// </summary>
-    private GameData? TryLoad(string name, out string? text, out SaveFault fault, out string? why)
+    private GameData? TryLoad(string name, out byte[]? bytes, out SaveFault fault, out string? why)
     {
-        text = null;
         fault = SaveFault.Damaged;
         why = null;
-        var entry = Folder.Probe(name);
-        if (entry.Kind == EntryKind.Missing)
-        {
-            return null;
-        }
-        if (entry.Kind == EntryKind.Other)
-        {
-            fault = SaveFault.NotAFile;
-            why = "a folder, not a file, stands in its place";
-            return null;
-        }
-        if (entry.Length > largest_save_bytes)
-        {
-            fault = SaveFault.TooLarge;
-            why = string.Create(CultureInfo.InvariantCulture, $"{entry.Length} bytes, more than any saved game; not read");
-            return null;
-        }
         if (name == path)
         {
-            text = LoadJson(name);
+            Log.Debug("--->load game date json<---");
         }
-        else
+        var read = Folder.ReadAtMost(name, largest_save_bytes);
+        bytes = read.Bytes;
+        switch (read.Kind)
         {
-            text = Folder.ReadAllText(name);
+            case EntryKind.Missing:
+                return null;
+            case EntryKind.Other:
+                fault = SaveFault.NotAFile;
+                why = "a folder, not a file, stands in its place";
+                return null;
+            case EntryKind.Link:
+                fault = SaveFault.Link;
+                why = "a link to another file stands in its place; not read through";
+                return null;
+            case EntryKind.Special:
+                fault = SaveFault.Special;
+                why = "a pipe or a device stands in its place; not read";
+                return null;
         }
-        if (text == null)
+        if (read.TooLarge)
+        {
+            fault = SaveFault.TooLarge;
+            why = read.Length < 0
+                ? "more bytes than any saved game; not read past that"
+                : string.Create(CultureInfo.InvariantCulture, $"{read.Length} bytes or more, more than any saved game; not read past that");
+            return null;
+        }
+        if (read.Bytes == null)
         {
             fault = SaveFault.Unreadable;
-            why = "it exists but could not be read";
+            why = "it exists but could not be read" + (read.Error == null ? "" : $": {read.Error}");
             return null;
         }
-        if (text.Length == 0)
+        var check = SavedGameCheck.Check(read.Bytes, Clock.Now);
+        if (!check.Ok)
         {
-            // an empty file holds no progress: a new game, as with no file
-            return null;
+            fault = check.Fault;
+            why = check.Reason;
         }
-        var data = Read(text, out var readFault);
-        if (data == null)
-        {
-            why = readFault;
-            return null;
-        }
-        if (!IsASave(data))
-        {
-            fault = SaveFault.NotASave;
-            why = "it holds neither a player hero nor a name";
-            return null;
-        }
-        FillNewGameCounts(text, data);
-        BringIntoRange(data);
-        return data;
+        return check.Game;
     }
 
     /// <summary>
@@ -130,16 +124,29 @@ public partial class GameDataManager
         data.heroLocalDates.ContainsKey(Define.player_id) || !string.IsNullOrEmpty(data.player_name);
 
     /// <summary>The saved game in a text, or null with the reason when it is not one.</summary>
-    internal static GameData? Read(string json, out string fault)
+    internal static GameData? Read(string json, out string fault) => Read(System.Text.Encoding.UTF8.GetBytes(json), out _, out fault);
+
+    /// <summary>
+    /// The saved game in UTF-8 bytes, read field by field (a value of the wrong type keeps its field's new-game
+    /// value, with a log line), with the top-level keys that held a value; or null with the reason when the
+    /// bytes are no JSON object at all.
+    /// </summary>
+    internal static GameData? Read(ReadOnlySpan<byte> json, out IReadOnlySet<string> keys, out string fault)
     {
+        keys = new HashSet<string>();
         GameData? data;
         try
         {
-            // from UTF-8 bytes made here: read from the text, the serializer would rent a buffer of
-            // three times the file's size, and the shared pool keeps it for the rest of the run
-            data = JsonSerializer.Deserialize(System.Text.Encoding.UTF8.GetBytes(json), GameJson.SaveInfo);
+            var faults = new List<string>();
+            var mended = SavedFields.Mend(json, GameJson.SaveOptions, faults);
+            TellDropped(faults);
+            ReadOnlySpan<byte> fit = mended ?? json;
+            // from the UTF-8 bytes: read from a text, the serializer would rent a buffer of three times
+            // the file's size, and the shared pool keeps it for the rest of the run
+            data = JsonSerializer.Deserialize(fit, GameJson.SaveInfo);
+            keys = SavedKeys(fit);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
         {
             fault = e.Message;
             return null;
@@ -154,10 +161,25 @@ public partial class GameDataManager
         return data;
     }
 
-    // The loaded text, written like a save (temporary file, then a rename), so the copy is whole too.
-    private void KeepGoodCopy(string text)
+    // One line per value dropped, up to a few, and one for the rest: a file of a hundred thousand bad
+    // records must not write as many lines.
+    private static void TellDropped(List<string> faults)
     {
-        var result = Folder.Write(backup_name, text);
+        for (int i = 0; i < faults.Count && i < SavedFields.faults_named; i++)
+        {
+            Log.Warn($"saved game: {faults[i]}, not a value of its type; the new game's value is kept");
+        }
+        if (faults.Count > SavedFields.faults_named)
+        {
+            Log.Warn(string.Create(CultureInfo.InvariantCulture,
+                $"saved game: {faults.Count - SavedFields.faults_named} more values of the wrong type; the new game's values are kept"));
+        }
+    }
+
+    // The loaded bytes, written like a save (temporary file, then a rename), so the copy is whole too.
+    private void KeepGoodCopy(byte[] bytes)
+    {
+        var result = Folder.Write(backup_name, bytes);
         if (!result.Ok)
         {
             Log.Warn($"could not keep '{backup_name}': {result.Message}");

@@ -1,7 +1,7 @@
 using System.Globalization;
-using System.Reflection;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Spire.Engine.Services;
 
 namespace Spire.Game;
@@ -21,9 +21,8 @@ public partial class GameDataManager
     /// rebirth sets it back to exactly that), so it is mended too; a spin count of 0 is (all spins
     /// used today) and is kept.
     /// </summary>
-    internal static void FillNewGameCounts(string json, GameData data)
+    internal static void FillNewGameCounts(IReadOnlySet<string> keys, GameData data)
     {
-        var keys = SavedKeys(json);
         if (!keys.Contains(nameof(GameData.player_max_count)) || data.player_max_count < NewGameHeroCap())
         {
             int cap = NewGameHeroCap();
@@ -39,14 +38,17 @@ public partial class GameDataManager
         }
     }
 
-    private static HashSet<string> SavedKeys(string json)
+    /// <summary>The counts a new game takes, for a save given as text.</summary>
+    internal static void FillNewGameCounts(string json, GameData data) => FillNewGameCounts(SavedKeys(Encoding.UTF8.GetBytes(json)), data);
+
+    private static HashSet<string> SavedKeys(ReadOnlySpan<byte> json)
     {
         var keys = new HashSet<string>(StringComparer.Ordinal);
         try
         {
             // read token by token, not as a document: a late game's file is megabytes, and a document
             // of it rents buffers of several times that size which the process then keeps for good
-            var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json));
+            var reader = new Utf8JsonReader(json);
             if (reader.Read() && reader.TokenType == JsonTokenType.StartObject)
             {
                 while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
@@ -62,7 +64,7 @@ public partial class GameDataManager
                 }
             }
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             // Read has accepted it already; with no keys known, every count is taken as missing
         }
@@ -143,15 +145,11 @@ public partial class GameDataManager
         data.less_level = Ranged(nameof(GameData.less_level), data.less_level, 0, data.current_level);
         foreach (var field in CountFields)
         {
-            int value = (int)field.GetValue(data)!;
+            int value = (int)field.Get!(data)!;
             if (value < 0)
             {
-                field.SetValue(data, Ranged(field.Name, value, 0, int.MaxValue));
+                field.Set!(data, Ranged(field.Name, value, 0, int.MaxValue));
             }
-        }
-        foreach (var hero in data.heroLocalDates.Values)
-        {
-            hero.level = Ranged($"hero {hero.id} level", hero.level, 1, int.MaxValue);
         }
         if (!data.heroLocalDates.ContainsKey(Define.player_id) && NewPlayerHero() is { } player)
         {
@@ -211,8 +209,10 @@ public partial class GameDataManager
     }
 
     // The plain counts of the record: never below zero. The floors and the hero cap have their own rules.
-    private static readonly FieldInfo[] CountFields = typeof(GameData).GetFields(BindingFlags.Public | BindingFlags.Instance)
-        .Where(f => f.FieldType == typeof(int) && f.Name is not (nameof(GameData.current_level) or nameof(GameData.less_level)))
+    // Found through the serializer's own metadata, which a build without reflection has too.
+    private static readonly JsonPropertyInfo[] CountFields = GameJson.SaveOptions.GetTypeInfo(typeof(GameData)).Properties
+        .Where(f => f.PropertyType == typeof(int) && f.Get != null && f.Set != null
+            && f.Name is not (nameof(GameData.current_level) or nameof(GameData.less_level)))
         .ToArray();
 
     private static int Ranged(string what, int value, int low, int high)
@@ -227,18 +227,21 @@ public partial class GameDataManager
     }
 
     // Every text of the record and of its records, with the maps of texts. Only damage makes one this long.
-    // The fields are the save's own, walked through its JSON metadata (made at compile time, no reflection).
     private static void CutLongTexts(object record, string where)
     {
         foreach (var field in GameJson.SaveOptions.GetTypeInfo(record.GetType()).Properties)
         {
-            var value = field.Get?.Invoke(record);
+            if (field.Get == null)
+            {
+                continue;
+            }
+            var value = field.Get(record);
             switch (value)
             {
-                case string text when text.Length > longest_saved_text:
+                case string text when text.Length > longest_saved_text && field.Set != null:
                     Log.Warn(string.Create(CultureInfo.InvariantCulture,
                         $"{where}: '{field.Name}' of {text.Length} characters cut to {longest_saved_text}"));
-                    field.Set?.Invoke(record, text[..longest_saved_text]);
+                    field.Set(record, text[..longest_saved_text]);
                     break;
                 case Dictionary<int, string?> texts:
                     foreach (var key in texts.Keys.ToList())
@@ -259,7 +262,7 @@ public partial class GameDataManager
                         }
                     }
                     break;
-                case System.Collections.IList list when field.PropertyType != typeof(List<int>):
+                case System.Collections.IList list when value is not List<int>:
                     foreach (var entry in list)
                     {
                         if (entry != null)

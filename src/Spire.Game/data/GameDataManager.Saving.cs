@@ -66,6 +66,8 @@ public partial class GameDataManager
     /// </summary>
     public void Save()
     {
+        // what is owed at this moment (a prize mid-spin) goes into the record before it is written
+        Settling?.Invoke();
         long frame = Scene?.Time.FrameCount ?? -1;
         if (lastWriteFrame == frame && lastWriteBetweenFrames)
         {
@@ -77,6 +79,12 @@ public partial class GameDataManager
         }
         Write("focus loss or quit", betweenFrames: true);
     }
+
+    /// <summary>
+    /// Raised as the app loses focus or quits, just before the record is written: a feature that owes the
+    /// player something it would pay later (a spin's prize at its pop-up) pays it now, or a quit loses it.
+    /// </summary>
+    public event Action? Settling;
 
     /// <summary>
     /// Waits for the write under way, if any, and takes in how it went: after this the file holds

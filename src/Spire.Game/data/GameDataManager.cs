@@ -86,7 +86,7 @@ public partial class GameDataManager : Component
     {
         path = GetPath(game_data_name);
         // what a write killed halfway left behind is no save: the file it was to replace still is
-        Folder.RemoveStaleTemporaries();
+        Folder.RemoveStaleTemporaries([game_data_name, backup_name]);
         datas = LoadSavedOrCopy();
         if (datas == null)
         {

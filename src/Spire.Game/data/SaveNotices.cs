@@ -12,9 +12,12 @@ public static class SaveNotices
         $"存档{why}，已另存为：\n{where}\n将开始新的游戏。";
 
     /// <summary>The main save was missing or unusable and the last good copy was loaded instead.</summary>
-    public static string Restored(string? why, string? where) => where == null
-        ? "未找到存档，已从备份恢复游戏进度。"
-        : $"存档{why}，\n已从备份恢复游戏进度。\n原存档另存为：\n{where}";
+    public static string Restored(string? why, string? where) => (why, where) switch
+    {
+        (null, _) => "未找到存档，已从备份恢复游戏进度。",
+        (_, null) => $"存档{why}，\n已从备份恢复游戏进度。",
+        _ => $"存档{why}，\n已从备份恢复游戏进度。\n原存档另存为：\n{where}",
+    };
 
     /// <summary>Neither the save nor its copy could be used; both were kept under other names.</summary>
     public static string BothSetAside(string where, string backupWhere) =>
@@ -31,6 +34,9 @@ public static class SaveNotices
         SaveFault.NotAFile => "的位置是一个文件夹",
         SaveFault.Unreadable => "无法读取",
         SaveFault.NotASave => "不是本游戏的存档",
+        SaveFault.Empty => "是空的",
+        SaveFault.Link => "是指向别处的链接",
+        SaveFault.Special => "不是普通文件",
         _ => "已损坏",
     };
 

@@ -15,11 +15,14 @@ namespace Spire.Game;
 /// still holds the very value it was written from; any change writes it anew. Reading is the
 /// serializer's own.
 /// </summary>
-public sealed class SavedRecordsConverter<TRecord, TFields>(Func<TRecord, TFields> fieldsOf) : JsonConverter<Dictionary<int, TRecord>>
+public sealed class SavedRecordsConverter<TRecord, TFields>(Func<TRecord, TFields> fieldsOf) : JsonConverter<Dictionary<int, TRecord>>, ISavedRecordMap
     where TRecord : class
     where TFields : struct, IEquatable<TFields>
 {
     private readonly ConditionalWeakTable<TRecord, Written> written = [];
+
+    /// <inheritdoc />
+    public Type RecordType => typeof(TRecord);
 
     public override Dictionary<int, TRecord>? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {

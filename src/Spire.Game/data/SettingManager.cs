@@ -53,6 +53,7 @@ public partial class SettingManager : Component
         {
             // The very first start: nothing to reset yet.
             gameData.last_day_time = DateTimeText.Format(now);
+            WatchForTheNextDay(gameData);
             return;
         }
         // An unreadable stamp counts as another day: a spare reset is safer than none.
@@ -67,9 +68,20 @@ public partial class SettingManager : Component
                 // a clock set back must not hand out the day's spins and boosts a second time
                 Log.Warn($"clock {DateTimeText.Format(now)} is before the last daily reset {gameData.last_day_time}; no reset");
             }
+            WatchForTheNextDay(gameData);
             return;
         }
         Log.Debug("不是同一天登录");
+        ResetDailyCounts(gameData, now);
+        WatchForTheNextDay(gameData);
+    }
+
+    /// <summary>Raised after the daily limits came back while the game runs (the clock passed midnight).</summary>
+    public event Action<GameData>? DayBegan;
+
+    // The per-day counters back to their limits, stamped with the day.
+    private void ResetDailyCounts(GameData gameData, DateTime now)
+    {
         foreach (var boost in gameData.adSkillLocalDates.Values)
         {
             boost.count = boost.limit;
@@ -81,6 +93,37 @@ public partial class SettingManager : Component
         gameData.turntable_ad_count = TableNumber.Setting(nameof(Define.SettingKey.turntable_ad), GetValue(Define.SettingKey.turntable_ad));
         gameData.is_sign_double_award = false;
         gameData.last_day_time = DateTimeText.Format(now);
+    }
+
+    // A game left running past midnight gets the new day's limits then, not at its next start.
+    private void WatchForTheNextDay(GameData gameData)
+    {
+        if (watching || Scene == null)
+        {
+            return;
+        }
+        watching = true;
+        StartCoroutine(WatchTheDay(gameData));
+    }
+
+    private bool watching;
+
+    private System.Collections.IEnumerator WatchTheDay(GameData gameData)
+    {
+        var second = new WaitForSeconds(1f);
+        while (true)
+        {
+            yield return second;
+            var now = Now;
+            // a clock set back is no new day; an unreadable stamp was replaced at the start
+            if (DateTimeText.TryParse(gameData.last_day_time, out var last) && TimeUtil.IsLaterDay(last, now))
+            {
+                Log.Info($"a new day while playing ({DateTimeText.Format(now)}): the daily limits are back");
+                ResetDailyCounts(gameData, now);
+                DayBegan?.Invoke(gameData);
+                GameDataManager.Instance?.SaveSoon("a new day");
+            }
+        }
     }
 
     public string GetValue(Define.SettingKey key) => GetValue(key.ToString());

@@ -28,6 +28,7 @@ public static class DailyAward
         if (gold != "0")
         {
             CoinUtil.Add(gold, 0f);
+            AwardPops.Gold(gold);
         }
     }
 
@@ -38,7 +39,9 @@ public static class DailyAward
         {
             return;
         }
+        int before = data.diamond_count;
         data.diamond_count = (int)Math.Min((long)data.diamond_count + amount, int.MaxValue);
+        AwardPops.Diamonds((long)data.diamond_count - before);
     }
 
     /// <summary>The count of a counted award: the amount times the multiplier, from 0 to <see cref="MaxCount"/>.</summary>

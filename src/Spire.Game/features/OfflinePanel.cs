@@ -126,7 +126,9 @@ public class OfflinePanel : PanelBase
         PlayBtnClickSound();
         // Paid outside the minute's rate: counting it there would lift the shown rate and the next
         // offline reward by the whole reward, compounding with every return.
-        CoinUtil.Add(coinNum?.Text ?? "0", 0);
+        string reward = NumberUtil.Add("0", coinNum?.Text ?? "0");
+        CoinUtil.Add(reward, 0);
+        AwardPops.Gold(reward);
         // the reward and its settled time go to the file together, or a crash would pay it again
         GameDataManager.Instance?.SaveSoon("offline gold taken");
         Hide();
@@ -155,7 +157,9 @@ public class OfflinePanel : PanelBase
             return;
         }
         Define.is_gain_offline_award = true;
-        CoinUtil.Add(NumberUtil.Mul(coinNum?.Text ?? "0", 2), 0);
+        string reward = NumberUtil.Mul(coinNum?.Text ?? "0", 2);
+        CoinUtil.Add(reward, 0);
+        AwardPops.Gold(reward);
         GameDataManager.Instance?.SaveSoon("doubled offline gold taken");
         Hide();
         ShowBox.Instance?.SetShowBox("双倍领取成功！");

@@ -81,6 +81,7 @@ public partial class TurntablePanel
             begin_btn.Interactable = false;
         }
         int select = Rand(probability, probability_total);
+        WatchTheSaves();
         spinning = true;
         granted = false;
         select_index = select;
@@ -205,6 +206,36 @@ public partial class TurntablePanel
         data.turntable_last_change_value = DateTimeText.Format(TimeUtil.NotBefore(DateTimeText.Parse(data.turntable_last_change_value), Now));
         SetFrashTime(ReshuffleMinutes);
         SetFrashCount();
+    }
+
+    // Leaving the app mid-spin: the prize is paid before the save is written; the spin runs on to its pop-up.
+    private void PayBeforeTheSave()
+    {
+        if (spinning && !granted && select_index >= 0 && select_index < turntable_items_list.Count)
+        {
+            Grant(turntable_items_list[select_index]);
+        }
+    }
+
+    private GameDataManager? settlingWith;
+
+    private void WatchTheSaves()
+    {
+        if (settlingWith == null && GameDataManager.Instance is { } saves)
+        {
+            settlingWith = saves;
+            saves.Settling += PayBeforeTheSave;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (settlingWith != null)
+        {
+            settlingWith.Settling -= PayBeforeTheSave;
+            settlingWith = null;
+        }
+        base.OnDestroy();
     }
 
     // Closed or destroyed mid-spin: the routine has stopped, so the spin ends here, paid.

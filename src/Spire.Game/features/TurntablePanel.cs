@@ -243,6 +243,7 @@ public partial class TurntablePanel : PanelBase
 
     private void SetFrashCount()
     {
+        SetBeginLook();
         if (frash_count != null)
         {
             frash_count.Text = gameData!.turntable_ad_count.ToString(CultureInfo.InvariantCulture) + "/" + limit_count.ToString(CultureInfo.InvariantCulture);

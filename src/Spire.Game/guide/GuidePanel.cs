@@ -27,13 +27,20 @@ public class GuidePanel : PanelBase
     /// <summary>Room kept between the hole and the tip, and between the tip and the screen's edge.</summary>
     public const float TipGap = 24f, ScreenMargin = 16f;
 
-    /// <summary>What each tip says, by step; the last step has none.</summary>
+    /// <summary>What each tip says, by step.</summary>
     public static readonly string[] TipTexts =
     [
         "点击楼层，召唤英雄出战！",
         "打开英雄列表",
         "花金币解锁第一位伙伴",
+        "关闭列表，继续登塔！",
     ];
+
+    /// <summary>
+    /// Steps whose tip hangs under the hole: under the first companion's unlock the hero list is
+    /// still empty, while over it stand the player hero's level-up and the list's close button.
+    /// </summary>
+    public static readonly bool[] TipBelow = [false, false, true, false];
 
     public Vector3 offset = new(20, -20, 0);
     public Node? guide_finger;
@@ -280,13 +287,21 @@ public class GuidePanel : PanelBase
         float radius = go.Size.Length() / 2;
         float half = tip.Size.Y / 2;
         float above = go.LocalPosition.Y + radius + TipGap + half;
+        float below = go.LocalPosition.Y - radius - TipGap - half;
         float top = Spire.Engine.Scene.CanvasHeight / 2 - ScreenMargin - half;
-        float y = above <= top ? above : go.LocalPosition.Y - radius - TipGap - half;
+        float bottom = -Spire.Engine.Scene.CanvasHeight / 2 + ScreenMargin + half;
+        bool under = step < TipBelow.Length && TipBelow[step] ? below >= bottom || above > top : above > top;
+        float y = under ? below : above;
         float x = go.LocalPosition.X + (step < guide_tip_offset.Length ? guide_tip_offset[step] : 0);
         float side = Spire.Engine.Scene.CanvasWidth / 2 - ScreenMargin - tip.Size.X / 2;
+        // beside the HUD's side columns it keeps between them, off their buttons
+        if (ColumnsSpan() is var (low, high) && y - half < high && y + half > low)
+        {
+            side = Math.Min(side, MainPanelBuilder.ColumnInnerEdge - TipGap - tip.Size.X / 2);
+        }
         tip.LocalPosition = new Vector3(Math.Clamp(x, -side, side), y, 0);
         // upside down when it hangs under the hole, so its tail still points at it
-        tip.LocalScale = new Vector3(1, above <= top ? 1 : -1, 1);
+        tip.LocalScale = new Vector3(1, under ? -1 : 1, 1);
         if (guide_tip_text != null)
         {
             guide_tip_text.Node.LocalScale = tip.LocalScale;
@@ -305,6 +320,17 @@ public class GuidePanel : PanelBase
     }
 
     private void HideTip() => guide_tip?.Node.SetActive(false);
+
+    // The heights the main panel's side columns take, in this panel's units (both share the canvas).
+    private static (float Low, float High)? ColumnsSpan()
+    {
+        if (PanelManager.Instance?.MainPanel?.left_panel is not { } column)
+        {
+            return null;
+        }
+        var (min, max) = column.WorldBounds;
+        return (min.Y, max.Y);
+    }
 
     private void ArmWeakGuide()
     {

@@ -10,8 +10,9 @@ namespace Spire.Game;
 public class ADSkills : Component
 {
     public const string Idle = "未激活";
-    // the phone's 17 and 20 points, on this 1080-wide canvas
-    public const float IdleFontSize = 17 * 1.45f, RunningFontSize = 20 * 1.5f;
+    // the phone's 17 and 20 points, on this 1080-wide canvas; the idle line as large as the caption
+    // above it, so "未激活" still reads in a small window
+    public const float IdleFontSize = 26, RunningFontSize = 20 * 1.5f;
 
     public int skill_id;
     public int skill_value;
@@ -24,6 +25,11 @@ public class ADSkills : Component
     public ADItem? ad_item;
 
     private Button? button;
+    private Node? idle_plate, running_plate;
+    private Node? glow;
+
+    /// <summary>Seconds the light behind a running boost takes for a twelfth of a turn (its rays repeat every 30 degrees).</summary>
+    public const float GlowTurnSeconds = 1f;
 
     protected override void Awake() => FindParts();
 
@@ -35,6 +41,9 @@ public class ADSkills : Component
         }
         button = GetComponent<Button>();
         dua_down_time = Node.FindChild("downtime")?.GetComponent<Label>();
+        idle_plate = Node.FindChild("state");
+        running_plate = Node.FindChild("state_on");
+        glow = Node.Parent?.FindChild(Node.Name + MainPanelBuilder.BoostGlowSuffix);
         ShowIdle();
     }
 
@@ -101,6 +110,13 @@ public class ADSkills : Component
         duaTimer.Reset();
     }
 
+    /// <summary>Starts the boost now for its whole duration.</summary>
+    public void BeginFullDuration()
+    {
+        dua_time = record_dua_time;
+        BeginDuaTime(null);
+    }
+
     /// <summary>What is left of the duration after a start at <paramref name="last_time"/>.</summary>
     public void SetDuaLastTime(string? last_time)
     {
@@ -163,6 +179,27 @@ public class ADSkills : Component
         {
             button.Interactable = false;
         }
+        ShowRunning(true);
+    }
+
+    /// <summary>Whether the button looks busy: the light turning behind it and its state on a green plate.</summary>
+    public bool LooksRunning => glow is { ActiveSelf: true };
+
+    private void ShowRunning(bool running)
+    {
+        idle_plate?.SetActive(!running);
+        running_plate?.SetActive(running);
+        if (glow == null)
+        {
+            return;
+        }
+        glow.KillTweens();
+        glow.LocalRotation = 0;
+        glow.SetActive(running);
+        if (running)
+        {
+            glow.TweenRotate(-30, GlowTurnSeconds).SetEase(Ease.Linear).SetLoops(-1);
+        }
     }
 
     public void OnDuaInterval(object? args)
@@ -199,6 +236,7 @@ public class ADSkills : Component
             dua_down_time.Text = Idle;
             dua_down_time.FontSize = IdleFontSize;
         }
+        ShowRunning(false);
     }
 
     // Seconds since the saved start, negative when the clock now reads earlier; null for never.

@@ -63,6 +63,56 @@ public partial class MainPanel
         }
     }
 
+    /// <summary>
+    /// Start-up, once the pieces' effects are in: a timed skill still running or cooling down from before
+    /// the restart is timed again at the lengths its equipment gives it. Restored before the pieces, a
+    /// lengthened activation lost what the player paid for (45 s restarted at +35 s had already ended).
+    /// </summary>
+    public void RestoreActiveSkillsWithEquipment()
+    {
+        foreach (var node in skill_active_list)
+        {
+            if (node.GetComponent<ActiveSkills>() is not { } askill || !IsTimed(askill.GetId())
+                || !Data.skillLocalDates.TryGetValue(askill.GetId(), out var sld))
+            {
+                continue;
+            }
+            int id = askill.GetId();
+            int cd = GetActiveSkillCd(id, sld.cd), dur = GetActiveSkillDuration(id, sld.duration);
+            string last = Data.skillCDTime.GetValueOrDefault(id) ?? "";
+            if ((cd == askill.record_cd_time && dur == askill.record_dua_time) || string.IsNullOrEmpty(last))
+            {
+                continue;
+            }
+            Spire.Engine.Services.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"timed skill {id} restored at its equipment's lengths: {dur} s running, {cd} s cooling down (the table's {askill.record_dua_time} s and {askill.record_cd_time} s)"));
+            bool wasRunning = askill.IsRunning;
+            askill.ResetDowntime();
+            askill.Init(id, cd, dur);
+            if (!askill.IsDuationOver(last))
+            {
+                SetRunningValue(id, sld.value_init);
+                askill.BeginDuaTime(last);
+            }
+            else
+            {
+                askill.SetDefineValue();
+                if (!askill.IsCdOver(last))
+                {
+                    askill.BeginCdTime(last);
+                }
+                else
+                {
+                    SetInteractable(askill.Button, true);
+                }
+            }
+            if (wasRunning != askill.IsRunning)
+            {
+                skill_active_event?.Invoke(id);
+            }
+        }
+    }
+
     /// <summary>A tap on a bar button: the skill runs for its duration, then cools down.</summary>
     public void OnSkillBtnListener(ActiveSkills askill)
     {

@@ -21,6 +21,25 @@ public partial class MainPanel
             Define.SettingKey.ad_gold_limit, ADItemBuilder.GoldName);
         auto_skill = InitADSkill(auto_btn, Define.SkillId.ad_auto, Define.SettingKey.ad_auto, Define.SettingKey.ad_auto_time,
             Define.SettingKey.ad_auto_limit, ADItemBuilder.AutoName);
+        if (!watchingTheDay && SettingManager.Instance is { } settings)
+        {
+            watchingTheDay = true;
+            settings.DayBegan += OnDayBegan;
+        }
+    }
+
+    private bool watchingTheDay;
+
+    // past midnight in a running game: each boost shows the uses the new day gave back
+    private void OnDayBegan(GameData data)
+    {
+        foreach (var skill in new[] { speed_skill, coinup_skill, auto_skill })
+        {
+            if (skill != null && data.adSkillLocalDates.TryGetValue(skill.GetId(), out var saved))
+            {
+                skill.SetLeftCount(saved.count);
+            }
+        }
     }
 
     private ADSkills? InitADSkill(Spire.Engine.UI.Button? button, Define.SkillId id, Define.SettingKey valueKey,
@@ -136,7 +155,8 @@ public partial class MainPanel
             return;
         }
         saved.count -= 1;
-        skill.BeginDuaTime(saved.last_time);
+        // a new boost always runs its whole duration: timed from the last start, a clock set back would cut it short
+        skill.BeginFullDuration();
         skill.SetLeftCount(saved.count);
         SetActiveSkillValue(skill);
         saved.last_time = DateTimeText.Format(Scene!.Clock.Now);

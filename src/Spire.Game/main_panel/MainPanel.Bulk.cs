@@ -73,9 +73,10 @@ public partial class MainPanel
         CoinUtil.Sub(total, GetReduction(hld.id));
         hld.hp = SuperpositionHp(n, hd, hld, true);
         hld.atc = SuperpositionAtc(n, hd, hld, true);
-        int level = hld.level + n;
+        // saturating: a level or a total at the top of its range stays there instead of wrapping negative
+        int level = SavedRecordRules.AddCapped(hld.level, n);
         hld.level = level;
-        Define.total_hero_level += n;
+        Define.total_hero_level = SavedRecordRules.AddCapped(Define.total_hero_level, n);
         hld.gold = LevelSeries.Grow(seed, HeroDataUtil.GetGoldUp(hd, level + 1));
         lowest_hero_cost = hld.gold;
     }

@@ -21,6 +21,8 @@ public partial class MainPanel
     public const string NoEquipmentYet = "还没有装备，击败怪物获得宝箱吧！";
 
     public SpriteAtlas? equitAtlas;
+    /// <summary>The line in the list of a tab that has no rows yet.</summary>
+    public Label? empty_hint;
     public MyIntFloatEvent? equit_add_value_event;
 
     // timed skills 9 to 12: duration bonus and cooldown reduction, thousandths
@@ -71,6 +73,10 @@ public partial class MainPanel
             {
                 item.Node.SetActive(is_open_equit);
                 equit_item_list.Add(item.Node);
+                if (is_open_equit)
+                {
+                    empty_hint?.Node.SetActive(false);
+                }
             }
             data.equitLocalDates[id] = piece;
             value = piece.value1!;
@@ -92,6 +98,7 @@ public partial class MainPanel
             equit_add_value_event?.Invoke(id, v);
             SetEquitValue(id, v);
         }
+        RestoreActiveSkillsWithEquipment();
         RefleshLeft();
     }
 
@@ -121,9 +128,10 @@ public partial class MainPanel
         {
             row.SetActive(true);
         }
-        if (owned.Count == 0)
+        if (owned.Count == 0 && empty_hint != null)
         {
-            ShowBox.Instance?.SetShowBox(NoEquipmentYet);
+            empty_hint.Text = NoEquipmentYet;
+            empty_hint.Node.SetActive(true);
         }
         is_open_equit = true;
         is_detail_open = true;

@@ -28,8 +28,7 @@ public partial class MainPanel
         CoinUtil.Sub(hd.gold_1, GetReduction(id));
         row.get_btn?.Node.SetActive(false);
         row.grade_btn?.Node.SetActive(true);
-        SetInteractable(row.auto_btn, true);
-        SetInteractable(row.not_auto_btn, true);
+        ShowAutoSwitches(row);
         row.isGet = true;
         var hld = new HeroLocalDate
         {
@@ -66,9 +65,9 @@ public partial class MainPanel
         {
             return;
         }
-        int level = hld.level + 1;
+        int level = SavedRecordRules.AddCapped(hld.level, 1);
         hld.level = level;
-        Define.total_hero_level++;
+        Define.total_hero_level = SavedRecordRules.AddCapped(Define.total_hero_level, 1);
         CoinUtil.Sub(hld.gold ?? "0", GetReduction(id));
         hld.hp = NextHp(hd, level, hld.hp);
         hld.atc = NextAtc(hd, level, hld.atc);

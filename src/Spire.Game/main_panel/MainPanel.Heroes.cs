@@ -37,7 +37,7 @@ public partial class MainPanel
         {
             if (id != Define.player_id)
             {
-                Define.total_hero_level += hero.level;
+                Define.total_hero_level = SavedRecordRules.AddCapped(Define.total_hero_level, hero.level);
             }
         }
         foreach (var hero in heroes.Values)
@@ -96,16 +96,15 @@ public partial class MainPanel
             }
             else
             {
-                row.auto_btn?.Node.SetActive(true);
                 WireAuto(row);
             }
             if (hd.id == 1)
             {
                 WireAllAuto(row);
-                row.one_close_btn?.Node.SetActive(true);
             }
             if (Data.heroLocalDates.TryGetValue(hd.id, out var hld))
             {
+                ShowAutoSwitches(row);
                 row.grade_btn?.Node.SetActive(true);
                 row.get_btn?.Node.SetActive(false);
                 row.isGet = true;
@@ -117,8 +116,6 @@ public partial class MainPanel
             {
                 WriteUnowned(row, hd);
                 row.get_btn?.Node.SetActive(true);
-                SetInteractable(row.auto_btn, false);
-                SetInteractable(row.not_auto_btn, false);
             }
             hero_item_list.Add(row);
         }
@@ -171,6 +168,25 @@ public partial class MainPanel
         Bind(row.not_auto_btn, () => OnHeroAutoBtnListener(row, true));
     }
 
+    /// <summary>
+    /// A companion's summoning switch, and on hero one's row the switch of all, show only once the
+    /// hero is owned: a hero not yet on the tower has nothing to stop. Owned, it summons itself.
+    /// </summary>
+    private static void ShowAutoSwitches(HeroItem row)
+    {
+        if (row.id == Define.player_id)
+        {
+            return;
+        }
+        row.auto_btn?.Node.SetActive(true);
+        row.not_auto_btn?.Node.SetActive(false);
+        if (row.id == 1)
+        {
+            row.one_close_btn?.Node.SetActive(true);
+            row.one_open_btn?.Node.SetActive(false);
+        }
+    }
+
     private void WireAllAuto(HeroItem row)
     {
         Bind(row.one_open_btn, () => OnHeroAutoBtnListener(true));
@@ -198,9 +214,6 @@ public partial class MainPanel
         WriteUnowned(row, hd);
         row.get_btn?.Node.SetActive(true);
         SetInteractable(row.get_btn, false);
-        row.auto_btn?.Node.SetActive(true);
-        SetInteractable(row.auto_btn, false);
-        SetInteractable(row.not_auto_btn, false);
         WireAuto(row);
         if (hd.id == 1)
         {

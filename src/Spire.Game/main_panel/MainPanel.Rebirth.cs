@@ -185,6 +185,7 @@ public partial class MainPanel
         Vector3 from = rebirth_items[0].box?.Position ?? Vector3.Zero;
 
         SetDot(Define.DotId.rebirth, false);
+        int diamonds_before = data.diamond_count;
         RebirthRules.ApplyToSave(data, offer, single_double, boxes);
         RebirthRules.ResetRunState();
         foreach (var box in boxes)
@@ -217,6 +218,7 @@ public partial class MainPanel
         // the save after the rebirth is written at the end of this very frame, before anything else can happen
         SaveSoon("rebirth");
         FlashRebirth();
+        AwardPops.Diamonds((long)data.diamond_count - diamonds_before);
         SoundManager.Instance?.PlayRebirthSound();
         ShowBox.Instance?.SetShowBox(RebirthDone + RebirthRules.Percent(single_double * offer.Atc));
     }
@@ -373,8 +375,14 @@ public partial class MainPanel
         string consume = NumberUtil.Trim(Tables.GetSettingValue(nameof(Define.SettingKey.rebirth_consume)));
         bool floorMet = TableNumber.TryInt(condition, out int floor) && Define.level >= floor;
         bool goldMet = NumberUtil.Compare(Define.coin, consume) >= 0;
-        return "条件：" + Met(floorMet, "到达第" + Label.EscapeMarkup(condition) + "层") + "   " + Met(goldMet, "持有" + consume + "金币");
+        // how far the tower is, and the gold held against the gold asked, which is only held, not paid
+        string floorText = "到达第" + Label.EscapeMarkup(condition) + "层 " + Num(Define.level) + "/" + Label.EscapeMarkup(condition);
+        string goldText = "持有金币 " + NumberUtil.Trim(Define.coin) + "/" + consume;
+        return "条件：" + Met(floorMet, floorText) + "   " + Met(goldMet, goldText) + NotSpent;
     }
+
+    /// <summary>Said after the gold condition: the gold need only be held (it is not charged; the new run starts with its own).</summary>
+    public const string NotSpent = "（仅需持有）";
 
     private static string Met(bool met, string text) => (met ? "<color=#8CFF6A>" : "<color=#FF8A7A>") + text + "</color>";
 

@@ -17,13 +17,14 @@ public partial class MainPanel
     public const string ShopRevealName = "shop_show_equit";
 
     public SpriteAtlas? awardAtlas;
+    public const string DiamondCounterName = "diamond_count";
     public Node? diamond_count_panel;
     public Label? diamond_count_text;
 
     /// <summary>Start-up: the shop's red dot shows until the tab is first opened.</summary>
     public void InitShop()
     {
-        diamond_count_panel = detail_panel?.Find("diamond_count");
+        diamond_count_panel = detail_panel?.Find(DiamondCounterName);
         diamond_count_text = Find<Label>(detail_panel, "diamond_count/count");
         SetDot(Define.DotId.shop, true);
     }
@@ -172,7 +173,9 @@ public partial class MainPanel
         item.SetADBtnInteractable(CheckBuyBtn(sld, sd));
         SetShopItemValue(sld, item);
         RefleshDiamonds();
-        ShowBox.Instance?.SetShowBox(DiamondsGot + ShopAdDiamonds.ToString(CultureInfo.InvariantCulture));
+        AwardPops.Diamonds(ShopAdDiamonds);
+        // the press that ended the video was on the host's screen: the toast is told what raised it
+        ShowBox.Instance?.SetShowBox(DiamondsGot + ShopAdDiamonds.ToString(CultureInfo.InvariantCulture), item.ad_btn?.Node);
         SaveSoon("shop video");
     }
 

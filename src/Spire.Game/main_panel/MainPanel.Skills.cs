@@ -22,7 +22,7 @@ public partial class MainPanel
     public const string SealFloorShort = "封印的楼层不足！", AutoSealLocked = "需达到51层解锁条件！";
     public const float SkillPreviewSeconds = 2;
 
-    private const string PreviewColor = "<color=#00FF92>", EndColor = "</color>", LevelTag = "\n<color=#FCFB3C>等级:";
+    private const string PreviewColor = "<color=#00FF92>", EndColor = "</color>";
 
     public List<SkillItem> skill_item_list = [];
     public SpriteAtlas? skillAtlas;
@@ -132,11 +132,6 @@ public partial class MainPanel
         {
             row.is_unlock = true;
             SetText(row.level_num, Num(sld.level));
-            if (id == (int)Define.SkillId.seal_floor_auto)
-            {
-                SetText(row.skill_name, Label.EscapeMarkup(sd.name) + LevelTag + Num(sld.level) + EndColor);
-                HideLevel(row);
-            }
             SetText(row.coin_num, sld.cost);
             SetText(row.value_init_num, SkillDateUtil.Fill(id, Shown(SetSkillValue(id, sld.value_init))));
             row.grade_btn?.Node.SetActive(true);
@@ -148,11 +143,6 @@ public partial class MainPanel
         else
         {
             SetText(row.level_num, "1");
-            if (id == (int)Define.SkillId.seal_floor_auto)
-            {
-                SetText(row.skill_name, Label.EscapeMarkup(sd.name) + LevelTag + "1" + EndColor);
-                HideLevel(row);
-            }
             SetText(row.coin_num, sd.cost);
             SetText(row.value_init_num, SkillDateUtil.Fill(id, Num(ChangeSkillValueInit(id, sd.value_init))));
             row.unlock_btn?.Node.SetActive(true);
@@ -185,20 +175,6 @@ public partial class MainPanel
                 row.sec.Node.LocalPosition = SkillItemBuilder.TwoLineSecAt;
             }
         }
-    }
-
-    // the automatic seal shows its level under its name instead of beside it
-    private static void HideLevel(SkillItem row)
-    {
-        if (row.skill_name != null)
-        {
-            row.skill_name.FontSize = SkillItemBuilder.TwoLineNameSize;
-            row.skill_name.LineSpacing = SkillItemBuilder.TwoLineNameSpacing;
-            var at = row.skill_name.Node.LocalPosition;
-            row.skill_name.Node.LocalPosition = at with { Y = SkillItemBuilder.TwoLineNameY };
-        }
-        row.level_num?.Node.SetActive(false);
-        row.level_sec?.SetActive(false);
     }
 
     public void OnUnlockBtnListener(int id)
@@ -301,7 +277,6 @@ public partial class MainPanel
             }
             else if (id == (int)Define.SkillId.seal_floor_auto)
             {
-                SetText(row.skill_name, Label.EscapeMarkup(sld.name) + LevelTag + Num(sld.level) + EndColor);
                 Log("seal floor auto");
                 seal_floor_event?.Invoke(true);
             }

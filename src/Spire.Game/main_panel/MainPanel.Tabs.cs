@@ -60,6 +60,7 @@ public partial class MainPanel
         detail_parent = detail_panel?.Find("Scroll View/Viewport/Content");
         close_btn = Find<Button>(detail_panel, "close_btn");
         scroll_view = detail_panel?.Find("Scroll View");
+        empty_hint = Find<Label>(scroll_view, MainPanelBuilder.EmptyHint);
         InitHero();
         InitEquit();
         InitSkill();
@@ -156,6 +157,7 @@ public partial class MainPanel
             }
         }
         diamond_count_panel?.SetActive(false);
+        empty_hint?.Node.SetActive(false);
         // the rebirth card is taller than a row; every other tab lists rows
         if (detail_parent?.GetComponent<GridLayoutGroup>() is { } grid)
         {

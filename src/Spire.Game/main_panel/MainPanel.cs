@@ -136,6 +136,7 @@ public partial class MainPanel : PanelBase
                 Log($"lowest_skill_cost:{lowest_skill_cost}");
             }
             SetDot(Define.DotId.skill, NumberUtil.Compare(Define.coin, lowest_skill_cost) >= 0);
+            RefleshCapWay();
             bool rebirth = CheckEnablRebirth();
             SetDot(Define.DotId.rebirth, rebirth);
             if (is_detail_open && rebirth_item_list.Count > 0 && rebirth_item_list[0].ActiveSelf)
@@ -193,6 +194,7 @@ public partial class MainPanel : PanelBase
         }
         SetCurrentHeroNum(Define.current_player_count, max);
         SetCurrentLevel(Define.less_level, Define.level);
+        RefleshCapWay();
     }
 
     public void SetCurrentHeroNum(int current, int max)
@@ -314,6 +316,7 @@ public partial class MainPanel : PanelBase
         {
             skill_active_list.AddRange(skill_panel.Children);
         }
+        InitHeroCap();
         RefleshMiddleUI();
         InitActiveSkill();
     }

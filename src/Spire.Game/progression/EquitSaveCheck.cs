@@ -13,20 +13,28 @@ public static class EquitSaveCheck
     /// <summary>Repairs <paramref name="data"/> in place; <paramref name="row"/> gives the table's record of a piece id, or null.</summary>
     public static int Repair(GameData data, Func<int, EquitData?> row)
     {
-        int repairs = 0;
+        int repairs = 0, dropped = 0;
         foreach (int id in data.equitLocalDates.Keys.ToArray())
         {
             var piece = data.equitLocalDates[id];
             var record = EquitText.IsEquitId(id) ? row(id) : null;
             if (piece == null || record == null || record.id != id)
             {
-                Log.Warn($"saved equipment {Id(id)} is no piece of the equipment table; dropped");
                 data.equitLocalDates.Remove(id);
-                repairs++;
+                if (++dropped <= NamedDrops)
+                {
+                    Log.Warn($"saved equipment {Id(id)} is no piece of the equipment table; dropped");
+                }
                 continue;
             }
             repairs += RepairPiece(id, piece, record);
         }
+        if (dropped > NamedDrops)
+        {
+            // the first few named, then one line for the rest: a file of a hundred thousand must not write as many
+            Log.Warn($"{Id(dropped - NamedDrops)} more saved equipment record(s) of no piece of the equipment table; dropped");
+        }
+        repairs += dropped;
         int boxes = data.box_item_list.RemoveAll(b => b == null || !EquitText.IsEquitId(b.id) || row(b.id)?.id != b.id);
         if (boxes > 0)
         {
@@ -60,14 +68,20 @@ public static class EquitSaveCheck
             piece.level = level;
             repairs++;
         }
-        float low = Math.Min(EquitLevels.ValueAt(record, 1), EquitLevels.ValueAt(record, cap));
-        float high = Math.Max(EquitLevels.ValueAt(record, 1), EquitLevels.ValueAt(record, cap));
+        // the value its level gives: a level-1 piece with its cap's value is as wrong as one past the cap
+        string given = EquitText.Format(EquitLevels.ValueAt(record, level));
         bool number = float.TryParse(piece.value1, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value);
-        if (levelFixed || !number || value < low || value > high)
+        if (levelFixed || !number || EquitText.Format(value) != given)
         {
-            string fixedValue = EquitText.Format(EquitLevels.ValueAt(record, level));
-            Log.Warn($"saved equipment {Id(id)} value '{piece.value1}' is not one its level gives; set to {fixedValue}");
-            piece.value1 = fixedValue;
+            Log.Warn($"saved equipment {Id(id)} value '{piece.value1}' is not the one its level gives; set to {given}");
+            piece.value1 = given;
+            repairs++;
+        }
+        int second = record.value2 + (level - 1) * SecondStep(record);
+        if (piece.value2 != second)
+        {
+            Log.Warn($"saved equipment {Id(id)} second value {Id(piece.value2)} is not the one its level gives; set to {Id(second)}");
+            piece.value2 = second;
             repairs++;
         }
         piece.equit_type ??= EquitLevels.TypeText(record.quality);
@@ -76,6 +90,12 @@ public static class EquitSaveCheck
         piece.sec ??= record.sec;
         return repairs;
     }
+
+    private const int NamedDrops = 10;
+
+    private static int SecondStep(EquitData record) =>
+        !string.IsNullOrWhiteSpace(record.addInterval2) &&
+        int.TryParse(record.addInterval2.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int step) ? step : 0;
 
     private static string Id(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -162,6 +162,9 @@ public static class Shop
     };
 
     // the first purchase of a growing bonus sets it to the second field of the entry's type
+    /// <summary>The value the first purchase of a growing entry gives.</summary>
+    public static int FirstValueOf(ShopData sd) => FirstValue(sd);
+
     private static int FirstValue(ShopData sd)
     {
         string[] fields = sd.type.Split(DropList.FieldSeparator);

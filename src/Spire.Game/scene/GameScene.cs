@@ -24,6 +24,7 @@ public static class GameScene
         GameBootstrap.Build(scene, readTables);
         new Node(Scene.HostReceiverName, scene.Root).AddComponent<QelReceive>();
         new Node(AdManager.NodeName, scene.Root).AddComponent<AdManager>();
+        new Node(SaveKeeper.NodeName, scene.Root).AddComponent<SaveKeeper>();
 
         var musicNode = new Node(MusicName, scene.Root);
         var music = musicNode.AddComponent<AudioSource>();
@@ -40,9 +41,13 @@ public static class GameScene
 
         var ui = Ui.Under(scene.Root, "UI").Fill().Node;
         PanelManagerBuilder.Build(ui, music);
+        // the "+N" of awards, over every panel
+        new Node(AwardPopsName, ui) { StretchToParent = true }.AddComponent<AwardPops>();
         ToastBuilder.Build(ui);
         NoticeBoxBuilder.Build(ui);
     }
+
+    public const string AwardPopsName = "Awards";
 
     /// <summary>Heroes meet monsters and nothing else, and monsters meet only heroes.</summary>
     internal static void MeetOnlyEachOther(Scene scene, string a, string b)

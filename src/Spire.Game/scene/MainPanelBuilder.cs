@@ -35,6 +35,12 @@ public static class MainPanelBuilder
     public const float ColumnX = 478, ColumnWidth = 124, ColumnInnerEdge = ColumnX - ColumnWidth / 2;
     public const float SideButtonSize = 104, BoxButtonSize = 108;
 
+    /// <summary>The cap's badge on the hero counter and the notice under the counters.</summary>
+    public const string CapUpName = "cap_up_btn", CapNoticeName = "cap_notice";
+
+    /// <summary>The line an empty tab shows in its list.</summary>
+    public const string EmptyHint = "empty_hint";
+
     private static readonly Color32 Pale = new(0xD8, 0xDE, 0xFF);
     private static readonly ConditionalWeakTable<Sprite, ImageData> Heads = new();
 
@@ -47,6 +53,8 @@ public static class MainPanelBuilder
         BuildBottom(Ui.Under(panel, Bottom).At(0, (TowerPanelBuilder.BottomBand - Scene.CanvasHeight) / 2, Scene.CanvasWidth, TowerPanelBuilder.BottomBand).Node);
         BuildDetail(Ui.Under(panel, Detail).Fill().Node);
         panel.AddComponent<MainPanel>();
+        // play time counts while the game screen runs
+        panel.AddComponent<PlayTimeCounter>();
         return panel;
     }
 
@@ -89,6 +97,16 @@ public static class MainPanelBuilder
     {
         var hero = Counter(middle, "hero", "hero_num", "1/12", -388);
         Ui.Under(hero, "icon").At(-92, 0, 58, 58).Sprite(GameArt.HeroPath, "hero_" + Define.player_id);
+        // at the cap, the way to raise it: a green badge on the counter's corner opens the skill list
+        var up = Ui.Under(hero, CapUpName).At(108, 24, 52, 52).Sliced("btn_round_green", takesPresses: true);
+        up.Child("Text").At(0, 2, 52, 52).Text("+", 44, Color32.White).Node.AddComponent<TextShadow>();
+        up.Button();
+        up.Node.SetActive(false);
+        // why a tap summoned no one: under the counters, over the tower's top, never taking a press
+        var notice = Ui.Under(middle, CapNoticeName).At(-150, -92, 540, 100).Sliced("toast_bg").Node;
+        var text = Ui.Under(notice, "msg").At(0, 0, 500, 90).Text("", 30, Color32.White);
+        text.LineSpacing = 0.9f;
+        notice.SetActive(false);
         var level = Counter(middle, "level", "level_num", "1/1", -128);
         Ui.Under(level, "icon").At(-92, 2, 58, 58).Sprite(GameArt.IconPath, "flag");
 
@@ -111,20 +129,30 @@ public static class MainPanelBuilder
 
     private static void BuildLeft(Node left)
     {
-        Dot(SideButton(left, "sign_in_btn", "签到", "btn_round_orange", "gift", 230));
-        Dot(SideButton(left, "turntable_btn", "转盘", "btn_round_purple", "wheel", 78));
+        // level with the boosts across the screen
+        Dot(SideButton(left, "sign_in_btn", "签到", "btn_round_orange", "gift", BoostY[0]));
+        Dot(SideButton(left, "turntable_btn", "转盘", "btn_round_purple", "wheel", BoostY[1]));
         BoxButton(left, "box_btn", "box_advance", -82);
         BoxButton(left, "normal_btn", "box_normal", -232);
     }
 
     private static void BuildRight(Node right)
     {
-        BoostButton(right, "speed_btn", "加速", "btn_round_blue", "lightning", 230);
-        var gold = BoostButton(right, "coinup_btn", "金币加成", "btn_round_yellow", "coin", 78);
-        // the arrow sits on the coin's lower left, above the line where "未激活" or the countdown shows
+        BoostButton(right, "speed_btn", "加速", "btn_round_blue", "lightning", BoostY[0]);
+        var gold = BoostButton(right, "coinup_btn", "金币加成", "btn_round_yellow", "coin", BoostY[1]);
+        // the arrow sits on the coin's lower left
         Ui.Under(gold, "up").At(-38, 12, 40, 40).Sprite(GameArt.IconPath, "arrow_up");
-        BoostButton(right, "auto_btn", "自动点击", "btn_round_green", "tap", -74);
+        BoostButton(right, "auto_btn", "自动点击", "btn_round_green", "tap", BoostY[2]);
     }
+
+    /// <summary>Where the three boosts stand in their column: each with its caption and its state line under it.</summary>
+    public static readonly float[] BoostY = [240, 60, -120];
+
+    /// <summary>The boost's state line ("未激活" or the countdown) on its plate under the caption, clear of the icon.</summary>
+    public const float BoostStateY = -98;
+
+    /// <summary>The light that turns behind a running boost.</summary>
+    public const string BoostGlowSuffix = "_glow";
 
     private static Node SideButton(Node column, string name, string caption, string sprite, string icon, float y)
     {
@@ -140,11 +168,17 @@ public static class MainPanelBuilder
 
     private static Node BoostButton(Node column, string name, string caption, string sprite, string icon, float y)
     {
+        // behind the button, shown while the boost runs
+        Ui.Under(column, name + BoostGlowSuffix).At(0, y, 176, 176).Sliced("rebirth_glow").Hidden();
         var n = SideButton(column, name, caption, sprite, icon, y);
+        // a running boost keeps its colours: it is busy, not unavailable
+        n.GetComponent<Button>()!.DisabledColor = Color.White;
         // the badge says the boost is paid for by watching an advert
         Ui.Under(n, "video").At(36, 34, 44, 44).Sprite(GameArt.IconPath, "video");
-        // the running boost's countdown; empty while idle
-        Ui.Under(n, "downtime").At(0, -30, SideButtonSize + 30, 40).Text("", 30, Color32.White).Node.AddComponent<TextShadow>();
+        Ui.Under(n, "state").At(0, BoostStateY, 118, 40).Sliced("pill");
+        Ui.Under(n, "state_on").At(0, BoostStateY, 124, 44).Sliced("btn_green").Hidden();
+        // "未激活" while idle, the countdown while it runs
+        Ui.Under(n, "downtime").At(0, BoostStateY, SideButtonSize + 30, 40).Text("", 30, Color32.White).Node.AddComponent<TextShadow>();
         return n;
     }
 
@@ -209,6 +243,10 @@ public static class MainPanelBuilder
         view.Content = content;
         view.Viewport = viewport;
         view.MovementType = MovementType.Elastic;
+        // what an empty tab says, in the list itself, where its rows would stand
+        var hint = Ui.Under(scroll, EmptyHint).At(0, h / 2 - ListTopPadding - RowHeight / 2 - 20, RowWidth - 80, RowHeight).Text("", 40, SceneArt.Ink);
+        hint.WrapLines = true;
+        hint.Node.SetActive(false);
         scroll.SetActive(false);
 
         float top = scroll.LocalPosition.Y + h / 2;

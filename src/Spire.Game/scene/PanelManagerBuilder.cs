@@ -4,7 +4,7 @@ using Spire.Engine.Audio;
 namespace Spire.Game;
 
 /// <summary>
-/// The panel manager's node with its ten panels, built from one table. The table's order is the
+/// The panel manager's node with its panels, built from one table. The table's order is the
 /// draw order: pop-ups above the tower and main panels, login above all.
 /// </summary>
 public static class PanelManagerBuilder
@@ -27,6 +27,8 @@ public static class PanelManagerBuilder
         new(PanelManager.TurntableName, Type: null, CoversTower: false, TurntablePanelBuilder.Build),
         new(PanelManager.SettingName, Type: null, CoversTower: true, SettingPanelBuilder.Build),
         new(PanelManager.RecordName, Type: null, CoversTower: true, RecordPanelBuilder.Build),
+        new(BackupListPanelBuilder.NodeName, Type: null, CoversTower: true, BackupListPanelBuilder.Build),
+        new(SavePreviewPanelBuilder.NodeName, Type: null, CoversTower: true, SavePreviewPanelBuilder.Build),
         new(PanelManager.GuideName, PanelManager.PanelType.guide, CoversTower: false, GuidePanelBuilder.Build),
         new(PanelManager.LoginName, PanelManager.PanelType.login, CoversTower: true, LoginPanelBuilder.Build, ShownAtStart: true),
     ];

@@ -31,6 +31,7 @@ public static class RebirthItemBuilder
         item.rebirth_count = card.Child("rebirth_count").At(290, 248, 420, 50).Text("重生:0次", 34, Figure);
         item.rebirth_count.Node.AddComponent<TextShadow>();
         item.condition_text = card.Child("condition_text").At(0, 190, 960, 44).Text("", 30, Soft);
+        item.condition_text.Fit = TextFit.Shrink;
 
         (item.equit, item.equit_btn, item.equit_text) = Award(card, "equit", GameArt.IconPath, "sword", -300);
         (item.box, item.box_btn, item.box_text) = Award(card, "box", GameArt.AwardPath, "baoxiang", 0);
@@ -60,10 +61,11 @@ public static class RebirthItemBuilder
     private static Button RebirthButton(Ui card, string name, string caption, string sprite, float x, string? badge, out Label coin)
     {
         var b = card.Child(name).At(x, -278, 380, 128).Sliced(sprite, takesPresses: true);
-        b.Child("Text").At(0, 24, 340, 52).Text(caption, 42, Color32.White).Node.AddComponent<TextShadow>();
-        b.Child("coin").At(-54, -22, 40, 40).Sprite(GameArt.IconPath, "coin");
+        b.Child("Text").At(0, 4, 340, 52).Text(caption, 46, Color32.White).Node.AddComponent<TextShadow>();
+        // the gold a rebirth needs is held, not paid: it stands in the condition, never as a price here
+        b.Child("coin").At(-54, -22, 40, 40).Sprite(GameArt.IconPath, "coin").Hidden();
         coin = b.Child("coin_num").At(40, -22, 160, 40).Text("0", 30, Figure, TextAnchor.MiddleLeft);
-        coin.Node.AddComponent<TextShadow>();
+        coin.Node.SetActive(false);
         if (badge != null)
         {
             // the doubled rebirth is paid for by watching an advert

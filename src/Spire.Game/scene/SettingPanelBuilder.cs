@@ -4,16 +4,17 @@ using Spire.Engine.UI;
 
 namespace Spire.Game;
 
-/// <summary>The settings pop-up: name, music and sound switches, the redeem field and the records button.</summary>
+/// <summary>The settings pop-up: name, music and sound switches, the redeem field, the records button and the saves' three buttons.</summary>
 public static class SettingPanelBuilder
 {
     public const string MusicPath = "music_box", SoundPath = "sound_box", NamePath = "player_name", RecordPath = "record_btn";
     public const string RedeemInputPath = "redeem_code/InputField", RedeemConfirmPath = "redeem_confirm_btn", ClosePath = "close_btn";
+    public const string ExportPath = "export_btn", ImportPath = "import_btn", BackupsPath = "backups_btn";
 
     public static Node Build(Node panel)
     {
         Ui.Under(panel, "dim").Fill().Dim();
-        var bg = Widgets.Frame(panel, "设置", 0, 40, 920, 1100);
+        var bg = Widgets.Frame(panel, "设置", 0, -60, 920, 1300);
 
         // the player's name on a dark plate, with a portrait
         var plate = Ui.Under(panel, "name_plate").At(0, 370, 800, 150).Sliced("panel_dark").Node;
@@ -34,6 +35,11 @@ public static class SettingPanelBuilder
         Widgets.CaptionButton(panel, RedeemConfirmPath, "兑换", "btn_orange", 280, -185, 210, 116, 48);
 
         Widgets.CaptionButton(panel, RecordPath, "游戏记录", "btn_blue", 0, -360, 480, 140, 54);
+        // the player's own saves: out as a file and a code, in from a code or a dropped file, back from a copy
+        Ui.Under(panel, "saves_title").At(-250, -480, 300, 60).Text("存档", 42, SceneArt.Ink, TextAnchor.MiddleLeft);
+        Widgets.CaptionButton(panel, ExportPath, "导出存档", "btn_green", -270, -585, 250, 110, 42);
+        Widgets.CaptionButton(panel, ImportPath, "导入存档", "btn_orange", 0, -585, 250, 110, 42);
+        Widgets.CaptionButton(panel, BackupsPath, "备份记录", "btn_blue", 270, -585, 250, 110, 42);
         Widgets.CloseButton(panel, bg);
         panel.AddComponent<SettingPanel>();
         return panel;

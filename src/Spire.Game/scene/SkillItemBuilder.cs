@@ -18,19 +18,15 @@ public static class SkillItemBuilder
     /// <summary>The code fits the skill's tile to this square; the frame doubles it.</summary>
     public const float IconFit = 45;
 
-    /// <summary>The name's size, and the smaller one of a name that carries its level on a second line.</summary>
-    public const float NameSize = 30, TwoLineNameSize = 22, TwoLineNameSpacing = 0.72f;
+    public const float NameSize = 30, NameY = 44;
 
-    /// <summary>Where the name's centre sits: a two-line name stands a little lower, between the row's frame and the description.</summary>
-    public const float NameY = 44, TwoLineNameY = 38;
+    /// <summary>The effect's size, and the one of an effect of two lines, a little smaller and set
+    /// close, so both lines stay readable between the description and the row's inner border.</summary>
+    public const float EffectSize = 26, TwoLineEffectSize = 24, TwoLineEffectSpacing = 0.82f;
 
-    /// <summary>The effect's size, and the smaller one of an effect of two lines, which must fit
-    /// between the description and the row's inner border.</summary>
-    public const float EffectSize = 26, TwoLineEffectSize = 20, TwoLineEffectSpacing = 0.9f;
-
-    /// <summary>Where the description and the effect sit; a two-line effect lifts both a little.</summary>
+    /// <summary>Where the description and the effect sit; a two-line effect lifts both.</summary>
     public static readonly Vector3 SecAt = new(-82, -2, 0), EffectAt = new(-82, -46, 0),
-        TwoLineSecAt = new(-82, 8, 0), TwoLineEffectAt = new(-82, -38, 0);
+        TwoLineSecAt = new(-82, 11, 0), TwoLineEffectAt = new(-82, -30, 0);
 
     private static readonly Color32 Name = new(0xFF, 0xF4, 0xDC), Soft = new(0xC8, 0xD0, 0xF4), Figure = new(0xFF, 0xFF, 0xFF),
         Effect = new(0xFF, 0xD5, 0x4A);

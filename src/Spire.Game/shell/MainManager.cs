@@ -135,8 +135,9 @@ public class MainManager : Component
 
     protected override void Update()
     {
-        // The back key asks the host to exit, as on the phone; the host decides (the desktop host asks first).
-        if (Input.GetKeyDown("Escape"))
+        // The back key closes the top-most pop-up, card or list first (the panel manager presses its close
+        // control); with none open it asks the host to exit, as on the phone (the desktop host asks first).
+        if (Input.GetKeyDown(PanelManager.BackKey) && Input.PointerKey != PanelManager.BackKey && PanelManager.Instance?.HasBackTarget() != true)
         {
             QelReceive.GetInstance(Scene)?.Exit();
         }

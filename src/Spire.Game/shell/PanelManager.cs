@@ -81,12 +81,14 @@ public partial class PanelManager : Component
         LoginPanel?.combinBtnEvent?.AddListener(OnLoginListener);
         // Wired here rather than at the first frame: the start-up chain may call Init before it.
         Wire();
+        BindKeys();
     }
 
     protected override void OnDestroy()
     {
         login_combin_event?.RemoveListener(OnLoginListener);
         login_combin_event = null;
+        UnbindKeys();
         if (instance == this)
         {
             instance = null;

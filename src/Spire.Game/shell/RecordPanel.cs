@@ -58,8 +58,8 @@ public class RecordPanel : PanelBase
         var now = Scene!.Clock.Now;
         var login = DateTimeText.Parse(Define.login_time);
         var current = login == null ? 0 : TimeUtil.GetSubMinutes(login.Value, now);
-        var first = DateTimeText.Parse(data?.first_login) ?? login;
-        var total = first == null ? 0 : TimeUtil.GetSubMinutes(first.Value, now);
+        // the minutes actually played, not the days since the first start
+        var total = data == null ? 0 : PlayTimeCounter.TotalMinutes(data, now);
         Set(cur_game_dua, FormatDuration(current));
         Set(cur_total_coin, "总金币：" + OrZero(Define.current_add_coin));
         Set(tot_game_dua, FormatDuration(total));

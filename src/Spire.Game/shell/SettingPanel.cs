@@ -13,6 +13,7 @@ public class SettingPanel : PanelBase
     public const string empty_code_tip = "兑换码不能为空！";
 
     public Button? closeBtn, recordBtn, redeem_confirm_btn;
+    public Button? exportBtn, importBtn, backupsBtn;
     public InputField? redeemCodeInput;
     public Toggle? musicBox, soundBox;
     public Label? playerName;
@@ -36,6 +37,9 @@ public class SettingPanel : PanelBase
         musicBox = Find<Toggle>("music_box");
         soundBox = Find<Toggle>("sound_box");
         playerName = Find<Label>("player_name");
+        exportBtn = Find<Button>(SettingPanelBuilder.ExportPath);
+        importBtn = Find<Button>(SettingPanelBuilder.ImportPath);
+        backupsBtn = Find<Button>(SettingPanelBuilder.BackupsPath);
         bg_panel ??= Node.Find("bg");
         gameData ??= GameDataManager.Instance?.datas;
         if (playerName != null)
@@ -58,7 +62,34 @@ public class SettingPanel : PanelBase
         Bind(redeem_confirm_btn, OnRedeemConfirmListener);
         Bind(musicBox, OnMusicBoxListener);
         Bind(soundBox, OnSoundBoxListener);
+        Bind(exportBtn, OnExportBtnListener);
+        Bind(importBtn, OnImportBtnListener);
+        Bind(backupsBtn, OnBackupsBtnListener);
     }
+
+    public void OnExportBtnListener()
+    {
+        PlayBtnClickSound();
+        SaveKeeper.Instance?.Export();
+    }
+
+    public void OnImportBtnListener()
+    {
+        PlayBtnClickSound();
+        SaveKeeper.Instance?.ImportFromClipboard();
+    }
+
+    public void OnBackupsBtnListener()
+    {
+        PlayBtnClickSound();
+        PanelManager.Instance?.Panel(BackupListPanelBuilder.NodeName)?.SetActive(true);
+    }
+
+    // the saves' preview, list and messages open over the settings and take their own presses
+    private bool Covered() =>
+        NoticeBox.Instance?.Showing != null
+        || PanelManager.Instance?.Panel(SavePreviewPanelBuilder.NodeName)?.ActiveSelf == true
+        || PanelManager.Instance?.Panel(BackupListPanelBuilder.NodeName)?.ActiveSelf == true;
 
     public void OnCloseBtnListener() => ClosePanel();
 
@@ -105,7 +136,7 @@ public class SettingPanel : PanelBase
             hint.Text = "";
             placeholderCleared = true;
         }
-        if (isCheck && Input.PointerDown && !IsInside(bg_panel, Input.PointerPosition))
+        if (isCheck && Input.PointerDown && !Covered() && !IsInside(bg_panel, Input.PointerPosition))
         {
             ClosePanel();
             isCheck = false;

@@ -8,8 +8,8 @@ namespace Spire.Game;
 /// <summary>
 /// The one-line toast: shows a message for one second; a message that comes while one shows is
 /// dropped. It sits at its usual place unless that would cover the control that raised it (the
-/// one just pressed, and any the raiser names) or another control of the same panel: then it
-/// moves to the nearest clear place.
+/// one just pressed, and any the raiser names), the list that control stands in, or another
+/// control of the same panel: then it moves to the nearest clear place.
 /// </summary>
 public class ShowBox : Component
 {
@@ -86,6 +86,23 @@ public class ShowBox : Component
         {
             AddBlock(tapped.Node);
             raiser = tapped.Node;
+        }
+        // the "+N" of an award floats where the eye goes: the toast leaves its whole way up clear
+        if (AwardPops.Instance is { } pops)
+        {
+            foreach (var (pop, _) in pops.Live)
+            {
+                var (pmin, pmax) = pop.WorldBounds;
+                if (pmax.X > min.X && pmin.X < max.X)
+                {
+                    blocked.Add((pmin.Y, pmax.Y + AwardPops.Rise));
+                }
+            }
+        }
+        // a list's rows are read as well as pressed: a toast raised from one keeps off the whole list
+        if (raiser?.GetComponentInParent<ScrollView>() is { } list)
+        {
+            AddBlock(list.Viewport ?? list.Node);
         }
         // and of the other controls of the raising panel, so the player can go on at once
         if (raiser?.GetComponentInParent<PanelBase>() is { } panel)

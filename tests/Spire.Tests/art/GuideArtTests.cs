@@ -32,6 +32,7 @@ public class GuideArtTests
     [InlineData(0, 0.5)]
     [InlineData(1, 0.22)]
     [InlineData(2, 0.78)]
+    [InlineData(3, 0.875)]
     public void EachTipsTailPointsDownAtItsStepsHole(int step, double tailAt)
     {
         var img = Get(UiGenerator.GuideTipNames[step]);

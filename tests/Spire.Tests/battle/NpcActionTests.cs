@@ -132,7 +132,8 @@ public class NpcActionTests
             npc.ReceiveAttack("1");
         }
         var numbers = stage.HurtNumbers();
-        Assert.Equal(10, numbers.Count);
+        // five numbers at most; the hits past them read in the newest one
+        Assert.Equal(["-1", "-1", "-1", "-1", "-6"], numbers.Select(h => h.hurt_num_text!.Text));
         stage.Host.Frame(0f); // started: their start places are taken
         var starts = numbers.Select(h => h.begin_pos).ToList();
 
@@ -152,6 +153,39 @@ public class NpcActionTests
         Assert.All(numbers, h => Assert.InRange(Vector3.Distance(h.Node.LocalPosition, h.begin_pos), 45, 50));
         stage.Host.Advance(0.2);
         Assert.All(numbers, h => Assert.True(h.Node.IsDestroyed));
+    }
+
+    [Theory]
+    [InlineData(12, "7", "84", "216")]
+    [InlineData(27, "10", "270", "30")]
+    public void ACrowdsHitsMergeIntoAFewNumbersThatAddUpWhileTheHitPointsStayExact(int heroes, string hit, string dealt, string left)
+    {
+        // no healing meanwhile, so the hit points fall by the hits alone
+        using var stage = new NpcStage(regeneration: "0");
+        var npc = stage.Monster(1);
+        stage.Host.Advance(1.1);
+        Assert.Equal("300", npc.current_hp);
+        int most = 0;
+        var seen = new HashSet<HurtNumber>();
+        // every hero strikes once, a few a frame, over half a second
+        for (int i = 0; i < heroes; i++)
+        {
+            npc.ReceiveAttack(hit);
+            if (i % 3 == 2)
+            {
+                stage.Host.Frame(1 / 60f);
+            }
+            var shown = stage.HurtNumbers();
+            seen.UnionWith(shown);
+            most = Math.Max(most, shown.Count);
+        }
+        Assert.Equal(left, npc.current_hp);
+        Assert.InRange(most, 1, NpcAction.MaxHurtNumbers);
+        // all the damage is told, once: the numbers' sums add up to it
+        string told = seen.Aggregate("0", (sum, h) => NumberUtil.Add(sum, h.Total));
+        Assert.Equal(dealt, told);
+        Assert.Equal(heroes, seen.Sum(h => h.Hits));
+        Assert.All(seen, h => Assert.Equal("-" + h.Total, h.hurt_num_text!.Text));
     }
 
     [Theory]

@@ -82,7 +82,6 @@ public sealed class HostileSaveTests : IDisposable
     [InlineData("arrays 100k deep")]
     [InlineData("an empty object")]
     [InlineData("a foreign object")]
-    [InlineData("a number where a map goes")]
     [InlineData("over 64 MB")]
     [InlineData("a folder")]
     public void WhatIsNotASaveIsKeptAsideWholeTheToldPlayerGetsANewGameAndItSaves(string kind)
@@ -130,6 +129,10 @@ public sealed class HostileSaveTests : IDisposable
         // the player hero given back, at level 1; a hero level below 1 raised to it
         { """{"player_name": "勇者", "heroLocalDates": null}""", d => (d.heroLocalDates[101].level, d.heroLocalDates[101].hero_name), (1, "登塔勇者") },
         { """{"player_name": "勇者", "heroLocalDates": {"101": {"id": 101, "level": -7}}}""", d => d.heroLocalDates[101].level, 1 },
+        // one value of the wrong type costs that value only
+        { """{"player_name": "勇者", "current_level": 12, "heroLocalDates": 5}""", d => (d.current_level, string.Join(",", d.heroLocalDates.Keys)), (12, "101") },
+        { """{"player_name": "勇者", "current_level": "35", "diamond_count": 40}""", d => (d.current_level, d.diamond_count), (1, 40) },
+        { """{"player_name": "勇者", "heroLocalDates": {"101": {"id": 101, "level": null, "hp": "NaN"}}}""", d => d.heroLocalDates[101].level, 1 },
         // the name as the name field would have taken it
         { """{"player_name": "勇\u0000者\n\t小明\u001b[31m"}""", d => d.player_name!, "勇者小明[31m" },
         { "{\"player_name\": \"" + new string('龙', 1_000_000) + "\"}", d => d.player_name!, new string('龙', 20) },
@@ -207,7 +210,7 @@ public sealed class HostileSaveTests : IDisposable
     }
 
     [Fact]
-    public void ASaveThatIsALinkIsReadThroughButReplacedNotWrittenThrough()
+    public void ASaveThatIsALinkIsNotReadThroughSetAsideAsALinkAndTheFileItPointsAtIsLeftAlone()
     {
         string elsewhere = PathOf("elsewhere.json");
         string text = JsonSerializer.Serialize(new GameData { player_name = "勇者", current_level = 9 }, GameJson.SaveOptions);
@@ -215,12 +218,116 @@ public sealed class HostileSaveTests : IDisposable
         System.IO.File.CreateSymbolicLink(PathOf(File), elsewhere);
 
         run.Start();
-        Assert.Equal(9, run.Data.current_level);
-        run.Data.current_level = 10;
+        Assert.Null(run.Data.player_name);
+        Assert.Equal(elsewhere, new FileInfo(PathOf(Aside)).LinkTarget);
+        Assert.Contains(PathOf(Aside), Assert.Single(run.Saved.Told));
         run.Host.Scene.SetFocus(false);
 
         Assert.Equal(text, System.IO.File.ReadAllText(elsewhere));
         Assert.Null(new FileInfo(PathOf(File)).LinkTarget);
+        Assert.False(System.IO.File.Exists(PathOf(GameDataManager.backup_name)) && System.IO.File.ReadAllText(PathOf(GameDataManager.backup_name)) == text,
+            "the outside file became the last good copy");
+    }
+
+    // Entries that are no plain file, planted under the save's name or its copy's. A pipe that is never
+    // written would keep a reader waiting for ever: a writer opens and closes it after a while, so a
+    // start that reads it fails here instead of hanging the run.
+    [Theory]
+    [InlineData("a pipe", File)]
+    [InlineData("a link to /dev/zero", File)]
+    [InlineData("a link to /dev/urandom", File)]
+    [InlineData("a link to nothing", File)]
+    [InlineData("a pipe", GameDataManager.backup_name)]
+    [InlineData("a link to a save elsewhere", GameDataManager.backup_name)]
+    public void WhatIsNoPlainFileIsNeverReadButSetAsideAndTold(string kind, string name)
+    {
+        string target = PathOf(name);
+        string elsewhere = PathOf("elsewhere.json");
+        System.IO.File.WriteAllText(elsewhere, JsonSerializer.Serialize(new GameData { player_name = "外人", current_level = 9 }, GameJson.SaveOptions));
+        switch (kind)
+        {
+            case "a pipe":
+                Assert.Equal(0, Fifo.Make(target));
+                break;
+            case "a link to /dev/zero":
+                System.IO.File.CreateSymbolicLink(target, "/dev/zero");
+                break;
+            case "a link to /dev/urandom":
+                System.IO.File.CreateSymbolicLink(target, "/dev/urandom");
+                break;
+            case "a link to nothing":
+                System.IO.File.CreateSymbolicLink(target, PathOf("gone.json"));
+                break;
+            case "a link to a save elsewhere":
+                System.IO.File.CreateSymbolicLink(target, elsewhere);
+                break;
+        }
+        using var unblock = kind == "a pipe" ? Fifo.ReleaseAfter(target, TimeSpan.FromSeconds(4)) : null;
+
+        run.Start();
+
+        Assert.Null(run.Data.player_name);
+        string aside = PathOf(name + ".damaged-20240101-120000");
+        Assert.True(new FileInfo(aside).LinkTarget != null || Fifo.IsPipe(aside), $"{kind} was not set aside as it stood");
+        if (name == File)
+        {
+            Assert.Contains(aside, Assert.Single(run.Saved.Told));
+        }
+        else
+        {
+            // no save beside the copy: nothing of the player's was lost, so nothing to tell
+            Assert.Contains(log.Warnings, line => line.Contains(name + ".damaged-20240101-120000"));
+        }
+        run.Host.Scene.SetFocus(false);
+        Assert.Equal("外人", GameDataManager.Read(System.IO.File.ReadAllText(elsewhere), out _)!.player_name);
+        Assert.Null(new FileInfo(PathOf(File)).LinkTarget);
+    }
+
+    // the file was there, only empty: the player hears that, not that no save was found
+    [Theory]
+    [InlineData("", "存档是空的，\n已从备份恢复游戏进度。")]
+    [InlineData(" \n ", "存档是空的，\n已从备份恢复游戏进度。")]
+    [InlineData(null, "未找到存档，已从备份恢复游戏进度。")]
+    public void AnEmptySaveWithAGoodCopyIsToldAsEmpty(string? main, string told)
+    {
+        if (main != null)
+        {
+            System.IO.File.WriteAllText(PathOf(File), main);
+        }
+        System.IO.File.WriteAllText(PathOf(GameDataManager.backup_name),
+            JsonSerializer.Serialize(new GameData { player_name = "勇者", current_level = 9 }, GameJson.SaveOptions));
+
+        run.Start();
+
+        Assert.Equal(9, run.Data.current_level);
+        Assert.Equal(told, Assert.Single(run.Saved.Told));
+    }
+
+    [Fact]
+    public void ASaveAnEditorWroteWithTheUtf8MarkLoads()
+    {
+        System.IO.File.WriteAllText(PathOf(File), """{"player_name": "勇者", "current_level": 12}""", new UTF8Encoding(true));
+
+        run.Start();
+
+        Assert.Equal((12, "勇者"), (run.Data.current_level, run.Data.player_name));
+        Assert.Empty(run.Saved.Told);
+    }
+
+    [Fact]
+    public void TheStartRemovesOnlyItsOwnTemporaryFiles()
+    {
+        System.IO.File.WriteAllText(PathOf("notes.tmp"), "the player's");
+        System.IO.File.WriteAllText(PathOf("GameData.json.old.tmp"), "the player's too");
+        System.IO.File.WriteAllText(PathOf(File + DiskDataFolder.TemporaryEnding), "{\"player_name\":\"半");
+        System.IO.File.WriteAllText(PathOf(GameDataManager.backup_name + DiskDataFolder.TemporaryEnding), "{\"player_name\":\"半");
+
+        run.Start();
+
+        Assert.Equal("the player's", System.IO.File.ReadAllText(PathOf("notes.tmp")));
+        Assert.Equal("the player's too", System.IO.File.ReadAllText(PathOf("GameData.json.old.tmp")));
+        Assert.False(System.IO.File.Exists(PathOf(File + DiskDataFolder.TemporaryEnding)));
+        Assert.False(System.IO.File.Exists(PathOf(GameDataManager.backup_name + DiskDataFolder.TemporaryEnding)));
     }
 
     private static LoadDataManager Tables()

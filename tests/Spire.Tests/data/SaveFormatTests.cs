@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Spire.Engine.Services;
 using Spire.Game;
@@ -22,7 +23,7 @@ public sealed class SaveFormatTests : IDisposable
         "atc_promote", "hp_promote", "call_speed", "power_rally", "equit_rebirth_auto_get_hero",
         "equit_rebirth_gold_up", "diamond_count", "rebirth_count", "rebirth_atc", "sign_day_count",
         "is_sign_award", "is_sign_double_award", "last_sign_time", "turntable_last_change_value",
-        "turntable_ad_count", "is_guide_over", "guide_index",
+        "turntable_ad_count", "is_guide_over", "guide_index", "total_play_seconds",
     ];
 
     public static TheoryData<string, string[]> RecordKeys => new()
@@ -51,6 +52,8 @@ public sealed class SaveFormatTests : IDisposable
         Assert.Equal(GameDataKeys, doc.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.Equal(JsonValueKind.Null, doc.RootElement.GetProperty("player_name").ValueKind);
         Assert.Equal(JsonValueKind.Null, doc.RootElement.GetProperty("first_login").ValueKind);
+        // a new record has no count of play yet: a game reads it as the time since its first start
+        Assert.Equal(JsonValueKind.Null, doc.RootElement.GetProperty("total_play_seconds").ValueKind);
     }
 
     [Theory]
@@ -126,16 +129,54 @@ public sealed class SaveFormatTests : IDisposable
     [InlineData("[]")]
     [InlineData("null")]
     [InlineData("\"GameData\"")]
-    [InlineData("""{"current_level": "ten"}""")]
-    [InlineData("""{"current_level": 1.5}""")]
-    [InlineData("""{"music_box": 1}""")]
-    [InlineData("""{"heroLocalDates": {"abc": {"id": 1}}}""")]
-    [InlineData("""{"heroLocalDates": [1, 2]}""")]
-    [InlineData("""{"player_name": {"first": "a"}}""")]
+    [InlineData("""{"player_name": "a"} {"player_name": "b"}""")]
+    [InlineData("[{\"player_name\": \"a\"}]")]
     public void TextsThatAreNotASavedGameAreRefused(string json)
     {
         Assert.Null(GameDataManager.Read(json, out var fault));
         Assert.NotEmpty(fault);
+    }
+
+    // One value of the wrong type costs only that value: its field keeps the new record's value.
+    [Theory]
+    [InlineData("""{"current_level": "ten", "diamond_count": 9}""", "current_level=1 diamond_count=9")]
+    [InlineData("""{"current_level": 1.5, "diamond_count": 9}""", "current_level=1 diamond_count=9")]
+    [InlineData("""{"music_box": 1, "diamond_count": 9}""", "music_box=True diamond_count=9")]
+    [InlineData("""{"music_box": "false", "sound_box": false}""", "music_box=True sound_box=False")]
+    [InlineData("""{"heroLocalDates": {"abc": {"id": 1}, "101": {"id": 101, "level": 4}}}""", "heroes=101:4")]
+    [InlineData("""{"heroLocalDates": [1, 2], "diamond_count": 9}""", "heroes= diamond_count=9")]
+    [InlineData("""{"heroLocalDates": {"101": {"id": 101, "level": null, "auto": true}}}""", "heroes=101:0 auto=True")]
+    [InlineData("""{"heroLocalDates": {"101": {"id": 101, "level": "35", "hp": 1.5}}}""", "heroes=101:0 hp=1.5")]
+    [InlineData("""{"heroLocalDates": {"99999999999": {"id": 1}, "101": {"id": 101, "level": 2}}}""", "heroes=101:2")]
+    [InlineData("""{"player_name": {"first": "a"}, "diamond_count": 9}""", "name=null diamond_count=9")]
+    [InlineData("""{"player_name": "\ud800x", "diamond_count": 9}""", "name=null diamond_count=9")]
+    [InlineData("""{"tower_level_have_get_box": [3, "4", 5.5, 6], "diamond_count": 9}""", "boxes=3,6 diamond_count=9")]
+    [InlineData("""{"skillCDTime": {"9": 5, "10": [], "11": "x"}}""", "timed=9:5,11:x")]
+    public void AValueOfTheWrongTypeKeepsItsFieldsNewValueAndTheRestOfTheFile(string json, string expected)
+    {
+        var data = GameDataManager.Read(json, out var fault);
+        Assert.True(data != null, fault);
+
+        var seen = new List<string>();
+        foreach (string part in expected.Split(' '))
+        {
+            string key = part[..part.IndexOf('=')];
+            seen.Add(key + "=" + key switch
+            {
+                "current_level" => data.current_level.ToString(CultureInfo.InvariantCulture),
+                "diamond_count" => data.diamond_count.ToString(CultureInfo.InvariantCulture),
+                "music_box" => data.music_box.ToString(),
+                "sound_box" => data.sound_box.ToString(),
+                "heroes" => string.Join(",", data.heroLocalDates.Select(h => $"{h.Key}:{h.Value.level}")),
+                "auto" => data.heroLocalDates[101].auto.ToString(),
+                "hp" => data.heroLocalDates[101].hp ?? "null",
+                "name" => data.player_name ?? "null",
+                "boxes" => string.Join(",", data.tower_level_have_get_box),
+                "timed" => string.Join(",", data.skillCDTime.Select(t => $"{t.Key}:{t.Value}")),
+                _ => throw new ArgumentException(key),
+            });
+        }
+        Assert.Equal(expected, string.Join(" ", seen));
     }
 
     [Fact]

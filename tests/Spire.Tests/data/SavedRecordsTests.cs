@@ -133,7 +133,7 @@ public sealed class SavedRecordsTests : IDisposable
     }
 
     [Fact]
-    public void ASaveReadsBackToTheSameRecordsAndAKeyThatIsNoNumberIsADamagedFile()
+    public void ASaveReadsBackToTheSameRecordsAndAKeyThatIsNoNumberIsDropped()
     {
         var data = Game();
         var back = GameDataManager.Read(Save(data), out _)!;
@@ -142,7 +142,8 @@ public sealed class SavedRecordsTests : IDisposable
         Assert.Equal(JsonSerializer.Serialize(data, Plain), JsonSerializer.Serialize(back, Plain));
         Assert.Equal(data.npcLocalDates.Keys, back.npcLocalDates.Keys);
 
-        Assert.Null(GameDataManager.Read("""{"npcLocalDates":{"x1":{"id":1}}}""", out var fault));
-        Assert.NotEmpty(fault);
+        var kept = GameDataManager.Read("""{"npcLocalDates":{"x1":{"id":1},"2":{"id":2}}}""", out var fault);
+        Assert.True(kept != null, fault);
+        Assert.Equal([2], kept.npcLocalDates.Keys);
     }
 }

@@ -57,8 +57,8 @@ public sealed class SettingManagerTests : IDisposable
     }
 
     private const string Counters = """
-        {"player_name": "勇者", "adSkillLocalDates": {"13": {"id": 13, "limit": 5, "count": 0}, "14": {"id": 14, "limit": 3, "count": 1}},
-         "shopLocalDates": {"4": {"id": 4, "day_max": 3, "day_count": 0}},
+        {"player_name": "勇者", "adSkillLocalDates": {"13": {"id": 13, "limit": 5, "count": 0}, "14": {"id": 14, "limit": 5, "count": 1}},
+         "shopLocalDates": {"2": {"id": 2, "day_max": 3, "day_count": 0, "cost": 100}},
          "turntable_ad_count": 0, "is_sign_double_award": true, "last_day_time": "LAST"}
         """;
 
@@ -82,9 +82,9 @@ public sealed class SettingManagerTests : IDisposable
     }
 
     private static bool WasReset(GameData d) =>
-        (d.adSkillLocalDates[13].count, d.adSkillLocalDates[14].count, d.shopLocalDates[4].day_count, d.is_sign_double_award) switch
+        (d.adSkillLocalDates[13].count, d.adSkillLocalDates[14].count, d.shopLocalDates[2].day_count, d.is_sign_double_award) switch
         {
-            (5, 3, 3, false) => true,
+            (5, 5, 3, false) => true,
             (0, 1, 0, true) => false,
             var other => throw new Xunit.Sdk.XunitException($"counters half reset: {other}"),
         };
@@ -106,19 +106,22 @@ public sealed class SettingManagerTests : IDisposable
         Assert.Contains(reset ? "不是同一天登录" : "同一天登录", log.At(LogLevel.Debug));
     }
 
-    // The clock is the player's: set back, it must not hand out the day's spins and boosts again.
+    // The clock is the player's: set back, it must not hand out the day's spins and boosts again. Set back
+    // within a day the stamp stands; a stamp dated past tomorrow is taken as now, so the date it names
+    // does not lock the daily features until then (the load, a second before the reset's check, stamps it).
     [Theory]
-    [InlineData("2024-03-05 12:00:00", "2024-04-05 12:00:00")]
-    [InlineData("2024-03-04 23:59:00", "2024-03-05 00:01:00")]
-    [InlineData("2023-03-05 12:00:00", "2024-03-05 12:00:00")]
-    public void AClockSetBackBeforeTheLastResetResetsNothingAndKeepsTheStamp(string now, string lastDay)
+    [InlineData("2024-03-05 12:00:00", "2024-04-05 12:00:00", "2024-03-05 11:59:59", "more than a day ahead")]
+    [InlineData("2024-03-04 23:59:00", "2024-03-05 00:01:00", "2024-03-05 00:01:00", "before the last daily reset")]
+    [InlineData("2024-03-04 08:00:00", "2024-03-05 20:00:00", "2024-03-05 20:00:00", "before the last daily reset")]
+    [InlineData("2023-03-05 12:00:00", "2024-03-05 12:00:00", "2023-03-05 11:59:59", "more than a day ahead")]
+    public void AClockSetBackBeforeTheLastResetResetsNothing(string now, string lastDay, string stamp, string warning)
     {
         var (saved, _) = StartAt(now, lastDay);
 
         Assert.False(WasReset(saved));
         Assert.Equal(0, saved.turntable_ad_count);
-        Assert.Equal(lastDay, saved.last_day_time);
-        Assert.Contains(log.Warnings, w => w.Contains("before the last daily reset", StringComparison.Ordinal));
+        Assert.Equal(stamp, saved.last_day_time);
+        Assert.Contains(log.Warnings, w => w.Contains(warning, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -142,7 +145,7 @@ public sealed class SettingManagerTests : IDisposable
         // Use the counters up again, then start later the same day.
         second.adSkillLocalDates[13].count = 0;
         second.adSkillLocalDates[14].count = 1;
-        second.shopLocalDates[4].day_count = 0;
+        second.shopLocalDates[2].day_count = 0;
         second.is_sign_double_award = true;
         folder.WriteAllText(GameDataManager.game_data_name, System.Text.Json.JsonSerializer.Serialize(second, GameJson.SaveOptions));
         var (third, _) = StartAt("2024-03-05 23:59:00", "keep");
@@ -153,8 +156,8 @@ public sealed class SettingManagerTests : IDisposable
     [Fact]
     public void ClockSetBackAndForthRunsTheResetOnlyOnceTheDatePassesTheLastReset()
     {
-        // the last reset on 5 March; the clock goes back a month, forward to 5 March again, then to the 6th
-        var (back, _) = StartAt("2024-02-05 12:00:00", "2024-03-05 08:00:00");
+        // the last reset on 5 March; the clock goes back a day, forward to 5 March again, then to the 6th
+        var (back, _) = StartAt("2024-03-04 12:00:00", "2024-03-05 08:00:00");
         Assert.False(WasReset(back));
         Assert.Equal("2024-03-05 08:00:00", back.last_day_time);
         Assert.Contains(log.Warnings, line => line.Contains("is before the last daily reset"));

@@ -167,11 +167,30 @@ public sealed class StartUpTests : IDisposable
         populated.less_level = populated.current_level - 1;
         // Gold as number texts: one the number rules cannot read is taken as 0 on loading.
         (populated.current_coin, populated.gold_auto, populated.total_total_coin) = ("12K345", "5M300K", "2a15T");
+        // monster values as number texts too: a floor record with one no sum can use is built again
+        foreach (var npc in populated.npcLocalDates.Values)
+        {
+            (npc.hp, npc.atc, npc.gold, npc.gold_auto) = ("12K", "3K5", "40", "7");
+        }
         var folder = FolderWith(SaveText(populated));
 
         Run(folder, start).Start().Quit();
 
-        SaveFixture.AssertSame(populated, GameDataManager.Read(folder.Files[File], out _));
+        // the fixture's counters are no table's records: heroes, skills, boosts, shop entries and pieces
+        // come back as the tables allow them; everything else exactly as it was
+        var written = GameDataManager.Read(folder.Files[File], out _)!;
+        foreach (var field in typeof(GameData).GetFields())
+        {
+            if (field.Name is nameof(GameData.heroLocalDates) or nameof(GameData.skillLocalDates) or nameof(GameData.adSkillLocalDates)
+                or nameof(GameData.shopLocalDates) or nameof(GameData.equitLocalDates) or nameof(GameData.box_item_list)
+                or nameof(GameData.skillCDTime))
+            {
+                continue;
+            }
+            SaveFixture.AssertSame(field.GetValue(populated), field.GetValue(written), field.Name);
+        }
+        Assert.Equal([Define.player_id, 13], written.heroLocalDates.Keys);
+        Assert.Equal("hero_name<15>&\"\\英雄", written.heroLocalDates[Define.player_id].hero_name);
     }
 
     [Theory]

@@ -135,6 +135,33 @@ public sealed class DesktopHostTests : IDisposable
         Assert.True(game.QuitRequested);
     }
 
+    [Theory]
+    // seconds the video has run when Enter comes, and what it answers (nothing yet while the ring still fills)
+    [InlineData(2.0, "")]
+    [InlineData(5.2, "1")]
+    public void EnterClaimsAVideoOnlyOnceItHasRun(double seconds, string answer)
+    {
+        var host = Make();
+        host.SendMessage(5, "");
+        Frames(host, seconds);
+        overlay.Input.QueueKey("Enter");
+        host.Step(1 / 60f);
+        Deliver();
+        Assert.Equal(answer == "" ? [] : [(7, answer)], answers);
+        Assert.Equal(answer == "", host.TakesInput);
+    }
+
+    [Fact]
+    public void EnterOnTheExitQuestionLeavesTheGame()
+    {
+        var host = Make();
+        host.SendMessage(8, "");
+        overlay.Input.QueueKey("Enter");
+        host.Step(1 / 60f);
+        Assert.True(game.QuitRequested);
+        Assert.False(host.TakesInput);
+    }
+
     // one frame as the window runs it: the host says who hears the input, the test queues it there, both scenes step
     private void Frame(DesktopHost host, Action<Scene>? input = null)
     {
@@ -235,6 +262,32 @@ public sealed class DesktopHostTests : IDisposable
         using var back = JsonDocument.Parse(answers[1].Msg);
         Assert.Equal("{\"a\":\"b_c\"}", back.RootElement.GetProperty("gameArchive").GetString());
         Assert.False(File.Exists(Path.Combine(dir, DesktopHost.ArchiveFile + ".tmp")));
+    }
+
+    // links planted at the events' and the cloud save's names: never appended or read through, moved aside
+    [Theory]
+    [InlineData(DesktopHost.EventsFile)]
+    [InlineData(DesktopHost.ArchiveFile)]
+    public void ALinkAtTheEventsOrTheCloudSaveIsMovedAsideNotFollowed(string name)
+    {
+        string victim = Path.Combine(dir, "victim.txt");
+        File.WriteAllText(victim, "{\"gameArchive\":\"someone else's\"}");
+        File.CreateSymbolicLink(Path.Combine(dir, name), victim);
+        var host = Make();
+
+        host.SendMessage(20, "level_5");
+        host.SendMessage(26, "3");
+        Deliver();
+
+        Assert.Equal("{\"gameArchive\":\"someone else's\"}", File.ReadAllText(victim));
+        Assert.Equal(victim, new FileInfo(Path.Combine(dir, name + ".damaged-20240501-083000")).LinkTarget);
+        using var back = JsonDocument.Parse(answers.Single(a => a.Type == 11).Msg);
+        Assert.Equal("", back.RootElement.GetProperty("gameArchive").GetString());
+        if (name == DesktopHost.EventsFile)
+        {
+            Assert.Null(new FileInfo(Path.Combine(dir, name)).LinkTarget);
+            Assert.Single(File.ReadAllLines(Path.Combine(dir, name)));
+        }
     }
 
     public void Dispose()

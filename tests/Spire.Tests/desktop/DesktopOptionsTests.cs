@@ -76,7 +76,7 @@ public class DesktopOptionsTests
     }
 
     [Theory]
-    [InlineData("", "window=540x960")]
+    [InlineData("", "window=0x0")] // not given: the window fits the screen or takes its last place
     [InlineData("--window 800x700", "window=800x700")]
     [InlineData("--window=1280x1024", "window=1280x1024")]
     [InlineData("--window 800", "error: --window needs a size such as 800x1000")]

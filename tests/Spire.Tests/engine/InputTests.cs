@@ -163,6 +163,30 @@ public class InputTests
         Assert.Equal(new[] { "勇者<b12" }, ended);
     }
 
+    // control characters typed or pasted never enter the field, and never count toward its limit
+    [Theory]
+    [InlineData("勇\u0000者\u001b[31m", "勇者[31m")]
+    [InlineData("\u0001\u0002\u0003\u0004\u0005\u0006ab", "ab")]
+    [InlineData("a\tb\r\nc\u2028d\u2029e\u0085f\u007f", "abcdef")]
+    [InlineData("😀\u200d英", "😀\u200d英")]
+    public void ControlCharactersArePassedByAsTheyAreTypedOrPasted(string pasted, string kept)
+    {
+        using var host = new HeadlessHost();
+        var n = UiFixture.Panel(host.Scene.Root, "name", 0, 0, 300, 60);
+        var field = n.AddComponent<InputField>();
+        field.TextComponent = new Node("Text", n).AddComponent<Label>();
+        field.CharacterLimit = 6;
+        host.Click("name");
+
+        host.Paste(pasted);
+        Assert.Equal(kept, field.Text);
+        field.Text = "";
+        host.Type(pasted);
+        Assert.Equal(kept, field.Text);
+        field.Text = pasted;
+        Assert.Equal(kept, field.Text);
+    }
+
     [Fact]
     public void AFocusedFieldBlinksItsCaretAtTheEndOfTheTextAndHidesItWhenDone()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Spire.Engine;
 using Spire.Engine.Services;
 using Spire.Engine.UI;
 using Spire.Game;
@@ -168,6 +169,29 @@ public sealed class TurntableTests
         Assert.Equal(0, run.VideoRequests);
     }
 
+    [Fact]
+    public void TheLastSpinGreysTheButtonAndDropsItsVideoBadgeUntilANewDay()
+    {
+        using var run = DailyRun.Enter("\"turntable_ad_count\":1,\"last_day_time\":\"2024-03-01 08:00:00\"");
+        run.OpenWheel();
+        var begin = run.Get<Button>(DailyRun.Begin);
+        (Color Tint, bool Badge) Look() => (begin.TargetGraphic!.Tint, run.Active(DailyRun.Begin + "/video"));
+        Assert.Equal((Color.White, true), Look());
+
+        run.Host.Click(DailyRun.Begin);
+        run.VideoEnds("1");
+        run.Host.Advance(8);
+
+        Assert.Equal("0/5", run.Text(DailyRun.Wheel + "bg/frash_count"));
+        Assert.True(BeginEnabled(run));
+        Assert.Equal((new Color(0.45f, 0.45f, 0.5f, 1f), false), Look());
+
+        run.Restart(ShellRun.Start.AddDays(1));
+        run.OpenWheel();
+        begin = run.Get<Button>(DailyRun.Begin);
+        Assert.Equal((Color.White, true), Look());
+    }
+
     [Theory]
     [InlineData(-2, "0/5")]
     [InlineData(400, "5/5")]
@@ -233,6 +257,27 @@ public sealed class TurntableTests
         run.OpenWheel();
         Assert.True(BeginEnabled(run));
         Assert.False(run.Active(Pop));
+    }
+
+    // quitting the game (or losing the focus) mid-spin: the prize is in the save the quit writes
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(2.5)]
+    public void QuittingTheGameMidSpinStillPaysTheWatchedVideo(double after)
+    {
+        using var run = DailyRun.Enter();
+        run.OpenWheel();
+        WithDraw(run, 310);
+        run.Host.Click(DailyRun.Begin);
+        run.VideoEnds("1");
+        run.Host.Advance(after);
+        Assert.True(run.Turntable.IsSpinning);
+
+        run.Host.Scene.NotifyQuit();
+
+        var saved = GameDataManager.Read(((MemoryDataFolder)run.Shell.Folder).Files[GameDataManager.game_data_name], out _)!;
+        Assert.Single(saved.box_item_list);
+        Assert.Equal(4, saved.turntable_ad_count);
     }
 
     [Fact]

@@ -84,6 +84,15 @@ public class GuideGameTests
             var (tipMin, tipMax) = run.Guide.guide_tip.Node.WorldBounds;
             Assert.True(tipMin.X >= -Scene.CanvasWidth / 2 && tipMax.X <= Scene.CanvasWidth / 2, $"step {step}: tip leaves the screen");
             Assert.True(tipMin.Y > centre.Y + radius - 30 || tipMax.Y < centre.Y - radius + 30, $"step {step}: the tip covers the hole");
+            // nor any button the screen shows: the player sees what is there while the tutorial talks
+            var buttons = new List<Spire.Engine.Component>();
+            run.Panels.MainPanel!.Node.GetComponentsInChildren(buttons);
+            foreach (var b in buttons.OfType<Spire.Engine.UI.Button>().Where(b => b.Node.ActiveInHierarchy))
+            {
+                var (bMin, bMax) = b.Node.WorldBounds;
+                bool covers = bMin.X < tipMax.X && bMax.X > tipMin.X && bMin.Y < tipMax.Y && bMax.Y > tipMin.Y;
+                Assert.False(covers, $"step {step}: the tip {tipMin}..{tipMax} covers {b.Node.GetPath()} {bMin}..{bMax}");
+            }
         }
     }
 

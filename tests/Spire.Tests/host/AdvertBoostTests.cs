@@ -53,6 +53,77 @@ public sealed class AdvertBoostTests
         Assert.Equal(Limit - 1, run.Data.adSkillLocalDates[13].count);
     }
 
+    // a game left running past midnight: the day's uses come back then, with the shop's and the wheel's
+    [Fact]
+    public void TheDailyLimitsComeBackAtMidnightInARunningGame()
+    {
+        string lastDay = DateTimeText.Format(ShellRun.Start);
+        using var run = MainRun.Enter($"\"last_day_time\":\"{lastDay}\",\"turntable_ad_count\":0,"
+            + "\"shopLocalDates\":{\"2\":{\"id\":2,\"level\":3,\"day_count\":0,\"day_max\":3,\"cost\":100}},"
+            + "\"adSkillLocalDates\":{\"13\":{\"id\":13,\"last_time\":\"\",\"limit\":5,\"count\":0}}");
+        Assert.Equal((0, 0, 0), (run.Data.adSkillLocalDates[13].count, run.Data.shopLocalDates[2].day_count, run.Data.turntable_ad_count));
+
+        run.Host.Advance((ShellRun.Start.Date.AddDays(1) - run.Host.Clock.Now).TotalSeconds + 2);
+
+        Assert.Equal((Limit, 3, 5), (run.Data.adSkillLocalDates[13].count, run.Data.shopLocalDates[2].day_count, run.Data.turntable_ad_count));
+        run.Host.Click(MainRun.Main + "Right/speed_btn");
+        Assert.Equal($"剩余次数：{Limit}/{Limit}", run.Shell.Get<Label>(SpeedPopup + "bg/left_count").Text);
+    }
+
+    // a boost ran and ended, then the clock went back: the next video's boost still gets its whole duration
+    [Theory]
+    [InlineData(200)]
+    [InlineData(299)]
+    [InlineData(3600)]
+    public void ABoostAfterTheClockWasSetBackRunsItsWholeDuration(int backSeconds)
+    {
+        using var run = MainRun.Enter();
+        WatchSpeedVideo(run);
+        run.Host.AppHost.Answer(7, "1");
+        run.Host.RunFrames(2);
+        run.Host.Advance(SpeedSeconds + 1);
+        Assert.Equal(ADSkills.Idle, Downtime(run));
+
+        run.Host.Clock.Now -= TimeSpan.FromSeconds(backSeconds);
+        WatchSpeedVideo(run);
+        run.Host.AppHost.Answer(7, "1");
+        run.Host.RunFrames(2);
+        run.Host.Advance(1.5);
+
+        Assert.Equal("04:58", Downtime(run));
+        Assert.Equal(SpeedValue, Define.ad_speed);
+        Assert.Equal(Limit - 2, run.Data.adSkillLocalDates[13].count);
+    }
+
+    [Fact]
+    public void ARunningBoostLooksBusyNotDisabledAndGoesBackToIdleWhenItEnds()
+    {
+        using var run = MainRun.Enter();
+        var button = run.Get<Button>("Right/speed_btn");
+        var boost = run.Get<ADSkills>("Right/speed_btn");
+        (bool Glow, bool Idle, bool Running) Look() =>
+            (run.Active("Right/speed_btn_glow"), run.Active("Right/speed_btn/state"), run.Active("Right/speed_btn/state_on"));
+        Assert.Equal((false, true, false), Look());
+
+        WatchSpeedVideo(run);
+        run.Host.AppHost.Answer(7, "1");
+        run.Host.RunFrames(2);
+
+        Assert.False(button.Interactable);
+        // busy, in its own colours: not the darkened look of a button that cannot be used
+        Assert.Equal(Spire.Engine.Color.White, button.TargetGraphic!.Tint);
+        Assert.Equal((true, false, true), Look());
+        Assert.True(boost.LooksRunning);
+        float turned = run.Shell.Scene.Find(MainRun.Main + "Right/speed_btn_glow")!.LocalRotation;
+        run.Host.Advance(0.5);
+        Assert.NotEqual(turned, run.Shell.Scene.Find(MainRun.Main + "Right/speed_btn_glow")!.LocalRotation);
+
+        run.Host.Advance(SpeedSeconds);
+        Assert.Equal(ADSkills.Idle, Downtime(run));
+        Assert.Equal((false, true, false), Look());
+        Assert.False(boost.LooksRunning);
+    }
+
     [Theory]
     [InlineData("0")]
     [InlineData("2")]
@@ -115,15 +186,15 @@ public sealed class AdvertBoostTests
     }
 
     [Theory]
-    [InlineData(-1, 3)]
+    [InlineData(-1, Limit)]
     [InlineData(0, 0)]
-    public void TheFirstStartOfADayGivesBackEveryBoostsUsesUpToItsSavedLimit(int dayOffset, int expected)
+    public void TheFirstStartOfADayGivesBackEveryBoostsUsesUpToTodaysLimit(int dayOffset, int expected)
     {
         string lastDay = DateTimeText.Format(ShellRun.Start.AddDays(dayOffset).AddHours(-1));
         using var run = MainRun.Enter($"\"last_day_time\":\"{lastDay}\",\"adSkillLocalDates\":{{\"13\":{{\"id\":13,\"last_time\":\"\",\"limit\":3,\"count\":0}}}}");
         Assert.Equal(expected, run.Data.adSkillLocalDates[13].count);
         run.Host.Click(MainRun.Main + "Right/speed_btn");
-        // the daily limit shown is today's setting; the uses come back up to the limit saved with the entry
+        // the limit saved with the entry (3) is the settings' of another build: the uses come back up to today's
         Assert.Equal($"剩余次数：{expected}/{Limit}", run.Shell.Get<Label>(SpeedPopup + "bg/left_count").Text);
     }
 

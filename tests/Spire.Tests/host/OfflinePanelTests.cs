@@ -26,7 +26,7 @@ public sealed class OfflinePanelTests
     [InlineData(60, "0", "", "已经离线：01小时00分钟", "30K", "(最多离线12小时00分钟)")]
     [InlineData(2 * 24 * 60, "10K", "", "已经离线：12小时00分钟", "3M600K", "(最多离线12小时00分钟)")]
     // the shop's hour and a half more, and 10% more gold
-    [InlineData(2 * 24 * 60, "10K", ",\"shopLocalDates\":{\"5\":{\"id\":5,\"value_add\":5400},\"4\":{\"id\":4,\"value_add\":100}}",
+    [InlineData(2 * 24 * 60, "10K", ",\"shopLocalDates\":{\"5\":{\"id\":5,\"value_add\":5400,\"cost_level\":2,\"level\":2},\"4\":{\"id\":4,\"value_add\":100,\"cost_level\":1,\"level\":1}}",
         "已经离线：13小时30分钟", "4M455K", "(最多离线13小时30分钟)")]
     public void TheOfferIsTheMinutesRateTimesTheCountedMinutesHalved(int minutes, string goldAuto, string extra,
         string have, string coin, string max)

@@ -210,6 +210,32 @@ public class ActiveSkillBarTests
         Assert.False(button.Button!.Interactable);
     }
 
+    // a potion lengthens the encouragement's 30 s by half: a restart 35-odd s into it finds it still running
+    [Theory]
+    [InlineData(35, true)]
+    [InlineData(20, true)]
+    [InlineData(60, false)]
+    public void ARestartKeepsTheLengthTheEquipmentGaveARunningSkill(int secondsBefore, bool running)
+    {
+        string started = DateTimeText.Format(ShellRun.Start.AddSeconds(-secondsBefore));
+        using var run = MainRun.Enter(AllTimed + ",\"skillCDTime\":{\"9\":\"" + started + "\"},"
+            + "\"equitLocalDates\":{\"1028\":{\"id\":1028,\"level\":9,\"value1\":\"500\",\"value2\":0}}");
+        var cordial = Button(run, 9);
+        int elapsed = (int)Math.Floor((run.Host.Clock.Now - DateTimeText.Parse(started)!.Value).TotalSeconds);
+
+        Assert.Equal(45, cordial.record_dua_time);
+        Assert.Equal(running ? 100f : 0f, Define.cordial);
+        Assert.Equal(running, cordial.IsRunning);
+        if (running)
+        {
+            Assert.InRange(cordial.dua_time, 45 - elapsed - 1, 45 - elapsed);
+        }
+        else
+        {
+            Assert.True(cordial.IsCoolingDown);
+        }
+    }
+
     [Fact]
     public void EquipmentLengthensDurationsAndShortensCooldownsByTheirThousandths()
     {

@@ -227,6 +227,28 @@ public class HeroTabTests
     }
 
     [Fact]
+    public void TheSummoningSwitchesShowOnlyOnCompanionsTheyCanStop()
+    {
+        using var run = MainRun.Enter();
+        Define.coin = "150";
+        run.OpenHeroTab();
+        var first = run.Row(1);
+        bool Shows(Button? b) => b!.Node.ActiveSelf;
+        // hero one not yet owned: nothing of it summons, so nothing to switch
+        Assert.Equal((false, false, false, false),
+            (Shows(first.auto_btn), Shows(first.not_auto_btn), Shows(first.one_close_btn), Shows(first.one_open_btn)));
+
+        run.Host.Click(MainRun.Main + "Detail/Scroll View/Viewport/Content/见习剑士/get_btn");
+
+        // owned, it summons itself: its switch reads "on" and hero one's row can stop them all
+        Assert.Equal((true, false, true, false),
+            (Shows(first.auto_btn), Shows(first.not_auto_btn), Shows(first.one_close_btn), Shows(first.one_open_btn)));
+        var second = run.Row(2);
+        Assert.Equal((false, false), (Shows(second.auto_btn), Shows(second.not_auto_btn)));
+        Assert.False(Shows(run.Row(Define.player_id).auto_btn));
+    }
+
+    [Fact]
     public void HeroOnesRowSwitchesEveryOwnedHeroAtOnce()
     {
         using var run = MainRun.Enter(heroes: [(1, 1), (2, 1)]);

@@ -59,8 +59,9 @@ public class SkillTabTests
         Assert.True(Row(run, 1).item_bg_normal!.ActiveSelf);
         Assert.Equal("召唤强化", Row(run, 1).skill_name!.Text);
         Assert.Equal("召唤强化", Row(run, 1).Node.Name);
-        Assert.Equal("自动封印\n<color=#FCFB3C>等级:1</color>", Row(run, 4).skill_name!.Text);
-        Assert.False(Row(run, 4).level_num!.Node.ActiveSelf);
+        // the automatic seal's level stands where every row shows it
+        Assert.Equal(("自动封印", "1"), (Row(run, 4).skill_name!.Text, Row(run, 4).level_num!.Text));
+        Assert.True(Row(run, 4).level_num!.Node.ActiveSelf && Row(run, 4).level_sec!.ActiveSelf);
 
         run.Host.Click(MainRun.HeroTab + "normal_btn");
         Assert.All(rows, r => Assert.False(r.Node.ActiveSelf));
@@ -232,7 +233,7 @@ public class SkillTabTests
         ClickRow(run, 4, "grade_btn");
         Assert.Equal(28, run.Data.seal_floor_auto);
         Assert.Equal(51 - 28 + 1, Define.less_level);
-        Assert.Equal("自动封印\n<color=#FCFB3C>等级:2</color>", Row(run, 4).skill_name!.Text);
+        Assert.Equal(("自动封印", "2"), (Row(run, 4).skill_name!.Text, Row(run, 4).level_num!.Text));
     }
 
     [Fact]
@@ -329,9 +330,10 @@ public class SkillTabTests
         var (rowMin, rowMax) = row.Node.WorldBounds;
         var effect = TextSpan(row.value_init_num!);
         var description = TextSpan(row.sec!);
-        // the frame's rim takes this much off the row's foot
-        const float Rim = 10;
-        Assert.True(effect.Low >= rowMin.Y + Rim && effect.High <= rowMax.Y,
+        // the frame's rim takes this much off the row's foot, and the text keeps a little air above it
+        const float Rim = 10, Air = 2;
+        Assert.True(row.value_init_num!.FontSize >= 24, $"{row.Node.Name}: effect at {row.value_init_num.FontSize} px is too small to read");
+        Assert.True(effect.Low >= rowMin.Y + Rim + Air && effect.High <= rowMax.Y,
             $"{row.Node.Name}: effect {effect} over its row's frame {rowMin.Y + Rim}..{rowMax.Y}");
         Assert.True(effect.Low >= description.High || effect.High <= description.Low,
             $"{row.Node.Name}: effect {effect} over the description {description}");

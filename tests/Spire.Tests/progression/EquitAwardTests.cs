@@ -116,12 +116,25 @@ public class EquitAwardTests
     }
 
     [Fact]
-    public void AnEmptyEquipmentTabSaysHowToGetAPiece()
+    public void AnEmptyEquipmentTabSaysHowToGetAPieceInTheList()
     {
         using var run = MainRun.Enter();
+        const string hint = "Detail/Scroll View/" + MainPanelBuilder.EmptyHint;
         run.Host.Click(EquipTab + "normal_btn");
         Assert.True(run.Shell.Active(MainRun.Main + "Detail/Scroll View"));
-        Assert.Equal(MainPanel.NoEquipmentYet, ShowBox.Instance!.msg!.Text);
+        Assert.True(run.Active(hint));
+        Assert.Equal("还没有装备，击败怪物获得宝箱吧！", run.Text(hint));
+        // said in the tab, not by a toast that spills onto the next tab
+        Assert.False(ShowBox.Instance!.is_show);
+
+        // another tab lists its own rows without the line; a piece won empties the tab of it
+        run.Host.Click(MainRun.HeroTab + "normal_btn");
+        Assert.False(run.Active(hint));
+        run.Host.Click(EquipTab + "normal_btn");
+        Assert.True(run.Active(hint));
+        Award(run, 1001);
+        Assert.False(run.Active(hint));
+        Assert.Equal([1001], ListedIds(run));
     }
 
     [Fact]

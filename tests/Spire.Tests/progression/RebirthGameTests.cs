@@ -8,10 +8,11 @@ namespace Spire.Tests;
 public sealed class RebirthGameTests
 {
     [Theory]
-    [InlineData(80, "100K", true)]
-    [InlineData(79, "1M", false)]
-    [InlineData(80, "99K999", false)]
-    public void TheCardShowsTheConditionAndOpensTheButtonsOnlyWhenItIsMet(int floor, string gold, bool open)
+    [InlineData(80, "100K", true, "条件：<color=#8CFF6A>到达第80层 80/80</color>   <color=#8CFF6A>持有金币 100K/100K</color>（仅需持有）")]
+    [InlineData(79, "1M", false, "条件：<color=#FF8A7A>到达第80层 79/80</color>   <color=#8CFF6A>持有金币 1M/100K</color>（仅需持有）")]
+    [InlineData(80, "99K999", false, "条件：<color=#8CFF6A>到达第80层 80/80</color>   <color=#FF8A7A>持有金币 99K999/100K</color>（仅需持有）")]
+    [InlineData(21, "5K", false, "条件：<color=#FF8A7A>到达第80层 21/80</color>   <color=#FF8A7A>持有金币 5K/100K</color>（仅需持有）")]
+    public void TheCardShowsTheProgressTowardTheConditionAndOpensTheButtonsOnlyWhenItIsMet(int floor, string gold, bool open, string condition)
     {
         using var stage = RebirthStage.EnterWith($$"""
             "current_level":{{floor}},"less_level":{{floor - 20}},"current_coin":"{{gold}}"
@@ -23,8 +24,31 @@ public sealed class RebirthGameTests
         Assert.Equal(open, stage.Interactable("single_btn"));
         Assert.Equal(open, stage.Interactable("double_btn"));
         Assert.Equal(open, run.Shell.Active(MainRun.Main + "Bottom/rebirth/dot"));
-        Assert.Contains("到达第80层", run.Text("Detail/Scroll View/Viewport/Content/rebirth_item/condition_text"));
+        Assert.Equal(condition, run.Text("Detail/Scroll View/Viewport/Content/rebirth_item/condition_text"));
         Assert.Equal("100K", run.Text("Detail/Scroll View/Viewport/Content/rebirth_item/single_btn/coin_num"));
+        // the gold is held, not paid: no button wears it as a price
+        foreach (var button in new[] { "single_btn", "double_btn" })
+        {
+            Assert.False(run.Active($"Detail/Scroll View/Viewport/Content/rebirth_item/{button}/coin"));
+            Assert.False(run.Active($"Detail/Scroll View/Viewport/Content/rebirth_item/{button}/coin_num"));
+        }
+    }
+
+    [Fact]
+    public void TheConditionsProgressFollowsTheTowerAndTheGoldWhileTheCardIsOpen()
+    {
+        using var stage = RebirthStage.EnterWith("""
+            "current_level":30,"less_level":10,"current_coin":"20K"
+            """);
+        stage.OpenTab();
+        const string path = "Detail/Scroll View/Viewport/Content/rebirth_item/condition_text";
+        Assert.Contains("到达第80层 30/80", stage.Run.Text(path));
+
+        Define.coin = "150K";
+        stage.Run.Host.Advance(1.1);
+
+        Assert.Contains("<color=#8CFF6A>持有金币 150K/100K</color>", stage.Run.Text(path));
+        Assert.Contains("<color=#FF8A7A>到达第80层 30/80</color>", stage.Run.Text(path));
     }
 
     [Fact]

@@ -25,15 +25,15 @@ public sealed class PanelTableTests
     }
 
     [Fact]
-    public void TheGameHasItsTenPanelsAndFivePanelsCoverTheTower()
+    public void TheGameHasItsTwelvePanelsAndSevenPanelsCoverTheTower()
     {
         using var run = new ShellRun();
         var p = run.Panels;
         Node?[] all = [p.loginPanel, p.offlinePanel, p.towerPanel, p.mainPanel, p.settingPanel, p.recordPanel,
-            p.dialogPanel, p.signInPanel, p.turntablePanel, p.guidePanel];
+            p.dialogPanel, p.signInPanel, p.turntablePanel, p.guidePanel, p.Panel("Backups"), p.Panel("SavePreview")];
         Assert.DoesNotContain(null, all);
-        Assert.Equal(10, all.Distinct().Count());
-        Assert.Equal(["Login", "Offline", "Record", "Setting", "Sign_in"], p.over_tower_list.Select(n => n.Name).Order());
+        Assert.Equal(12, all.Distinct().Count());
+        Assert.Equal(["Backups", "Login", "Offline", "Record", "SavePreview", "Setting", "Sign_in"], p.over_tower_list.Select(n => n.Name).Order());
         // the settings, records and lucky wheel are never asked for by a type
         Assert.Null(p.GetPanel((PanelManager.PanelType)7));
     }

@@ -70,3 +70,63 @@ public sealed class ToastPlacementTests : IDisposable
         }
     }
 }
+
+/// <summary>The main panel's toasts leave the open list's controls in sight, whatever raised them.</summary>
+[Collection(LogCaptureCollection.Name)]
+public sealed class ListToastPlacementTests
+{
+    private static Node Toast(MainRun run) => run.Shell.Scene.Find("UI/" + ToastBuilder.NodeName)!;
+
+    /// <summary>Every row and button the open list shows that the toast's rectangle overlaps.</summary>
+    private static List<string> Covered(MainRun run)
+    {
+        Assert.True(Toast(run).ActiveInHierarchy, "no toast shows");
+        var (min, max) = Toast(run).WorldBounds;
+        var (vMin, vMax) = run.Panel.scroll_view!.GetComponent<ScrollView>()!.Viewport!.WorldBounds;
+        var found = new List<Component>();
+        run.Panel.detail_parent!.GetComponentsInChildren(found);
+        var covered = new List<string>();
+        var rows = run.Panel.detail_parent.Children.Where(r => r.ActiveInHierarchy);
+        foreach (var node in found.OfType<Button>().Where(b => b.Node.ActiveInHierarchy).Select(b => b.Node).Concat(rows))
+        {
+            var (cMin, cMax) = node.WorldBounds;
+            // only what the list shows counts
+            if (cMax.Y < vMin.Y || cMin.Y > vMax.Y)
+            {
+                continue;
+            }
+            if (cMin.X < max.X && cMax.X > min.X && cMin.Y < max.Y && cMax.Y > min.Y)
+            {
+                covered.Add(node.GetPath());
+            }
+        }
+        return covered;
+    }
+
+    [Fact]
+    public void TheShopVideosDiamondsToastLeavesEveryBuyButtonInSight()
+    {
+        using var run = MainRun.Enter("\"diamond_count\":500");
+        run.Host.Click(MainRun.Main + "Bottom/shop/normal_btn");
+        run.Host.Frame();
+        run.Host.Click(MainRun.Rows + "shop_1/ad_btn");
+        // the video's own screen took the press that ends it: the game saw none
+        run.Host.AppHost.Answer(7, "1");
+        run.Host.RunFrames(2);
+
+        Assert.Equal("获得钻石+5", run.Shell.Get<Label>("UI/ShowBox/msg").Text);
+        Assert.Empty(Covered(run));
+    }
+
+    [Fact]
+    public void TheSealToastLeavesTheSkillListsRowsInSight()
+    {
+        using var run = MainRun.Enter("\"current_coin\":\"1M\"," + SkillSave.Field((1, 1)));
+        run.Host.Click(MainRun.Main + "Bottom/skill/normal_btn");
+        run.Host.Frame();
+        run.Host.Click(MainRun.Rows + "封印之术/unlock_btn");
+
+        Assert.Equal("封印的楼层不足！", run.Shell.Get<Label>("UI/ShowBox/msg").Text);
+        Assert.Empty(Covered(run));
+    }
+}

@@ -11,9 +11,14 @@ public sealed class WindowFactAttribute : FactAttribute
     /// <summary>Only where the test's subject exists (signals): elsewhere it is skipped.</summary>
     public bool LinuxOnly { get; set; }
 
+    /// <summary>Sends real X pointer events: needs Xvfb and xdotool (skipped without them, failed on a build machine).</summary>
+    public bool RealPointer { get; set; }
+
     public override string? Skip
     {
-        get => base.Skip ?? SkipReason(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), LinuxOnly);
+        get => base.Skip ?? SkipReason(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), LinuxOnly)
+            ?? (RealPointer && !OwnXServer.ToolsPresent() && !IsBuildMachine(Environment.GetEnvironmentVariable)
+                ? "needs Xvfb and xdotool (scripts/deps.sh test installs them)" : null);
         set => base.Skip = value;
     }
 
