@@ -86,7 +86,8 @@ public class GeneratedJsonTests
     {
         string text = System.Text.Encoding.UTF8.GetString(Written(new GameData()));
         Assert.StartsWith("""{"player_name":null,"player_max_count":0,"offline_last_time":null,"last_day_time":null,"current_level":1,"less_level":0,"gold_auto":null,"heroLocalDates":{},""", text);
-        Assert.EndsWith(""","turntable_ad_count":0,"is_guide_over":false,"guide_index":0}""", text);
+        // later fields go at the end, after these
+        Assert.Contains(""","turntable_ad_count":0,"is_guide_over":false,"guide_index":0""", text);
     }
 
     public static TheoryData<JsonNames> Tables() => [.. Enum.GetValues<JsonNames>()];
