@@ -40,6 +40,10 @@ if ldd "$exe" | grep -Ei 'coreclr|hostfxr|hostpolicy|clrjit|libmono|System\.Nati
   ldd "$exe"; fail "the executable links a .NET runtime library"
 fi
 
+if command -v desktop-file-validate >/dev/null 2>&1; then
+  desktop-file-validate packaging/spire.desktop || fail "packaging/spire.desktop is not a valid desktop entry"
+fi
+
 name="spire-$version-linux-x64"
 stage="$work/$name"
 mkdir -p "$stage"
