@@ -4,8 +4,8 @@
 #   - launch: seven starts of each on a new data folder, in turns, from the command to the end of the
 #     login's first frame (min and median);
 #   - a scripted play session in the window, for the memory it holds and its frame times: the empty window
-#     first (the same window, font and renderer with nothing in the scene), then a returning player's game at
-#     each height given, entering the battle and tapping floors twice a second. Both builds play each session
+#     first (the same window, font and renderer with nothing in the scene; a measuring scene, so the measuring
+#     build of each kind opens it), then a returning player's game at each height given, entering the battle and tapping floors twice a second. Both builds play each session
 #     at the same time, so they share the machine's load alike; the sessions go one after another.
 # Prints each run's --stats lines (memory once a minute and at the end, frame times), then a table of both.
 #   bench/memory-session.sh [MINUTES] [HEIGHT...]      # default: 10 minutes, 100 and 20000 floors
@@ -24,8 +24,11 @@ trap 'rm -rf "$work"' EXIT
 
 dotnet build "$here/Spire.slnx" -c Release -nologo -v quiet >/dev/null
 bash "$here/scripts/publish-native.sh" "$work/native" >/dev/null
+bash "$here/scripts/publish-native.sh" "$work/native-measuring" "$here/src/Spire.Measuring/Spire.Measuring.csproj" >/dev/null
 jit=(dotnet "$here/src/Spire.Desktop/bin/Release/net10.0/Spire.dll")
 native=("$work/native/Spire")
+jit_measuring=(dotnet "$here/src/Spire.Measuring/bin/Release/net10.0/Spire.Measuring.dll")
+native_measuring=("$work/native-measuring/Spire.Measuring")
 seconds=$((minutes * 60))
 
 # milliseconds from the command to the line the window writes after its first frame
@@ -65,11 +68,11 @@ session() {
     rm -rf "$work/data-$build"
     if [ -n "$saved" ]; then cp -r "$saved" "$work/data-$build"; fi
   done
-  (if [ "$label" = "empty window" ]; then extra=(--stress empty); else extra=(); fi
-   "${jit[@]}" --stats --data-dir "$work/data-jit" "$@" "${extra[@]}" 2>&1 | grep "stats: " >"$work/$label.jit" || true) &
+  local a=("${jit[@]}") b=("${native[@]}") extra=()
+  if [ "$label" = "empty window" ]; then a=("${jit_measuring[@]}"); b=("${native_measuring[@]}"); extra=(--stress empty); fi
+  ("${a[@]}" --stats --data-dir "$work/data-jit" "$@" "${extra[@]}" 2>&1 | grep "stats: " >"$work/$label.jit" || true) &
   local first=$!
-  (if [ "$label" = "empty window" ]; then extra=(--stress empty); else extra=(); fi
-   "${native[@]}" --stats --data-dir "$work/data-native" "$@" "${extra[@]}" 2>&1 | grep "stats: " >"$work/$label.native" || true)
+  ("${b[@]}" --stats --data-dir "$work/data-native" "$@" "${extra[@]}" 2>&1 | grep "stats: " >"$work/$label.native" || true)
   wait $first
   for build in jit native; do
     echo "== $label, $minutes min, $build"
