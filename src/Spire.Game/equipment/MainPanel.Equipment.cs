@@ -223,7 +223,7 @@ public partial class MainPanel
     /// <summary>A piece's effect line: its prefix and the value in white (a percentage for most pieces).</summary>
     public string GetSecText(int id, string? value) => EquitText.Describe(id, value);
 
-    private static EquitData? EquitRecord(int id) =>
+    internal static EquitData? EquitRecord(int id) =>
         LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.equip, id) is EquitData row && row.id == id ? row : null;
 
     private IEnumerable<EquitItem> EquitItems()

@@ -65,5 +65,5 @@ public partial class MainPanel
     private static string NextGold(HeroData hd, int level, string? previous) =>
         LevelSeries.Next(HeroDataUtil.GetGold(hd, level), previous ?? "0", HeroDataUtil.GetGoldUp(hd, level));
 
-    private GameData Data => gameData ??= GameDataManager.Instance?.datas ?? new GameData();
+    internal GameData Data => gameData ??= GameDataManager.Instance?.datas ?? new GameData();
 }

@@ -20,7 +20,6 @@ public partial class MainPanel
 
     // Rows of the tabs that come with their own features; closing the list hides them too.
     public List<Node> equit_item_list = [];
-    public List<Node> shop_item_list = [];
     public List<Node> rebirth_item_list = [];
 
     private void InitBottom()
@@ -64,7 +63,7 @@ public partial class MainPanel
         InitHero();
         InitEquit();
         InitSkill();
-        InitShop();
+        shop.Init();
         InitRebirth();
     }
 
@@ -146,7 +145,7 @@ public partial class MainPanel
                 row.Node.SetActive(false);
             }
         }
-        foreach (var list in new[] { equit_item_list, shop_item_list, rebirth_item_list })
+        foreach (var list in new[] { equit_item_list })
         {
             foreach (var row in list)
             {
@@ -156,7 +155,14 @@ public partial class MainPanel
                 }
             }
         }
-        diamond_count_panel?.SetActive(false);
+        shop.HideRows();
+        foreach (var row in rebirth_item_list)
+        {
+            if (row.ActiveSelf)
+            {
+                row.SetActive(false);
+            }
+        }
         empty_hint?.Node.SetActive(false);
         // the rebirth card is taller than a row; every other tab lists rows
         if (detail_parent?.GetComponent<GridLayoutGroup>() is { } grid)

@@ -108,7 +108,7 @@ public partial class MainPanel : PanelBase
         }
     }
 
-    private void SetDot(Define.DotId id, bool is_show) => SetDot((int)id, is_show);
+    internal void SetDot(Define.DotId id, bool is_show) => SetDot((int)id, is_show);
 
     protected override void Update()
     {

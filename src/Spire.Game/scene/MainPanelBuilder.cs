@@ -50,9 +50,12 @@ public static class MainPanelBuilder
         BuildMiddle(Ui.Under(panel, Middle).At(0, 772, Scene.CanvasWidth, 90).Node);
         BuildRight(Ui.Under(panel, Right).At(ColumnX, 415, ColumnWidth, 640).Node);
         BuildLeft(Ui.Under(panel, Left).At(-ColumnX, 415, ColumnWidth, 640).Node);
-        BuildBottom(Ui.Under(panel, Bottom).At(0, (TowerPanelBuilder.BottomBand - Scene.CanvasHeight) / 2, Scene.CanvasWidth, TowerPanelBuilder.BottomBand).Node);
-        BuildDetail(Ui.Under(panel, Detail).Fill().Node);
-        panel.AddComponent<MainPanel>();
+        var tabs = BuildBottom(Ui.Under(panel, Bottom).At(0, (TowerPanelBuilder.BottomBand - Scene.CanvasHeight) / 2, Scene.CanvasWidth, TowerPanelBuilder.BottomBand).Node);
+        // each tab's component sits on its tab
+        var shop = tabs["shop"].AddComponent<ShopTab>();
+        BuildDetail(Ui.Under(panel, Detail).Fill().Node, shop);
+        var main = panel.AddComponent<MainPanel>();
+        main.shop = Own(main, shop);
         // play time counts while the game screen runs
         panel.AddComponent<PlayTimeCounter>();
         return panel;
@@ -193,8 +196,15 @@ public static class MainPanelBuilder
 
     private static void Dot(Node button) => Ui.Under(button, "dot").At(38, 38, 36, 36).Sliced("red_dot").Hidden();
 
-    private static void BuildBottom(Node bottom)
+    private static T Own<T>(MainPanel main, T tab) where T : MainPanelTab
     {
+        tab.Panel = main;
+        return tab;
+    }
+
+    private static Dictionary<string, Node> BuildBottom(Node bottom)
+    {
+        var nodes = new Dictionary<string, Node>();
         Ui.Under(bottom, "bg").At(0, 8, Scene.CanvasWidth + 40, 216).Sliced("tab_bar", takesPresses: true);
         float step = Scene.CanvasWidth / Tabs.Length;
         for (int i = 0; i < Tabs.Length; i++)
@@ -212,10 +222,12 @@ public static class MainPanelBuilder
             select.Button();
             select.Node.SetActive(false);
             Ui.Under(tab, "dot").At(tab.Size.X / 2 - 24, 70, 44, 44).Sliced("red_dot").Hidden();
+            nodes[name] = tab;
         }
+        return nodes;
     }
 
-    private static void BuildDetail(Node detail)
+    private static void BuildDetail(Node detail, ShopTab shop)
     {
         // from the top of the tab row up: the list's top padding, five rows and the frame
         float h = ListTopPadding + VisibleRows * (RowHeight + RowSpacing) + 40;
@@ -253,13 +265,16 @@ public static class MainPanelBuilder
         Ui.Under(detail, "close_btn").At(Scene.CanvasWidth / 2 - 62, top - 18, 100, 100).Sliced("btn_close", takesPresses: true).Hidden().Button();
 
         // the shop's diamonds, on the list's top edge while the shop is open
-        var diamonds = Ui.Under(detail, "diamond_count").At(-Scene.CanvasWidth / 2 + 190, top - 10, 280, 76).Sliced("pill").Hidden().Node;
+        var diamonds = Ui.Under(detail, ShopTab.DiamondCounterName).At(-Scene.CanvasWidth / 2 + 190, top - 10, 280, 76).Sliced("pill").Hidden().Node;
         Ui.Under(diamonds, "icon").At(-96, 0, 60, 60).Sprite(GameArt.IconPath, "diamond");
-        Ui.Under(diamonds, "count").At(28, 0, 180, 56).Text("0", 38, Color32.White, TextAnchor.MiddleLeft).Node.AddComponent<TextShadow>();
+        var count = Ui.Under(diamonds, "count").At(28, 0, 180, 56).Text("0", 38, Color32.White, TextAnchor.MiddleLeft);
+        count.Node.AddComponent<TextShadow>();
+        shop.diamond_count_panel = diamonds;
+        shop.diamond_count_text = count;
         RebirthConfirmBuilder.Build(detail);
         // a box bought in the shop opens on this card at once
-        var reveal = Ui.Under(detail, MainPanel.ShopRevealName).Fill().Node;
-        ShowEquitBuilder.Build(reveal);
+        var reveal = Ui.Under(detail, ShopTab.RevealName).Fill().Node;
+        shop.reveal = ShowEquitBuilder.Build(reveal);
         reveal.SetActive(false);
     }
 }
