@@ -348,7 +348,7 @@ public partial class MainPanel
 
     private static DataBase[] HeroRecords => LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.hero);
 
-    private static HeroData? HeroRecord(int id) =>
+    internal static HeroData? HeroRecord(int id) =>
         LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.hero, id) as HeroData;
 
     private void LowerHeroCost(string? price)

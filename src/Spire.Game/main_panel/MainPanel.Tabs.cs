@@ -20,7 +20,6 @@ public partial class MainPanel
 
     // Rows of the tabs that come with their own features; closing the list hides them too.
     public List<Node> equit_item_list = [];
-    public List<Node> rebirth_item_list = [];
 
     private void InitBottom()
     {
@@ -64,7 +63,7 @@ public partial class MainPanel
         InitEquit();
         InitSkill();
         shop.Init();
-        InitRebirth();
+        rebirth.Init();
     }
 
     /// <summary>Every tab in its unselected look.</summary>
@@ -156,13 +155,7 @@ public partial class MainPanel
             }
         }
         shop.HideRows();
-        foreach (var row in rebirth_item_list)
-        {
-            if (row.ActiveSelf)
-            {
-                row.SetActive(false);
-            }
-        }
+        rebirth.HideRows();
         empty_hint?.Node.SetActive(false);
         // the rebirth card is taller than a row; every other tab lists rows
         if (detail_parent?.GetComponent<GridLayoutGroup>() is { } grid)

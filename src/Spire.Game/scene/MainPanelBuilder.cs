@@ -53,9 +53,11 @@ public static class MainPanelBuilder
         var tabs = BuildBottom(Ui.Under(panel, Bottom).At(0, (TowerPanelBuilder.BottomBand - Scene.CanvasHeight) / 2, Scene.CanvasWidth, TowerPanelBuilder.BottomBand).Node);
         // each tab's component sits on its tab
         var shop = tabs["shop"].AddComponent<ShopTab>();
-        BuildDetail(Ui.Under(panel, Detail).Fill().Node, shop);
+        var rebirth = tabs["rebirth"].AddComponent<RebirthTab>();
+        BuildDetail(Ui.Under(panel, Detail).Fill().Node, shop, rebirth);
         var main = panel.AddComponent<MainPanel>();
         main.shop = Own(main, shop);
+        main.rebirth = Own(main, rebirth);
         // play time counts while the game screen runs
         panel.AddComponent<PlayTimeCounter>();
         return panel;
@@ -227,7 +229,7 @@ public static class MainPanelBuilder
         return nodes;
     }
 
-    private static void BuildDetail(Node detail, ShopTab shop)
+    private static void BuildDetail(Node detail, ShopTab shop, RebirthTab rebirth)
     {
         // from the top of the tab row up: the list's top padding, five rows and the frame
         float h = ListTopPadding + VisibleRows * (RowHeight + RowSpacing) + 40;
@@ -271,7 +273,7 @@ public static class MainPanelBuilder
         count.Node.AddComponent<TextShadow>();
         shop.diamond_count_panel = diamonds;
         shop.diamond_count_text = count;
-        RebirthConfirmBuilder.Build(detail);
+        RebirthConfirmBuilder.Build(detail, rebirth);
         // a box bought in the shop opens on this card at once
         var reveal = Ui.Under(detail, ShopTab.RevealName).Fill().Node;
         shop.reveal = ShowEquitBuilder.Build(reveal);

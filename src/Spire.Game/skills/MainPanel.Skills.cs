@@ -499,7 +499,7 @@ public partial class MainPanel
     /// <summary>A shown number in its shortest decimal form: "2.5", "3".</summary>
     private static string Shown(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
 
-    private static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
+    internal static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The per-level step of a skill; a step that cannot be read adds nothing.</summary>
     private int ValueAdd(SkillData sd)
