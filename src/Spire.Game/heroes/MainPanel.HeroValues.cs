@@ -8,17 +8,6 @@ namespace Spire.Game;
 /// </summary>
 public partial class MainPanel
 {
-    // Equipment effects the figures read; the equipment tab fills them.
-    public Dictionary<int, float> equit_add_atc_list = [];
-    public Dictionary<int, float> equit_add_hp_list = [];
-    public Dictionary<int, float> equit_add_atcup1000_list = [];
-    public Dictionary<int, float> equit_add_hpup1000_list = [];
-    public Dictionary<int, float> equit_add_atcup10000_list = [];
-    public Dictionary<int, float> equit_add_hpup10000_list = [];
-    public float equit_add_refuce_player_cost;
-    public float equit_add_reduce_hero_cost;
-    public float equit_add_hero_spain_time;
-
     public string GetAddHp(string? hp, int level) =>
         NumberUtil.Mul(hp, 1 + Data.hp_promote / 1000f + GetEquitAddHp(level));
 
@@ -43,17 +32,6 @@ public partial class MainPanel
         float t = birth * (1 - Data.call_speed / 1000f - equit_add_hero_spain_time / 1000f);
         return t.ToString("0.#", CultureInfo.InvariantCulture);
     }
-
-    /// <summary>The equipment's attack bonus for a hero of <paramref name="level"/>, a fraction.</summary>
-    public float GetEquitAddAttack(int level) =>
-        LevelBands.Bonus(level, equit_add_atc_list, equit_add_atcup1000_list, equit_add_atcup10000_list) / 1000f;
-
-    public float GetEquitAddHp(int level) =>
-        LevelBands.Bonus(level, equit_add_hp_list, equit_add_hpup1000_list, equit_add_hpup10000_list) / 1000f;
-
-    /// <summary>The price reduction as a fraction: the player hero and the companions have their own.</summary>
-    private float GetReduction(int id) =>
-        (id == Define.player_id ? equit_add_refuce_player_cost : equit_add_reduce_hero_cost) / 1000f;
 
     // A chain step: the band value at a band start, else the previous value grown by the level's factor.
     private static string NextHp(HeroData hd, int level, string? previous) =>

@@ -18,8 +18,8 @@ public partial class MainPanel
     public bool is_open_hero, is_open_skill, is_open_equit, is_open_shop, is_open_rebirth;
     public bool is_detail_open;
 
-    // Rows of the tabs that come with their own features; closing the list hides them too.
-    public List<Node> equit_item_list = [];
+    /// <summary>The line in the list of a tab that has no rows yet.</summary>
+    public Label? empty_hint;
 
     private void InitBottom()
     {
@@ -60,7 +60,7 @@ public partial class MainPanel
         scroll_view = detail_panel?.Find("Scroll View");
         empty_hint = Find<Label>(scroll_view, MainPanelBuilder.EmptyHint);
         InitHero();
-        InitEquit();
+        equipment.InitEquit();
         InitSkill();
         shop.Init();
         rebirth.Init();
@@ -144,16 +144,7 @@ public partial class MainPanel
                 row.Node.SetActive(false);
             }
         }
-        foreach (var list in new[] { equit_item_list })
-        {
-            foreach (var row in list)
-            {
-                if (row.ActiveSelf)
-                {
-                    row.SetActive(false);
-                }
-            }
-        }
+        equipment.HideRows();
         shop.HideRows();
         rebirth.HideRows();
         empty_hint?.Node.SetActive(false);

@@ -54,10 +54,12 @@ public static class MainPanelBuilder
         // each tab's component sits on its tab
         var shop = tabs["shop"].AddComponent<ShopTab>();
         var rebirth = tabs["rebirth"].AddComponent<RebirthTab>();
+        var equipment = tabs["equip"].AddComponent<EquipmentTab>();
         BuildDetail(Ui.Under(panel, Detail).Fill().Node, shop, rebirth);
         var main = panel.AddComponent<MainPanel>();
         main.shop = Own(main, shop);
         main.rebirth = Own(main, rebirth);
+        main.equipment = Own(main, equipment);
         // play time counts while the game screen runs
         panel.AddComponent<PlayTimeCounter>();
         return panel;

@@ -193,7 +193,7 @@ public class ShopTab : MainPanelTab
     public void ShopShowEquit(int id, string box_type)
     {
         var card = reveal;
-        var row = MainPanel.EquitRecord(id);
+        var row = EquipmentTab.EquitRecord(id);
         int before = Data.equitLocalDates.TryGetValue(id, out var owned) ? owned.level : 0;
         // awarded first: the card shows what the piece gives now, a duplicate at its raised level
         Panel.AddEuitment(id);
