@@ -61,7 +61,7 @@ public partial class MainPanel
         empty_hint = Find<Label>(scroll_view, MainPanelBuilder.EmptyHint);
         InitHero();
         equipment.InitEquit();
-        InitSkill();
+        skill.InitSkill();
         shop.Init();
         rebirth.Init();
     }
@@ -137,13 +137,7 @@ public partial class MainPanel
                 row.Node.SetActive(false);
             }
         }
-        foreach (var row in skill_item_list)
-        {
-            if (row.Node.ActiveSelf)
-            {
-                row.Node.SetActive(false);
-            }
-        }
+        skill.HideRows();
         equipment.HideRows();
         shop.HideRows();
         rebirth.HideRows();

@@ -25,7 +25,6 @@ public partial class MainPanel : PanelBase
 
     public float reflesh_count_time;
     public string lowest_hero_cost = NoCost;
-    public string lowest_skill_cost = NoCost;
     public Dictionary<int, Node> dot_list = [];
 
     public Button? player_head_btn;

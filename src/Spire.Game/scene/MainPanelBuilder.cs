@@ -55,11 +55,13 @@ public static class MainPanelBuilder
         var shop = tabs["shop"].AddComponent<ShopTab>();
         var rebirth = tabs["rebirth"].AddComponent<RebirthTab>();
         var equipment = tabs["equip"].AddComponent<EquipmentTab>();
+        var skill = tabs["skill"].AddComponent<SkillTab>();
         BuildDetail(Ui.Under(panel, Detail).Fill().Node, shop, rebirth);
         var main = panel.AddComponent<MainPanel>();
         main.shop = Own(main, shop);
         main.rebirth = Own(main, rebirth);
         main.equipment = Own(main, equipment);
+        main.skill = Own(main, skill);
         // play time counts while the game screen runs
         panel.AddComponent<PlayTimeCounter>();
         return panel;
