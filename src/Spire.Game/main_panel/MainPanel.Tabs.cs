@@ -59,7 +59,7 @@ public partial class MainPanel
         close_btn = Find<Button>(detail_panel, "close_btn");
         scroll_view = detail_panel?.Find("Scroll View");
         empty_hint = Find<Label>(scroll_view, MainPanelBuilder.EmptyHint);
-        InitHero();
+        hero.InitHero();
         equipment.InitEquit();
         skill.InitSkill();
         shop.Init();
@@ -130,13 +130,7 @@ public partial class MainPanel
     /// <summary>Hides every row of every tab.</summary>
     public void SetAllItemDisEnable()
     {
-        foreach (var row in hero_item_list)
-        {
-            if (row.Node.ActiveSelf)
-            {
-                row.Node.SetActive(false);
-            }
-        }
+        hero.HideRows();
         skill.HideRows();
         equipment.HideRows();
         shop.HideRows();
@@ -204,5 +198,5 @@ public partial class MainPanel
 
     public Node? GetDetailCloseObj() => close_btn?.Node;
 
-    private bool InGuideStep(int step) => gameData is { is_guide_over: false } && gameData.guide_index == step;
+    internal bool InGuideStep(int step) => gameData is { is_guide_over: false } && gameData.guide_index == step;
 }

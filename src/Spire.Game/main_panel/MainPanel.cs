@@ -24,7 +24,6 @@ public partial class MainPanel : PanelBase
     public MyIntEvent? guide_click_event;
 
     public float reflesh_count_time;
-    public string lowest_hero_cost = NoCost;
     public Dictionary<int, Node> dot_list = [];
 
     public Button? player_head_btn;

@@ -56,12 +56,14 @@ public static class MainPanelBuilder
         var rebirth = tabs["rebirth"].AddComponent<RebirthTab>();
         var equipment = tabs["equip"].AddComponent<EquipmentTab>();
         var skill = tabs["skill"].AddComponent<SkillTab>();
+        var hero = tabs["hero"].AddComponent<HeroTab>();
         BuildDetail(Ui.Under(panel, Detail).Fill().Node, shop, rebirth);
         var main = panel.AddComponent<MainPanel>();
         main.shop = Own(main, shop);
         main.rebirth = Own(main, rebirth);
         main.equipment = Own(main, equipment);
         main.skill = Own(main, skill);
+        main.hero = Own(main, hero);
         // play time counts while the game screen runs
         panel.AddComponent<PlayTimeCounter>();
         return panel;
