@@ -439,40 +439,16 @@ public class SkillTab : MainPanelTab
     /// </summary>
     public float SetSkillValue(int id, int value)
     {
-        var d = Data;
-        switch ((Define.SkillId)id)
+        if (SkillFields.TrySet(Data, id, value))
         {
-            case Define.SkillId.summon_operation:
-                d.player_skill_count = value;
-                break;
-            case Define.SkillId.super_hero:
-                d.player_super_rate = value;
-                break;
-            case Define.SkillId.seal_floor:
-                d.seal_floor = value;
-                break;
-            case Define.SkillId.seal_floor_auto:
-                d.seal_floor_auto = value;
-                break;
-            case Define.SkillId.atc_promote:
-                d.atc_promote = value;
-                break;
-            case Define.SkillId.hp_promote:
-                d.hp_promote = value;
-                break;
-            case Define.SkillId.call_speed:
-                d.call_speed = value;
+            if (id == (int)Define.SkillId.call_speed)
+            {
                 call_speed_event?.Invoke();
-                break;
-            case Define.SkillId.power_rally:
-                d.power_rally = value;
-                break;
-            case Define.SkillId.cordial or Define.SkillId.golden_time or Define.SkillId.teleport_strengthen or Define.SkillId.endless_call:
-                if (MainPanel.RunningValue(id) != 0)
-                {
-                    MainPanel.SetRunningValue(id, value);
-                }
-                break;
+            }
+        }
+        else if (MainPanel.IsTimed(id) && MainPanel.RunningValue(id) != 0)
+        {
+            MainPanel.SetRunningValue(id, value);
         }
         return GetSkillValueInit(id, value);
     }
@@ -489,15 +465,7 @@ public class SkillTab : MainPanelTab
     /// <summary>Rebirth: every skill's value back to nothing, and the summoning told.</summary>
     public void SetSkillValueInit()
     {
-        var d = Data;
-        d.player_skill_count = 0;
-        d.player_super_rate = 0;
-        d.seal_floor = 0;
-        d.seal_floor_auto = 0;
-        d.atc_promote = 0;
-        d.hp_promote = 0;
-        d.call_speed = 0;
-        d.power_rally = 0;
+        SkillFields.ClearAll(Data);
         Define.cordial = 0;
         Define.golden_time = 0;
         Define.teleport_strengthen = 0;
