@@ -24,12 +24,15 @@ public class EquipmentTab : MainPanelTab
     public MyIntFloatEvent? equit_add_value_event;
 
     // the hero figures' bonuses, thousandths: attack and hit points by band of hero levels, the prices, the summon interval
-    public Dictionary<int, float> equit_add_atc_list = [];
-    public Dictionary<int, float> equit_add_hp_list = [];
-    public Dictionary<int, float> equit_add_atcup1000_list = [];
-    public Dictionary<int, float> equit_add_hpup1000_list = [];
-    public Dictionary<int, float> equit_add_atcup10000_list = [];
-    public Dictionary<int, float> equit_add_hpup10000_list = [];
+    /// <summary>The game's equipment bands, shared with the hero manager.</summary>
+    public EquitBandMaps Bands => EquitBandMaps.Of(ref ownBands);
+    private EquitBandMaps? ownBands;
+    public Dictionary<int, float> equit_add_atc_list { get => Bands.equit_add_atc_list; set => Bands.equit_add_atc_list = value; }
+    public Dictionary<int, float> equit_add_hp_list { get => Bands.equit_add_hp_list; set => Bands.equit_add_hp_list = value; }
+    public Dictionary<int, float> equit_add_atcup1000_list { get => Bands.equit_add_atcup1000_list; set => Bands.equit_add_atcup1000_list = value; }
+    public Dictionary<int, float> equit_add_hpup1000_list { get => Bands.equit_add_hpup1000_list; set => Bands.equit_add_hpup1000_list = value; }
+    public Dictionary<int, float> equit_add_atcup10000_list { get => Bands.equit_add_atcup10000_list; set => Bands.equit_add_atcup10000_list = value; }
+    public Dictionary<int, float> equit_add_hpup10000_list { get => Bands.equit_add_hpup10000_list; set => Bands.equit_add_hpup10000_list = value; }
     public float equit_add_refuce_player_cost;
     public float equit_add_reduce_hero_cost;
     public float equit_add_hero_spain_time;
@@ -42,8 +45,6 @@ public class EquipmentTab : MainPanelTab
 
     public void SetEquitAddValueEvent(MyIntFloatEvent e) => equit_add_value_event = e;
 
-    private EquitBandMaps EquitBands => new(equit_add_atc_list, equit_add_hp_list, equit_add_atcup1000_list,
-        equit_add_hpup1000_list, equit_add_atcup10000_list, equit_add_hpup10000_list);
 
     /// <summary>Awards one piece: new at level 1, else one level more unless it is at its cap.</summary>
     public void AddEuitment(int id)
@@ -143,7 +144,7 @@ public class EquipmentTab : MainPanelTab
     /// <summary>The main panel's share of a piece's effect: the hero tab's bonuses, prices and the timed skills.</summary>
     public void SetEquitValue(int id, float value)
     {
-        if (EquitBands.Set(id, value))
+        if (Bands.Set(id, value))
         {
             return;
         }
@@ -199,10 +200,10 @@ public class EquipmentTab : MainPanelTab
 
     /// <summary>The equipment's attack bonus for a hero of <paramref name="level"/>, a fraction.</summary>
     public float GetEquitAddAttack(int level) =>
-        LevelBands.Bonus(level, equit_add_atc_list, equit_add_atcup1000_list, equit_add_atcup10000_list) / 1000f;
+        Bands.Attack(level) / 1000f;
 
     public float GetEquitAddHp(int level) =>
-        LevelBands.Bonus(level, equit_add_hp_list, equit_add_hpup1000_list, equit_add_hpup10000_list) / 1000f;
+        Bands.Hp(level) / 1000f;
 
     /// <summary>The price reduction as a fraction: the player hero and the companions have their own.</summary>
     public float GetReduction(int id) =>
