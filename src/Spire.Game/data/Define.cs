@@ -11,8 +11,6 @@ public static partial class Define
 {
     /// <summary>Date-time text of this run's login.</summary>
     public static string? login_time;
-    /// <summary>Current gold.</summary>
-    public static string coin;
     /// <summary>Gold earned since the last new game or rebirth.</summary>
     public static string current_add_coin;
     /// <summary>Highest floor reached.</summary>
@@ -51,10 +49,11 @@ public static partial class Define
     static Define() => Reset();
 
     /// <summary>Puts every field back to its program-start value (a fresh run; tests).</summary>
-    [MemberNotNull(nameof(coin), nameof(current_add_coin), nameof(gold_auto))]
+    [MemberNotNull(nameof(current_add_coin), nameof(gold_auto))]
     public static void Reset()
     {
         login_time = null;
+        CoinChanged = null;
         coin = "0";
         current_add_coin = "0";
         level = 1;

@@ -32,6 +32,8 @@ public partial class MainPanel : PanelBase
     public Label? coin_num_text, coin_per_text;
     public Button? ranking_btn;
     public string pre_coin_num = "-1";
+    // the gold shown is redrawn in the next update after the gold changed (and in the first)
+    private bool coin_changed = true;
     public float gold_auto_count_down;
 
     public Label? hero_num_text, level_num_text;
@@ -56,6 +58,7 @@ public partial class MainPanel : PanelBase
             Error("no saved game; the panel shows nothing");
             gameData = new GameData();
         }
+        Define.CoinChanged += OnCoinChanged;
         InitTop();
         InitMiddle();
         InitLeft();
@@ -82,6 +85,7 @@ public partial class MainPanel : PanelBase
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        Define.CoinChanged -= OnCoinChanged;
         normalBtnList.Clear();
         selectBtnList.Clear();
         hero_item_list.Clear();
@@ -93,6 +97,8 @@ public partial class MainPanel : PanelBase
         skill_active_list.Clear();
         ReleaseHero();
     }
+
+    private void OnCoinChanged() => coin_changed = true;
 
     public void SetMainBtnEvent(MyIntStringEvent e) => onMainBtnEvent = e;
 
@@ -114,8 +120,9 @@ public partial class MainPanel : PanelBase
         {
             return;
         }
-        if (pre_coin_num != Define.coin)
+        if (coin_changed)
         {
+            coin_changed = false;
             coin_num_text.Text = Define.coin;
             pre_coin_num = Define.coin;
         }
