@@ -16,6 +16,8 @@ trap 'rm -rf "$work"' EXIT
 
 dotnet build "$here/Spire.slnx" -c Release -nologo -v quiet >/dev/null
 game="$here/src/Spire.Desktop/bin/Release/net10.0/Spire.dll"
+# the empty window is a measuring scene: the measuring build opens it, in the same window and runtime settings
+measuring="$here/src/Spire.Measuring/bin/Release/net10.0/Spire.Measuring.dll"
 seconds=$((minutes * 60))
 
 # enter (the play button), then a tap on a floor every half second, then quit
@@ -28,13 +30,13 @@ script="$work/session.txt"
 echo "at $seconds quit" >"$work/empty.txt"
 
 run() {
-  local label="$1"; shift
+  local label="$1" program="$2"; shift 2
   echo "== $label, $minutes min"
-  xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$game" --stats "$@" 2>&1 | grep "stats: .*memory\|stats: at" || true
+  xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$program" --stats "$@" 2>&1 | grep "stats: .*memory\|stats: at" || true
 }
 
-run "empty window" --data-dir "$work/empty" --input "$work/empty.txt" --stress empty
+run "empty window" "$measuring" --data-dir "$work/empty" --input "$work/empty.txt" --stress empty
 for floors in "${heights[@]}"; do
   dotnet run -c Release --project "$here/bench/Spire.Bench" -- tower make-save "$floors" "$work/floor-$floors" >/dev/null
-  run "$floors floors" --data-dir "$work/floor-$floors" --input "$script"
+  run "$floors floors" "$game" --data-dir "$work/floor-$floors" --input "$script"
 done

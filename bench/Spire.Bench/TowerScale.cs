@@ -11,9 +11,10 @@ namespace Spire.Bench;
 
 /// <summary>
 /// The tower by its height, outside BenchmarkDotNet (one staging of 100,000 floors is a measurement in
-/// itself): the start-up from the battle's start to the end of its first frame, the battle's logic per
-/// 60 fps frame with every active floor's monster fighting, dying, respawning and regenerating, and the
-/// memory the process holds. One height a process, so the peak memory is that height's own:
+/// itself): the frame that enters the battle from the login as the window has it (<see cref="BattleEntry"/>),
+/// the battle's logic per 60 fps frame with every active floor's monster fighting, dying, respawning and
+/// regenerating, and the memory the process holds. Everything runs compiled as the window compiles it
+/// (tiered compilation off). One height a process, so the peak memory is that height's own:
 /// <c>dotnet run -c Release --project bench/Spire.Bench -- tower 20000</c>, or <c>tower all</c> for the table.
 /// <c>save</c> writes a late-game save (every piece and skill, 20,000 floors of monster records, 1,000 heroes).
 /// </summary>
@@ -25,7 +26,15 @@ public static class TowerScale
 
     public static int Run(string[] args)
     {
+        if (Environment.GetEnvironmentVariable(TieredCompilation) != "0")
+        {
+            return AsTheWindowCompiles(args);
+        }
         Log.Sink = static (_, _) => { };
+        if (args.Length > 1 && args[0] == "entry")
+        {
+            return BattleEntry.Run(int.Parse(args[1], CultureInfo.InvariantCulture));
+        }
         if (args.Length > 2 && args[0] == "make-save")
         {
             return MakeSave(int.Parse(args[1], CultureInfo.InvariantCulture), args[2]);
@@ -49,34 +58,72 @@ public static class TowerScale
         {
             return Save(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20_000);
         }
-        if (args.Length > 0 && args[0] != "all")
+        if (args.Length > 1 && args[0] == "row")
         {
-            return One(int.Parse(args[0], CultureInfo.InvariantCulture));
+            return One(int.Parse(args[1], CultureInfo.InvariantCulture));
         }
-        Console.WriteLine("| active floors | start-up ms | logic ms/frame (mean) | logic ms/frame (max) | managed MB | peak resident MB |");
+        int[] heights = args.Length > 0 && args[0] != "all" ? [int.Parse(args[0], CultureInfo.InvariantCulture)] : Heights;
+        Console.WriteLine("| active floors | battle entry ms | logic ms/frame (mean) | logic ms/frame (max) | managed MB | peak resident MB |");
         Console.WriteLine("|---:|---:|---:|---:|---:|---:|");
-        foreach (int h in Heights)
+        foreach (int h in heights)
         {
-            var self = Environment.ProcessPath!;
-            var info = new ProcessStartInfo(self) { RedirectStandardOutput = true };
-            info.ArgumentList.Add("tower");
-            info.ArgumentList.Add(h.ToString(CultureInfo.InvariantCulture));
-            using var p = Process.Start(info)!;
-            Console.Write(p.StandardOutput.ReadToEnd());
-            p.WaitForExit();
+            // the entry in a process of its own too: its first calls are compiled there, as in the window
+            string entry = Child("tower", "entry", h.ToString(CultureInfo.InvariantCulture));
+            string row = Child("tower", "row", h.ToString(CultureInfo.InvariantCulture));
+            string longest = entry.Split("longest frame ")[1].Split(' ')[0];
+            Console.Write(row.Replace("| STARTUP |", $"| {longest} |", StringComparison.Ordinal));
         }
         return 0;
     }
 
+    private const string TieredCompilation = "DOTNET_TieredCompilation";
+
+    // The window compiles every method once, fully optimised (tiered compilation off): so do the figures here.
+    private static int AsTheWindowCompiles(string[] args)
+    {
+        var info = Self(["tower", .. args]);
+        info.Environment[TieredCompilation] = "0";
+        using var p = Process.Start(info)!;
+        p.WaitForExit();
+        return p.ExitCode;
+    }
+
+    // This program again, started as this one was: its own executable, or the dotnet host with its assembly.
+    private static ProcessStartInfo Self(IEnumerable<string> args)
+    {
+        var info = new ProcessStartInfo(Environment.ProcessPath!);
+        string assembly = typeof(TowerScale).Assembly.Location;
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+        {
+            info.ArgumentList.Add(assembly);
+        }
+        foreach (string a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+        return info;
+    }
+
+    private static string Child(params string[] args)
+    {
+        var info = Self(args);
+        info.RedirectStandardOutput = true;
+        using var p = Process.Start(info)!;
+        string output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return output;
+    }
+
     private static int One(int floors)
     {
+        // the window has compiled the game's code ahead by the time the battle has run a while
+        Spire.Desktop.CodeWarmUp.Begin().Wait();
         using var host = new HeadlessHost();
         var (data, heroes, monsters) = Stage(host, floors);
-        var clock = Stopwatch.StartNew();
         monsters.Node.SetActive(true);
         heroes.Node.SetActive(true);
         host.Frame(1f / 60f);
-        double startUp = clock.Elapsed.TotalMilliseconds;
+        var clock = Stopwatch.StartNew();
 
         // heroes on the lowest floors keep the monsters dying and coming back
         for (int i = 0; i < Heroes; i++)
@@ -95,7 +142,7 @@ public static class TowerScale
             host.Frame(1f / 60f);
             double ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
             worst = Math.Max(worst, ms);
-            if (Environment.GetEnvironmentVariable("SPIRE_SLOW_FRAMES") != null && ms > 2)
+            if (Environment.GetEnvironmentVariable("SPIRE_SLOW_FRAMES") is { } slow && ms > double.Parse(slow, CultureInfo.InvariantCulture))
             {
                 Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame {i}: {ms:F2} ms, gen0 {GC.CollectionCount(0)} gen1 {GC.CollectionCount(1)} gen2 {GC.CollectionCount(2)}"));
             }
@@ -104,7 +151,7 @@ public static class TowerScale
         long managed = GC.GetTotalMemory(forceFullCollection: true);
         using var self = Process.GetCurrentProcess();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"| {floors:N0} | {startUp:F0} | {mean:F3} | {worst:F2} | {managed / 1048576.0:F0} | {self.PeakWorkingSet64 / 1048576.0:F0} |"));
+            $"| {floors:N0} | STARTUP | {mean:F3} | {worst:F2} | {managed / 1048576.0:F0} | {self.PeakWorkingSet64 / 1048576.0:F0} |"));
         GC.KeepAlive(data);
         return 0;
     }
@@ -144,6 +191,16 @@ public static class TowerScale
     /// </summary>
     private static int MakeSave(int floors, string folder)
     {
+        var data = ReturningPlayer(floors);
+        Directory.CreateDirectory(folder);
+        new DiskDataFolder(folder).Write(GameDataManager.game_data_name, JsonSerializer.Serialize(data, GameJson.SaveOptions));
+        Console.WriteLine($"{Path.Combine(folder, GameDataManager.game_data_name)}: floor {floors}");
+        return 0;
+    }
+
+    /// <summary>The saved game of a returning player at <paramref name="floors"/>: every floor's record, the tutorial done.</summary>
+    public static GameData ReturningPlayer(int floors)
+    {
         ProcessState.Reset();
         LoadDataManager.Instance.LoadTables(GameContent.ReadText);
         var tables = LoadDataManager.Instance;
@@ -164,10 +221,8 @@ public static class TowerScale
         {
             data.tower_level_have_get_box.Add(f);
         }
-        Directory.CreateDirectory(folder);
-        new DiskDataFolder(folder).Write(GameDataManager.game_data_name, JsonSerializer.Serialize(data, GameJson.SaveOptions));
-        Console.WriteLine($"{Path.Combine(folder, GameDataManager.game_data_name)}: floor {floors}");
-        return 0;
+        ProcessState.Reset();
+        return data;
     }
 
     private static int Save(int floors)

@@ -116,13 +116,13 @@ internal sealed class DesktopHost : IHostApp
         }
     }
 
-    public bool GetIntersFlag() => false;
-
-    public bool GetVideoFlag() => ads != AdsMode.Unavailable;
-
-    public bool GetBigNativeFlag() => false;
-
-    public bool IsSupportExit() => true;
+    /// <summary>A rewarded video is ready unless told otherwise, the host has its own exit question, nothing else is ready.</summary>
+    public bool Ask(string question) => question switch
+    {
+        nameof(QelReceive.getVideoFlag) => ads != AdsMode.Unavailable,
+        nameof(QelReceive.isSupportExit) => true,
+        _ => false,
+    };
 
     /// <summary>One frame of the host's screens, after the game's: the ring fills, Esc closes what shows, Enter confirms it.</summary>
     public void Step(float dt)

@@ -108,10 +108,12 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
             window.BeginCanvas(Raylib_cs.Color.Black);
             RenderBoth();
             window.EndCanvas();
+            renderer.UploadAhead(scene.Resources);
             render.Stop();
             renderBytes = GC.GetAllocatedBytesForCurrentThread() - renderBytes;
             if (screenshots.Count > 0)
             {
+                if (DrawOrderCheck.Wanted) DrawOrderCheck.Run(renderer, RenderFullSize);
                 Texture2D full = RenderFullSize();
                 foreach (string shot in screenshots) shotsOk &= Screenshot.Save(full, shot);
                 screenshots.Clear();

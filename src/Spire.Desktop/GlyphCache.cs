@@ -36,6 +36,9 @@ internal sealed class GlyphCache : IFontMetrics, IDisposable
     /// <summary>How many times the full atlas was started over (each one flushes raylib's batch).</summary>
     public int Clears { get; private set; }
 
+    /// <summary>Called when every page is full, just before the atlas starts over: a renderer that gathers quads draws them.</summary>
+    public Action? BeforeClear { get; set; }
+
     private readonly record struct GlyphEntry(int Page, Rectangle Source, float OffsetX, float OffsetY);
 
     public GlyphCache(IReadOnlyList<FontFace> faces)
@@ -259,6 +262,7 @@ internal sealed class GlyphCache : IFontMetrics, IDisposable
             Log.Warn($"glyph atlas full ({MaxPages} pages of {PageSize}px); clearing it");
             warnedFull = true;
         }
+        BeforeClear?.Invoke(); // quads gathered but not yet drawn
         Rlgl.DrawRenderBatchActive(); // quads already queued must draw from the old contents
         Clears++;
         glyphs.Clear();

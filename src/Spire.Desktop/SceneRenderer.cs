@@ -10,13 +10,36 @@ namespace Spire.Desktop;
 /// <summary>
 /// Draws a scene's <see cref="DrawList"/> into the canvas target (between the window's BeginCanvas and
 /// EndCanvas), at any size: every vertex and clip is scaled from canvas units to target pixels, and
-/// glyphs are rasterised at the pixel size they end up on the target. Consecutive quads on one page
-/// (an atlas, a glyph page) are one run: one texture bind and one Begin/End in raylib's vertex batch,
-/// so they become one draw call; only a texture change, a clip change or a material breaks a run.
-/// Draw order is the list's order: runs only join neighbours.
+/// glyphs are rasterised at the pixel size they end up on the target. Between two clip changes (or a
+/// material) the quads are gathered and ordered by page (an atlas, a glyph page) where that shows the same
+/// (<see cref="DrawBatcher"/>); each page's batch is one texture bind and one Begin/End in raylib's vertex
+/// batch, so one draw call.
 /// </summary>
-internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, GuideMaskShader? guideMask) : IDisposable
+internal sealed class SceneRenderer : IDisposable
 {
+    private readonly GlyphCache text;
+    private readonly TextureCache textures;
+    private readonly HoleMaskShader? holeMask;
+    private readonly DrawBatcher batcher = new();
+
+    public SceneRenderer(GlyphCache text, TextureCache textures, HoleMaskShader? holeMask)
+    {
+        this.text = text;
+        this.textures = textures;
+        this.holeMask = holeMask;
+        // a full glyph atlas starts over: what was gathered must be drawn from its old contents first
+        text.BeforeClear = Flush;
+    }
+
+    /// <summary>Draws the quads in the list's own order, page changes and all (to compare with the ordered frame).</summary>
+    public bool KeepListOrder
+    {
+        get => batcher.LookBack == 1;
+        set => batcher.LookBack = value ? 1 : DefaultLookBack;
+    }
+
+    private const int DefaultLookBack = 64;
+
     /// <summary>How many pictures have been uploaded so far.</summary>
     public int UploadedPages => textures.Count;
 
@@ -25,10 +48,8 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
     private readonly HashSet<string> unknownShaders = new(StringComparer.Ordinal);
     private Resources? resources;
     private Vector2 scale = Vector2.One;
-    private const uint NoRun = uint.MaxValue;
-    private uint run = NoRun; // the texture of the open Begin/End run
 
-    /// <summary>Texture changes in the last frame (each one can cost a draw call).</summary>
+    /// <summary>Texture binds in the last frame, each one draw call.</summary>
     public int TextureSwitches { get; private set; }
 
     /// <summary>A canvas point (centre origin, y up) in target pixels (top-left origin, y down).</summary>
@@ -50,7 +71,7 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
         resources = sceneResources;
         scale = pixelScale;
         TextureSwitches = 0;
-        run = NoRun;
+        batcher.Clear();
         // Mirrored nodes turn their quads around; nothing here has a back side.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -71,13 +92,13 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
                     break;
                 case DrawKind.PushClip:
                 {
-                    EndRun();
+                    Flush();
                     var (x, y, w, h) = ScissorBox(c.ClipMin, c.ClipMax, scale);
                     Raylib.BeginScissorMode(x, y, w, h); // raylib flips y for the render texture itself
                     break;
                 }
                 case DrawKind.PopClip:
-                    EndRun();
+                    Flush();
                     if (c.HasClip)
                     {
                         var (x, y, w, h) = ScissorBox(c.ClipMin, c.ClipMax, scale);
@@ -87,12 +108,31 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
                     break;
             }
         }
-        EndRun();
+        Flush();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndScissorMode();
         Rlgl.EnableBackfaceCulling();
         resources = null;
+    }
+
+    private bool allUploaded;
+
+    /// <summary>
+    /// Uploads one of the scene's atlas pages that nothing has drawn yet, if there is one: called once a frame, it
+    /// has the art on the GPU while the login shows, instead of in the frame that enters the battle (some
+    /// 20 MB of monsters, heroes and icons were uploaded there at once).
+    /// </summary>
+    public void UploadAhead(Resources sceneResources)
+    {
+        if (allUploaded) return;
+        foreach (SpriteAtlas a in sceneResources.Atlases)
+        {
+            if (a.Page.PixelsReleased || textures.TryGet(a.Page, out _)) continue;
+            textures.Get(a.Page, a.Sampling == Sampling.Smooth);
+            return;
+        }
+        allUploaded = true;
     }
 
     private uint TextureOf(ImageData? page)
@@ -102,12 +142,12 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
         return textures.Get(page, SmoothPage(page)).Id;
     }
 
-    // Asked once per page, at its upload.
+    // Asked once per page, at its upload; a picture outside any atlas is smoothed.
     private bool SmoothPage(ImageData page)
     {
         if (resources != null)
             foreach (SpriteAtlas a in resources.Atlases)
-                if (ReferenceEquals(a.Page, page)) return AtlasFilters.IsSmooth(a.Path);
+                if (ReferenceEquals(a.Page, page)) return a.Sampling == Sampling.Smooth;
         return true;
     }
 
@@ -117,34 +157,35 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
         Emit(texture, c.Color, p0, p1, p2, p3, c.Uv0, c.Uv1, c.Uv2, c.Uv3);
     }
 
-    // Before anything that flushes raylib's batch or changes its state (scissor, shader, the end of the frame).
-    private void EndRun()
+    // The gathered quads into raylib's batch, page by page; before anything that changes its state
+    // (scissor, shader, a glyph atlas starting over, the end of the frame).
+    private void Flush()
     {
-        if (run == NoRun) return;
-        Rlgl.End();
-        run = NoRun;
+        for (int b = 0; b < batcher.BatchCount; b++)
+        {
+            // When raylib's vertex buffer fills mid-batch it flushes on its own and keeps this texture and mode.
+            Rlgl.SetTexture(batcher.TextureOf(b));
+            Rlgl.Begin((int)DrawMode.Quads);
+            for (int i = batcher.FirstOf(b); i >= 0; i = batcher.Next(i))
+            {
+                ref readonly QuadItem q = ref batcher.Item(i);
+                Rlgl.Color4ub(q.Color.R, q.Color.G, q.Color.B, q.Color.A);
+                // raylib's own order (top-left, bottom-left, bottom-right, top-right)
+                Rlgl.TexCoord2f(q.Uv1.X, q.Uv1.Y); Rlgl.Vertex2f(q.P1.X, q.P1.Y);
+                Rlgl.TexCoord2f(q.Uv0.X, q.Uv0.Y); Rlgl.Vertex2f(q.P0.X, q.P0.Y);
+                Rlgl.TexCoord2f(q.Uv3.X, q.Uv3.Y); Rlgl.Vertex2f(q.P3.X, q.P3.Y);
+                Rlgl.TexCoord2f(q.Uv2.X, q.Uv2.Y); Rlgl.Vertex2f(q.P2.X, q.P2.Y);
+            }
+            Rlgl.End();
+        }
+        TextureSwitches += batcher.BatchCount;
+        batcher.Clear();
     }
 
-    /// <summary>One quad into the batch: corners bottom-left, top-left, top-right, bottom-right (pixels).</summary>
+    /// <summary>One quad, gathered: corners bottom-left, top-left, top-right, bottom-right (pixels).</summary>
     private void Emit(uint texture, Color32 color, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
-        Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3)
-    {
-        if (texture != run)
-        {
-            EndRun();
-            // When raylib's vertex buffer fills mid-run it flushes on its own and keeps this texture and mode.
-            Rlgl.SetTexture(texture);
-            Rlgl.Begin((int)DrawMode.Quads);
-            run = texture;
-            TextureSwitches++;
-        }
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        // raylib's own order (top-left, bottom-left, bottom-right, top-right)
-        Rlgl.TexCoord2f(uv1.X, uv1.Y); Rlgl.Vertex2f(p1.X, p1.Y);
-        Rlgl.TexCoord2f(uv0.X, uv0.Y); Rlgl.Vertex2f(p0.X, p0.Y);
-        Rlgl.TexCoord2f(uv3.X, uv3.Y); Rlgl.Vertex2f(p3.X, p3.Y);
-        Rlgl.TexCoord2f(uv2.X, uv2.Y); Rlgl.Vertex2f(p2.X, p2.Y);
-    }
+        Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3) =>
+        batcher.Add(texture, color, p0, p1, p2, p3, uv0, uv1, uv2, uv3);
 
     private void Glyph(in DrawCommand c)
     {
@@ -159,9 +200,7 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
         float width = across.Length();
         Vector2 right = width > 0 ? across / width : new Vector2(-down.Y, down.X);
         float drawn = height; // the font size in target pixels
-        int clears = text.Clears;
         if (!text.TryGetGlyphImage(c.Codepoint, drawn, out Texture2D page, out Rectangle src, out Vector2 off, out Vector2 ext)) return;
-        if (text.Clears != clears) EndRun(); // a full atlas flushed the batch to start over: its state is gone
 
         // The label centres the em box in a line of LineHeight; the baseline sits Ascent below that line's top.
         float baseline = text.Ascent(drawn) + (drawn - text.LineHeight(drawn)) / 2f;
@@ -187,20 +226,21 @@ internal sealed class SceneRenderer(GlyphCache text, TextureCache textures, Guid
             Quad(in c, texture);
             return;
         }
-        if (material.ShaderName != GuideMaskShader.Name || guideMask == null)
+        ShaderMap map = resources?.ShaderFor(material.ShaderName) ?? new ShaderMap(material.ShaderName, new Dictionary<string, string>());
+        if (map.Shader != HoleMaskShader.Name || holeMask == null)
         {
-            // a guide mask that failed to compile was reported at load
-            if (material.ShaderName != GuideMaskShader.Name && unknownShaders.Add(material.ShaderName))
+            // a hole mask that failed to compile was reported at load
+            if (map.Shader != HoleMaskShader.Name && unknownShaders.Add(material.ShaderName))
                 Log.Warn($"no shader named \"{material.ShaderName}\": drawn as a plain picture");
             Quad(in c, texture);
             return;
         }
-        EndRun();
-        guideMask.Begin(material, scale);
+        Flush();
+        holeMask.Begin(material, map, scale);
         Quad(in c, texture);
-        EndRun();
-        guideMask.End();
+        Flush();
+        holeMask.End();
     }
 
-    public void Dispose() => guideMask?.Dispose();
+    public void Dispose() => holeMask?.Dispose();
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Engine.Audio;
+using Spire.Engine.Rendering;
 using Spire.Engine.UI;
 using Spire.Game;
 
@@ -105,9 +106,9 @@ public static class WidgetGallery
         mask.Color = new Color(0.02f, 0f, 0.06f, 0.6f);
         mask.Texture = GalleryAssets.RoundedMask(250, 50, 9);
         mask.RaycastTarget = false;
-        mask.Material = new Material(Material.GuideMask);
-        mask.Material.SetFloat("_MaskType", 0);
-        mask.Material.SetVector("_Origin", new Vector4(SummonCentre.X, SummonCentre.Y, 120, 20));
+        mask.Material = new Material(HoleMask.Shader);
+        mask.Material.SetFloat(HoleMask.ShapeProperty, HoleMask.Circle);
+        mask.Material.SetVector(HoleMask.HoleProperty, new Vector4(SummonCentre.X, SummonCentre.Y, 120, 20));
 
         void Report(string what)
         {

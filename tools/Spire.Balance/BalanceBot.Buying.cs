@@ -21,16 +21,23 @@ public sealed partial class BalanceBot
         {
             return;
         }
+        if (plan.Strategy == BuyStrategy.Newcomer)
+        {
+            BuyAsANewcomer();
+            return;
+        }
+        // a buy that could not be made this visit is left for the next, and the next best taken meanwhile
+        var failed = new HashSet<(PurchaseKind, int)>();
         for (int i = 0; i < BuysPerVisit; i++)
         {
-            var pick = Pick(Offers());
+            var pick = Pick([.. Offers().Where(o => !failed.Contains((o.Kind, o.Id)))]);
             if (pick == null || pick.RequiredGold > Coin)
             {
                 break;
             }
             if (!Buy(pick))
             {
-                break;
+                failed.Add((pick.Kind, pick.Id));
             }
         }
         // a tapping player goes back to the tower; an idle one leaves the list as it is

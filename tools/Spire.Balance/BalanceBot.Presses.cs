@@ -102,7 +102,8 @@ public sealed partial class BalanceBot
         {
             return false;
         }
-        for (int attempt = 0; attempt < 6; attempt++)
+        // a drag moves the list by at most 40% of its view: the last of 25 rows is a dozen drags from the top
+        for (int attempt = 0; attempt < 30; attempt++)
         {
             if (CanPress(target))
             {

@@ -47,7 +47,7 @@ public sealed partial class BalanceBot : IDisposable
     {
         this.plan = plan;
         this.habits = [.. habits];
-        Log = new RunLog { Plan = plan.Name };
+        Log = new RunLog { Plan = plan.Name, Strategy = plan.Strategy, RebirthsOnStall = plan.RebirthAfterStall != null };
         Host = OpenGame(new DateTime(2024, 3, 1, 9, 0, 0));
     }
 
@@ -58,13 +58,16 @@ public sealed partial class BalanceBot : IDisposable
     /// <summary>Seconds since the player first entered the game, time away included.</summary>
     public double Elapsed => sessionBase + Host.Scene.Time.TimeSinceStart - startTime;
 
+    /// <summary>Seconds the game has been open since the player first entered it.</summary>
+    public double Played => Elapsed - awayTotal;
+
     public GameData Data => GameDataManager.Instance!.datas!;
     public MainPanel Panel => PanelManager.Instance!.MainPanel!;
 
     /// <summary>The game opened, a new hero named and the main panel showing; the run's clock starts here.</summary>
     public static BalanceBot Start(BotPlan plan, IEnumerable<IBotHabit>? habits = null)
     {
-        var bot = new BalanceBot(plan, (habits ?? BotHabits.All()).Where(h => !plan.Without.Contains(h.GetType().Name)));
+        var bot = new BalanceBot(plan, (habits ?? BotHabits.For(plan)).Where(h => !plan.Without.Contains(h.GetType().Name)));
         bot.EnterAsNewPlayer();
         return bot;
     }
@@ -126,6 +129,7 @@ public sealed partial class BalanceBot : IDisposable
         Host.Scene.NotifyQuit();
         CloseScene();
         session++;
+        away = true;
         Host = OpenGame(now.AddSeconds(seconds));
         sessionBase = left + seconds;
         Press(Login + "play_btn");
@@ -147,15 +151,18 @@ public sealed partial class BalanceBot : IDisposable
         }
         Log.TimesAway++;
         awayTotal += seconds;
+        away = false;
     }
 
     /// <summary>Plays until the plan's time is up (or <paramref name="seconds"/> more, when given) and returns the log.</summary>
     public RunLog Run(double? seconds = null)
     {
         double end = seconds is { } s ? Elapsed + s : plan.Seconds;
-        while (Elapsed < end)
+        double playEnd = seconds is null && plan.PlayFor is { } p ? p : double.MaxValue;
+        while (Elapsed < end && Played < playEnd)
         {
-            if (plan.AwayAfter is { } stay && plan.AwayFor > 0 && Elapsed - lastEntry >= stay && Elapsed + plan.AwayFor < end)
+            if (plan.AwayAfter is { } stay && plan.AwayFor > 0 && Elapsed - lastEntry >= stay && Elapsed + plan.AwayFor < end
+                && Played + 1 < playEnd)
             {
                 LeaveFor(plan.AwayFor);
                 lastEntry = Elapsed;
@@ -182,6 +189,7 @@ public sealed partial class BalanceBot : IDisposable
         Log.PlayedSeconds = Elapsed - awayTotal;
         Log.WallSeconds = wall.Elapsed.TotalSeconds;
         Log.TopFloor = Define.level;
+        NoteTheRange();
         if (plan.SaveFolder is { } folder)
         {
             KeepSave(folder);
@@ -226,7 +234,10 @@ public sealed partial class BalanceBot : IDisposable
     /// <summary>Runs one frame and notes what it changed: milestones, income.</summary>
     public void Frame(float dt)
     {
+        long before = Stopwatch.GetTimestamp();
         Host.Frame(dt);
+        Log.Frames++;
+        Log.GameWallSeconds += Stopwatch.GetElapsedTime(before).TotalSeconds;
         WatchVideosToTheEnd();
         Observe();
     }
@@ -257,6 +268,10 @@ public sealed partial class BalanceBot : IDisposable
         {
             Log.Reach(Milestone.FirstCompanion, t);
         }
+        if (Data.heroLocalDates.Count >= 3)
+        {
+            Log.Reach(Milestone.TwoCompanions, t);
+        }
         foreach (var (name, floor) in Milestone.Floors)
         {
             if (Define.level >= floor)
@@ -275,8 +290,9 @@ public sealed partial class BalanceBot : IDisposable
         if (Define.level != topFloorSeen)
         {
             topFloorSeen = Define.level;
-            topFloorSince = t;
+            topFloorSince = Played;
         }
+        ObserveTheLongGame(t);
         double coin = Coin;
         if (coin > lastCoin)
         {
@@ -291,7 +307,8 @@ public sealed partial class BalanceBot : IDisposable
                 recent.Dequeue();
             }
         }
-        while (t >= nextSample)
+        // a long game keeps its minute-by-minute income for the first run's window only: it samples every ten minutes of play
+        while (t >= nextSample && (plan.PlayFor is null || nextSample <= MinuteSamplesInALongGame))
         {
             Log.Gold.Add(new GoldSample(nextSample / 60, earned - lastSampleGold, Define.level));
             lastSampleGold = earned;
@@ -300,7 +317,7 @@ public sealed partial class BalanceBot : IDisposable
     }
 
     /// <summary>Seconds of play since the top floor last changed.</summary>
-    public double TopFloorHeldFor => Elapsed - topFloorSince;
+    public double TopFloorHeldFor => Played - topFloorSince;
 
     /// <summary>The player has reached the rebirth floor and holds the gold back until the rebirth can be paid.</summary>
     public bool SavingForRebirth { get; set; }
@@ -334,6 +351,8 @@ public sealed partial class BalanceBot : IDisposable
     public void KeepSave(string folder)
     {
         Host.Scene.SetFocus(false);
+        // the save is written off the game's thread: the copy waits for it
+        GameDataManager.Instance?.EndWrite();
         Host.Scene.SetFocus(true);
         Directory.CreateDirectory(folder);
         foreach (var (name, text) in storage.Files)

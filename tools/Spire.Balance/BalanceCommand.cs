@@ -22,7 +22,13 @@ public static class BalanceCommand
           --tables DIR  play the table files found there (npc.json, hero.json, ...) instead of the shipped ones
           --without H   leaves a habit out (OpenBoxes, RunTimedSkills, WatchAdvertBoosts, TakeSignInAward, SpinTheWheel,
                         VisitTheShop, Rebirth); repeat for more
-          --keep-saves  writes each run's save to DIR/saves/<n>/GameData.json (open it with ./play.sh --data-dir)
+          --long H      the long game instead: H hours of play in sessions of an hour twice a day (the time away
+                        paid as offline gold), rebirths as each plan says; writes long-report.md and long.png
+          --deep MIN    the plans given with --plan rebirth only once their top floor has held MIN minutes of play
+          --runs FILE   reports the runs of an earlier runs.json instead of playing (repeat to put several together;
+                        with --long, as a long game)
+          --keep-saves  writes each run's save to DIR/saves/<n>/GameData.json (open it with ./play.sh --data-dir),
+                        and the save from just before the rebirth of its highest floor to DIR/saves/<n>/highest
           --plan P      a plan instead of the standard ones: STRATEGY:TAPS_PER_S[:TAP_UNTIL_S[:STAY_S:AWAY_S]],
                         e.g. AttackPerGold:0.5, or AttackPerGold:2:60:600:1200 (taps the first minute, then
                         closes the game for 20 min after every 10 min in it)
@@ -43,7 +49,9 @@ public static class BalanceCommand
         string outDir = "balance-report";
         string? tables = null;
         bool keepSaves = false;
+        double? longHours = null, deepMinutes = null;
         var without = new List<string>();
+        var runFiles = new List<string>();
         var plans = new List<BotPlan>();
         for (int i = 0; i < args.Length; i++)
         {
@@ -57,7 +65,10 @@ public static class BalanceCommand
                 case "--out": outDir = Next(); break;
                 case "--tables": tables = Path.GetFullPath(Next()); break;
                 case "--keep-saves": keepSaves = true; break;
+                case "--deep": deepMinutes = double.Parse(Next(), CultureInfo.InvariantCulture); break;
+                case "--long": longHours = double.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--without": without.Add(Next()); break;
+                case "--runs": runFiles.Add(Next()); break;
                 case "--plan": plans.Add(ParsePlan(Next(), 0, seed)); break;
                 case "--help" or "-h": Console.WriteLine(Usage); return 0;
                 default: Console.Error.WriteLine($"unknown argument '{args[i]}'\n{Usage}"); return 2;
@@ -70,7 +81,18 @@ public static class BalanceCommand
             return 2;
         }
         double seconds = minutes * 60;
-        plans = plans.Count == 0 ? [.. StandardPlans(seconds, seed)] : [.. plans.Select(p => p with { Seconds = seconds, Seed = seed })];
+        if (deepMinutes is { } deep)
+        {
+            plans = [.. plans.Select(p => p with { RebirthAfterStall = deep * 60 })];
+        }
+        if (longHours is { } hours)
+        {
+            plans = plans.Count == 0 ? [.. LongPlans(hours * 3600, seed)] : [.. plans.Select(p => AsLongGame(p, hours * 3600) with { Seed = seed })];
+        }
+        else
+        {
+            plans = plans.Count == 0 ? [.. StandardPlans(seconds, seed)] : [.. plans.Select(p => p with { Seconds = seconds, Seed = seed })];
+        }
         plans = [.. plans.SelectMany(p => Enumerable.Range(0, seeds).Select(k => p with { TablesFolder = tables, Seed = seed + k, Without = [.. without] }))];
         if (keepSaves)
         {
@@ -78,22 +100,38 @@ public static class BalanceCommand
         }
 
         var wall = Stopwatch.StartNew();
-        var runs = new RunLog?[plans.Count];
-        Parallel.For(0, plans.Count, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
+        var runs = new RunLog?[runFiles.Count > 0 ? 0 : plans.Count];
+        Parallel.For(0, runs.Length, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
         {
             runs[i] = RunChild(plans[i]);
             Console.Error.WriteLine($"{plans[i].Name}: {(runs[i] is { } r ? $"floor {r.TopFloor} in {r.WallSeconds:0.0} s" : "failed")}");
         });
         var done = runs.OfType<RunLog>().ToList();
-        var medians = done.GroupBy(r => r.Plan).Select(g => RunMedian.Of([.. g])).ToList();
+        bool allDone = done.Count == plans.Count;
+        if (runFiles.Count > 0)
+        {
+            allDone = true;
+            done = [.. runFiles.SelectMany(f => JsonSerializer.Deserialize<List<RunLog>>(File.ReadAllText(f), RunLog.JsonOptions) ?? [])];
+        }
         Directory.CreateDirectory(outDir);
+        File.WriteAllText(Path.Combine(outDir, "runs.json"), "[" + string.Join(",\n", done.Select(r => r.ToJson())) + "]\n");
+        if (longHours != null)
+        {
+            var bySeeds = done.GroupBy(r => r.Plan).Select(g => (IReadOnlyList<RunLog>)[.. g]).ToList();
+            string longReport = LongGameReport.Write(bySeeds);
+            File.WriteAllText(Path.Combine(outDir, "long-report.md"), longReport);
+            LongGamePlot.Save(bySeeds, Path.Combine(outDir, "long.png"));
+            Console.WriteLine(longReport);
+            Console.Error.WriteLine($"{done.Count} of {(runFiles.Count > 0 ? done.Count : plans.Count)} plans in {wall.Elapsed.TotalSeconds:0.0} s of wall time; report in {outDir}");
+            return allDone ? 0 : 1;
+        }
+        var medians = done.GroupBy(r => r.Plan).Select(g => RunMedian.Of([.. g])).ToList();
         string report = BalanceReport.Write(medians);
         File.WriteAllText(Path.Combine(outDir, "report.md"), report);
-        File.WriteAllText(Path.Combine(outDir, "runs.json"), "[" + string.Join(",\n", done.Select(r => r.ToJson())) + "]\n");
         BalancePlot.Save(medians, Path.Combine(outDir, "pacing.png"));
         Console.WriteLine(report);
-        Console.Error.WriteLine($"{done.Count} of {plans.Count} plans in {wall.Elapsed.TotalSeconds:0.0} s of wall time; report in {outDir}");
-        return done.Count == plans.Count ? 0 : 1;
+        Console.Error.WriteLine($"{done.Count} of {(runFiles.Count > 0 ? done.Count : plans.Count)} plans in {wall.Elapsed.TotalSeconds:0.0} s of wall time; report in {outDir}");
+        return allDone ? 0 : 1;
     }
 
     /// <summary>
@@ -102,16 +140,45 @@ public static class BalanceCommand
     /// </summary>
     public static IEnumerable<BotPlan> StandardPlans(double seconds, int seed)
     {
-        foreach (var strategy in Enum.GetValues<BuyStrategy>())
+        foreach (var strategy in Enum.GetValues<BuyStrategy>().Where(s => s != BuyStrategy.Newcomer))
         {
             yield return new BotPlan(strategy, 0.5, seconds, seed);
             yield return new BotPlan(strategy, 2, seconds, seed);
         }
+        // the newcomer taps twice a second and buys what lights up
+        yield return new BotPlan(BuyStrategy.Newcomer, 2, seconds, seed);
         // the idle player: taps the first minute, then leaves the game open, away 20 minutes after every 40
         yield return new BotPlan(BuyStrategy.AttackPerGold, 2, seconds, seed) { TapUntil = 60, AwayAfter = 40 * 60, AwayFor = 20 * 60 };
         // and one who is away most of the time: the tower climbs only while the game is open
         yield return new BotPlan(BuyStrategy.AttackPerGold, 2, seconds, seed) { TapUntil = 60, AwayAfter = 10 * 60, AwayFor = 20 * 60 };
     }
+
+    /// <summary>Sessions of an hour, twice a day: the game stays closed eleven hours between them.</summary>
+    public const double SessionSeconds = 3600, AwaySeconds = 11 * 3600;
+    /// <summary>The deep climber rebirths only once its top floor has held this long.</summary>
+    public const double DeepStall = 10 * 60;
+
+    /// <summary>
+    /// The plans the long game is judged by: the attack buyer at both tap rates, the companion saver and the
+    /// newcomer, all rebirthing as soon as they may, and the deep climber, who rebirths only when stalled.
+    /// </summary>
+    public static IEnumerable<BotPlan> LongPlans(double playSeconds, int seed)
+    {
+        yield return AsLongGame(new BotPlan(BuyStrategy.AttackPerGold, 0.5, 0, seed), playSeconds);
+        yield return AsLongGame(new BotPlan(BuyStrategy.AttackPerGold, 2, 0, seed), playSeconds);
+        yield return AsLongGame(new BotPlan(BuyStrategy.SaveForCompanion, 2, 0, seed), playSeconds);
+        yield return AsLongGame(new BotPlan(BuyStrategy.Newcomer, 2, 0, seed), playSeconds);
+        yield return AsLongGame(new BotPlan(BuyStrategy.AttackPerGold, 2, 0, seed) { RebirthAfterStall = DeepStall }, playSeconds);
+    }
+
+    /// <summary>A plan played as a long game: <paramref name="playSeconds"/> of play in sessions, the clock running on between them.</summary>
+    public static BotPlan AsLongGame(BotPlan plan, double playSeconds) => plan with
+    {
+        PlayFor = playSeconds,
+        AwayAfter = SessionSeconds,
+        AwayFor = AwaySeconds,
+        Seconds = playSeconds + Math.Ceiling(playSeconds / SessionSeconds) * AwaySeconds,
+    };
 
     public static BotPlan ParsePlan(string text, double seconds, int seed)
     {

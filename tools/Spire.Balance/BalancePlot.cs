@@ -40,7 +40,7 @@ public static class BalancePlot
                 }
             }
         }
-        foreach (var target in PacingTarget.All)
+        foreach (var target in PacingTarget.For(BuyStrategy.AttackPerGold))
         {
             int floor = Milestone.Floors.FirstOrDefault(f => f.Name == target.Milestone).Floor;
             if (floor > 0)

@@ -30,7 +30,7 @@ public static class BalanceReport
             md.Append("| ").Append(run.Plan).Append(" |");
             foreach (var m in Milestone.All)
             {
-                var target = PacingTarget.All.FirstOrDefault(t => t.Milestone == m);
+                var target = PacingTarget.For(run.Strategy).FirstOrDefault(t => t.Milestone == m);
                 string mark = target == null ? "" : target.Met(run.At(m)) ? "" : " ✗";
                 md.Append(' ').Append(Clock(run.At(m))).Append(mark).Append(" |");
             }
@@ -38,7 +38,9 @@ public static class BalanceReport
         }
         md.AppendLine();
         md.Append("Goals: ");
-        md.AppendLine(string.Join("; ", PacingTarget.All.Select(t => $"{t.Milestone} {t.Text}")) + ". ✗ marks a goal missed, \"-\" a milestone not reached in the run.");
+        md.AppendLine(string.Join("; ", PacingTarget.For(BuyStrategy.AttackPerGold).Select(t => $"{t.Milestone} {t.Text}"))
+            + "; for the newcomer: " + string.Join("; ", PacingTarget.For(BuyStrategy.Newcomer).Select(t => $"{t.Milestone} {t.Text}"))
+            + ". ✗ marks a goal missed, \"-\" a milestone not reached in the run.");
         md.AppendLine();
 
         md.AppendLine("### Median gap between buying visits (s)");

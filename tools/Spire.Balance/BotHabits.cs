@@ -14,4 +14,12 @@ public static class BotHabits
         new VisitTheShop(),
         new Rebirth(),
     ];
+
+    /// <summary>
+    /// The habits of a plan: a newcomer watches no advert boosts and finds the shop only by its tab's red dot,
+    /// which its way of buying follows.
+    /// </summary>
+    public static IEnumerable<IBotHabit> For(BotPlan plan) => plan.Strategy == BuyStrategy.Newcomer
+        ? All().Where(h => h is not (WatchAdvertBoosts or VisitTheShop))
+        : All();
 }

@@ -15,6 +15,15 @@ public sealed record BotPlan(BuyStrategy Strategy, double TapsPerSecond, double 
     /// <summary>Seconds the game stays closed each time, earning offline gold.</summary>
     public double AwayFor { get; init; }
 
+    /// <summary>Seconds of play after which the run ends, the time away left out (null: the run ends at <see cref="Seconds"/>).</summary>
+    public double? PlayFor { get; init; }
+
+    /// <summary>
+    /// Seconds of play the top floor must have held before the player rebirths (null: as soon as a rebirth is
+    /// allowed): the deep climber keeps climbing while it still can.
+    /// </summary>
+    public double? RebirthAfterStall { get; init; }
+
     /// <summary>A folder of table files ("npc.json", ...) played instead of the shipped ones of the same name (null: the shipped tables).</summary>
     public string? TablesFolder { get; init; }
 
@@ -42,6 +51,10 @@ public sealed record BotPlan(BuyStrategy Strategy, double TapsPerSecond, double 
             if (AwayAfter is { } stay && AwayFor > 0)
             {
                 taps += $", away {AwayFor / 60:0.#} min after each {stay / 60:0.#}";
+            }
+            if (RebirthAfterStall is { } stall)
+            {
+                taps += $", rebirths after a {stall / 60:0.#} min stall";
             }
             string without = Without.Length == 0 ? "" : ", without " + string.Join(", ", Without);
             return $"{Strategy}, {taps}{without}";

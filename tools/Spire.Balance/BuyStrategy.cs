@@ -9,4 +9,6 @@ public enum BuyStrategy
     AttackPerGold,
     /// <summary>As <see cref="AttackPerGold"/>, but holds its gold while the next companion is a few minutes of income away.</summary>
     SaveForCompanion,
+    /// <summary>A new player: presses whatever lights up in the open tab, every 20 s, and opens another tab only for its red dot.</summary>
+    Newcomer,
 }

@@ -4,7 +4,7 @@ using Spire.Game;
 
 namespace Spire.Balance;
 
-/// <summary>Rebirths as soon as the tower and the gold allow it, doubled through a video when it can be, and confirms.</summary>
+/// <summary>Rebirths as soon as the tower and the gold allow it (the deep climber: once its climb has stalled), doubled through a video when it can be, and confirms.</summary>
 public sealed class Rebirth : IBotHabit
 {
     public const string Card = BalanceBot.Detail + "Scroll View/Viewport/Content/rebirth_item/";
@@ -20,12 +20,23 @@ public sealed class Rebirth : IBotHabit
         var settings = SettingManager.Instance;
         bool atFloor = settings != null && int.TryParse(settings.GetValue(Define.SettingKey.rebirth_condition), out int floor)
             && Define.level >= floor;
+        // the deep climber goes on while the tower still gives floors, and spends its gold on the climb meanwhile
+        if (atFloor && bot.Plan.RebirthAfterStall is { } stall && bot.TopFloorHeldFor < stall)
+        {
+            bot.SavingForRebirth = false;
+            return;
+        }
         bool paid = atFloor && NumberUtil.Compare(Define.coin, settings!.GetValue(Define.SettingKey.rebirth_consume)) >= 0;
         // at the floor, every coin goes to the gold the rebirth wants held
         bot.SavingForRebirth = atFloor && !paid;
         if (!paid)
         {
             return;
+        }
+        // the tower is about to start again: a save of the game's highest floor, to be opened in the window
+        if (bot.Plan.SaveFolder is { } folder && Define.level >= bot.Log.HighestFloor)
+        {
+            bot.KeepSave(Path.Combine(folder, "highest"));
         }
         bot.OpenTabList("rebirth");
         bot.Settle(5);

@@ -7,12 +7,17 @@ namespace Spire.Balance;
 public sealed class RunLog
 {
     public string Plan { get; set; } = "";
+    /// <summary>How the plan buys: the newcomer is held to goals of its own.</summary>
+    public BuyStrategy Strategy { get; set; }
     /// <summary>Game seconds simulated.</summary>
     public double Seconds { get; set; }
     /// <summary>Game seconds played, the time away left out: what the simulation ran.</summary>
     public double PlayedSeconds { get; set; }
     /// <summary>Wall-clock seconds the run took.</summary>
     public double WallSeconds { get; set; }
+    /// <summary>Frames simulated, and the wall seconds spent inside them (the game's share; the rest is the bot's).</summary>
+    public long Frames { get; set; }
+    public double GameWallSeconds { get; set; }
     public int TopFloor { get; set; }
     public int Companions { get; set; }
     public int Taps { get; set; }
@@ -28,6 +33,28 @@ public sealed class RunLog
     public Dictionary<string, double> Milestones { get; set; } = [];
     public List<PurchaseRecord> Purchases { get; set; } = [];
     public List<GoldSample> Gold { get; set; } = [];
+    /// <summary>Whether the plan rebirths only once its climb has stalled (the deep climber).</summary>
+    public bool RebirthsOnStall { get; set; }
+    /// <summary>Every rebirth taken, in order.</summary>
+    public List<RebirthRecord> Rebirths { get; set; } = [];
+    /// <summary>The long game's state every ten minutes of play.</summary>
+    public List<LongSample> Long { get; set; } = [];
+    /// <summary>Seconds of play when each floor milestone was first reached ("floor 200"), the time away left out.</summary>
+    public Dictionary<string, double> PlayedMilestones { get; set; } = [];
+    /// <summary>The longest stretch of play without a purchase or a new top floor, in seconds, and when it ended.</summary>
+    public double LongestQuiet { get; set; }
+    public double LongestQuietEnd { get; set; }
+    /// <summary>The highest floor of the whole game, over every run.</summary>
+    public int HighestFloor { get; set; }
+    /// <summary>The most gold held at once, as the game shows it.</summary>
+    public string HighestGold { get; set; } = "0";
+    /// <summary>The hit points of the monster on the highest floor, as the game shows them.</summary>
+    public string HighestHp { get; set; } = "0";
+    /// <summary>The highest hero level bought.</summary>
+    public int HighestHeroLevel { get; set; }
+    public int Diamonds { get; set; }
+    public int EquipmentLevels { get; set; }
+
     /// <summary>Things the bot could not do, as the game answered (a button covered, a row missing).</summary>
     public List<string> Problems { get; set; } = [];
 
@@ -68,14 +95,14 @@ public sealed class RunLog
         return n % 2 == 1 ? gaps[n / 2] : (gaps[n / 2 - 1] + gaps[n / 2]) / 2;
     }
 
-    private static readonly JsonSerializerOptions Json = new()
+    public static readonly JsonSerializerOptions JsonOptions = new()
     {
         WriteIndented = false,
         Converters = { new JsonStringEnumConverter() },
     };
 
-    public string ToJson() => JsonSerializer.Serialize(this, Json);
+    public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
 
     public static RunLog FromJson(string text) =>
-        JsonSerializer.Deserialize<RunLog>(text, Json) ?? throw new InvalidDataException("empty run log");
+        JsonSerializer.Deserialize<RunLog>(text, JsonOptions) ?? throw new InvalidDataException("empty run log");
 }

@@ -17,6 +17,7 @@ public static class RunMedian
         var log = new RunLog
         {
             Plan = $"{runs[0].Plan} (median of {runs.Count} seeds)",
+            Strategy = runs[0].Strategy,
             Seconds = Median(runs.Select(r => r.Seconds)),
             PlayedSeconds = Median(runs.Select(r => r.PlayedSeconds)),
             WallSeconds = runs.Average(r => r.WallSeconds),

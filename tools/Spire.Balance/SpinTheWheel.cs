@@ -19,6 +19,11 @@ public sealed class SpinTheWheel : IBotHabit
         {
             return;
         }
+        // a newcomer spins when the button's red dot calls
+        if (bot.Plan.Strategy == BuyStrategy.Newcomer && !bot.Shows(Button + "/dot"))
+        {
+            return;
+        }
         // a wheel that would not spin is looked at again in a minute, not every second
         nextTry = bot.Elapsed + 60;
         bot.CloseTabList();

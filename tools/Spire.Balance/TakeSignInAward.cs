@@ -16,6 +16,11 @@ public sealed class TakeSignInAward : IBotHabit
         {
             return;
         }
+        // a newcomer takes it when the button's red dot calls
+        if (bot.Plan.Strategy == BuyStrategy.Newcomer && !bot.Shows(Button + "/dot"))
+        {
+            return;
+        }
         lastDay = today;
         bot.CloseTabList();
         bot.Press(Button);

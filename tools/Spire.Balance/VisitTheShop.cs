@@ -33,6 +33,13 @@ public sealed class VisitTheShop : IBotHabit
             bot.CloseTabList();
             return;
         }
+        PressWhatIsLit(bot);
+        bot.CloseTabList();
+    }
+
+    /// <summary>With the shop's list open: the free diamonds' video if it is ready, then the boxes the diamonds pay for.</summary>
+    public static void PressWhatIsLit(BalanceBot bot)
+    {
         int diamonds = bot.Data.diamond_count;
         if (TryPress(bot, Rows + "shop_1/ad_btn"))
         {
@@ -59,7 +66,6 @@ public sealed class VisitTheShop : IBotHabit
         {
             bot.Log.ShopBuys++;
         }
-        bot.CloseTabList();
     }
 
     private static bool Usable(BalanceBot bot, string path) =>

@@ -14,6 +14,9 @@ public sealed class SpriteAtlas
     /// <summary>The page holding every sprite's pixels.</summary>
     public ImageData Page { get; }
 
+    /// <summary>How the page is sampled when drawn; smooth unless the atlas says otherwise.</summary>
+    public Sampling Sampling { get; init; } = Sampling.Smooth;
+
     /// <summary>Creates an empty atlas over a page; sprites are added with <see cref="Add"/>.</summary>
     public SpriteAtlas(string path, ImageData page)
     {

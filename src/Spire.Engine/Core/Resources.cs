@@ -14,6 +14,7 @@ public sealed class Resources
     private readonly Dictionary<string, Func<Node>> templates = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SpriteAtlas> atlases = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SoundData> sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Rendering.ShaderMap> shaders = new(StringComparer.Ordinal);
 
     internal Resources(Scene scene) => this.scene = scene;
 
@@ -62,6 +63,17 @@ public sealed class Resources
         Log.Warn($"atlas '{path}' not found");
         return null;
     }
+
+    /// <summary>
+    /// Draws materials on shader <paramref name="name"/> with the window's <paramref name="shader"/>; each entry of
+    /// <paramref name="propertyNames"/> gives the material's name for a property of that shader.
+    /// </summary>
+    public void MapShader(string name, string shader, IReadOnlyDictionary<string, string> propertyNames) =>
+        shaders[name] = new Rendering.ShaderMap(shader, propertyNames);
+
+    /// <summary>How a material on shader <paramref name="name"/> is drawn: as mapped, else the window's shader of that name.</summary>
+    public Rendering.ShaderMap ShaderFor(string name) =>
+        shaders.TryGetValue(name, out var map) ? map : new Rendering.ShaderMap(name, new Dictionary<string, string>());
 
     /// <summary>All registered atlases (the backend uploads their pages).</summary>
     public IEnumerable<SpriteAtlas> Atlases => atlases.Values;

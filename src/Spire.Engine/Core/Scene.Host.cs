@@ -5,8 +5,11 @@ namespace Spire.Engine;
 
 public sealed partial class Scene
 {
-    /// <summary>The scene node whose <see cref="IHostAnswerReceiver"/> components get the host's answers.</summary>
-    public const string HostReceiverName = "QelReceive";
+    /// <summary>
+    /// The name of the scene node whose <see cref="IHostAnswerReceiver"/> components get the host's answers;
+    /// the game names its own.
+    /// </summary>
+    public string HostReceiverName { get; set; } = "HostReceiver";
 
     // A real host may answer from its own thread; the answers wait here until the frame's host step.
     private readonly ConcurrentQueue<string> hostAnswers = new();

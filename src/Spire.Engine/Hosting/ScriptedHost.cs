@@ -14,35 +14,24 @@ public sealed class ScriptedHost(Scene scene) : IHostApp
     /// <summary>Every request so far, in the order sent.</summary>
     public IReadOnlyList<(int Code, string Message)> Requests => requests;
 
-    /// <summary>What <see cref="GetVideoFlag"/> answers (true: a rewarded video is always ready).</summary>
-    public bool VideoReady { get; set; } = true;
+    /// <summary>What each yes/no question is answered, by its name; one not set here gets <see cref="DefaultReply"/>.</summary>
+    public Dictionary<string, bool> Replies { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>What <see cref="GetIntersFlag"/> answers.</summary>
-    public bool IntersReady { get; set; }
+    /// <summary>The answer to a question not in <see cref="Replies"/> (true: whatever is asked about is ready).</summary>
+    public bool DefaultReply { get; set; } = true;
 
-    /// <summary>What <see cref="GetBigNativeFlag"/> answers.</summary>
-    public bool BigNativeReady { get; set; }
-
-    /// <summary>What <see cref="IsSupportExit"/> answers.</summary>
-    public bool SupportsExit { get; set; }
-
-    /// <summary>How many times each yes/no question was asked, by method name.</summary>
+    /// <summary>How many times each yes/no question was asked, by name.</summary>
     public Dictionary<string, int> Questions { get; } = [];
 
     /// <inheritdoc />
     public void SendMessage(int code, string message) => requests.Add((code, message ?? ""));
 
     /// <inheritdoc />
-    public bool GetIntersFlag() => Asked("getIntersFlag", IntersReady);
-
-    /// <inheritdoc />
-    public bool GetVideoFlag() => Asked("getVideoFlag", VideoReady);
-
-    /// <inheritdoc />
-    public bool GetBigNativeFlag() => Asked("getBigNativeFlag", BigNativeReady);
-
-    /// <inheritdoc />
-    public bool IsSupportExit() => Asked("isSupportExit", SupportsExit);
+    public bool Ask(string question)
+    {
+        Questions[question] = Questions.GetValueOrDefault(question) + 1;
+        return Replies.TryGetValue(question, out bool reply) ? reply : DefaultReply;
+    }
 
     /// <summary>Queues the answer {"type": type, "msg": msg} as the host would write it.</summary>
     public void Answer(int type, string msg) =>
@@ -56,10 +45,4 @@ public sealed class ScriptedHost(Scene scene) : IHostApp
 
     /// <summary>Forgets the recorded requests.</summary>
     public void ClearRequests() => requests.Clear();
-
-    private bool Asked(string name, bool answer)
-    {
-        Questions[name] = Questions.GetValueOrDefault(name) + 1;
-        return answer;
-    }
 }

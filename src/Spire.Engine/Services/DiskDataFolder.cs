@@ -157,8 +157,10 @@ public sealed class DiskDataFolder : IDataFolder
             }
             System.IO.File.Move(temp, target, overwrite: true);
             created = false;
-            FlushFolder();
-            return WriteResult.Done;
+            // the new file is in place, but a folder that cannot be flushed may lose it to a power cut:
+            // told as a failed write, so the player hears of it and the next save tries again
+            string? unflushed = FlushFolder();
+            return unflushed == null ? WriteResult.Done : new WriteResult(WriteOutcome.Failed, unflushed);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -248,7 +250,8 @@ public sealed class DiskDataFolder : IDataFolder
             if (kind == EntryKind.Other) Directory.Move(source, destination);
             else if (kind != EntryKind.Missing) System.IO.File.Move(source, destination, overwrite: false);
             else return false;
-            FlushFolder();
+            string? unflushed = FlushFolder();
+            if (unflushed != null) Log.Warn($"renamed '{from}' to '{to}', but {unflushed}");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -299,21 +302,35 @@ public sealed class DiskDataFolder : IDataFolder
     }
 
     // A rename lives in the folder's own record: until that reaches the disk, a power cut can
-    // bring the old name back.
-    private void FlushFolder()
+    // bring the old name back. Null when the record is on the disk (or the system has no way to
+    // flush a folder); otherwise what the system said.
+    private string? FlushFolder()
     {
-        if (OperatingSystem.IsWindows() || !folderFlushWorks) return;
+        if (OperatingSystem.IsWindows() || !folderFlushWorks) return null;
         try
         {
             int fd = Posix.open(Path, 0);
-            if (fd < 0) return;
-            Posix.fsync(fd);
-            Posix.close(fd);
+            if (fd < 0) return $"the data folder could not be opened to flush it (errno {Marshal.GetLastPInvokeError()})";
+            int flushed = Posix.fsync(fd);
+            int flushError = Marshal.GetLastPInvokeError();
+            int closed = Posix.close(fd);
+            int closeError = Marshal.GetLastPInvokeError();
+            // EINVAL, ENOTSUP: this file system keeps no folder records to flush
+            if (flushed != 0 && flushError is 22 or 95)
+            {
+                folderFlushWorks = false;
+                Log.Warn($"the data folder's file system does not flush folders (errno {flushError})");
+                return null;
+            }
+            if (flushed != 0) return $"the data folder could not be flushed to the disk (errno {flushError})";
+            if (closed != 0) return $"the data folder could not be closed after its flush (errno {closeError})";
+            return null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             folderFlushWorks = false;
             Log.Warn($"the data folder cannot be flushed on this system: {e.Message}");
+            return null;
         }
     }
 
@@ -327,7 +344,7 @@ public sealed class DiskDataFolder : IDataFolder
         [DllImport(Lib, SetLastError = true)]
         internal static extern int fsync(int fd);
 
-        [DllImport(Lib)]
+        [DllImport(Lib, SetLastError = true)]
         internal static extern int close(int fd);
     }
 }

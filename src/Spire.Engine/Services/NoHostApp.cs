@@ -1,20 +1,11 @@
 namespace Spire.Engine.Services;
 
-/// <summary>No host at all: requests go nowhere, nothing is ready, no answer ever comes.</summary>
+/// <summary>No host at all: requests go nowhere, every question is answered no, no answer ever comes.</summary>
 public sealed class NoHostApp : IHostApp
 {
     /// <inheritdoc />
     public void SendMessage(int code, string message) { }
 
     /// <inheritdoc />
-    public bool GetIntersFlag() => false;
-
-    /// <inheritdoc />
-    public bool GetVideoFlag() => false;
-
-    /// <inheritdoc />
-    public bool GetBigNativeFlag() => false;
-
-    /// <inheritdoc />
-    public bool IsSupportExit() => false;
+    public bool Ask(string question) => false;
 }

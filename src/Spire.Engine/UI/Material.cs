@@ -2,15 +2,12 @@ using System.Numerics;
 
 namespace Spire.Engine.UI;
 
-/// <summary>A shader by name and its named values; the renderer reads them, game code sets them ("_MaskType", "_Origin").</summary>
+/// <summary>A shader by name and its named values; the renderer reads them, game code sets them.</summary>
 public sealed class Material(string shaderName)
 {
-    /// <summary>The tutorial's guide mask: the picture everywhere except a hole round what the player should tap.</summary>
-    public const string GuideMask = "GuideMode/GuideSystem";
-
     private readonly Dictionary<string, Vector4> values = new(StringComparer.Ordinal);
 
-    /// <summary>Name of the shader ("GuideMode/GuideSystem").</summary>
+    /// <summary>Name of the shader: one of the window's (<see cref="Rendering.HoleMask"/>), or one mapped onto it.</summary>
     public string ShaderName { get; } = shaderName;
 
     /// <summary>Every value set so far (floats are stored in X).</summary>

@@ -23,11 +23,12 @@ public sealed class AtlasBuilder(string path, int padding = 2)
     public IReadOnlyDictionary<string, SliceBorder> Borders =>
         sprites.Where(s => !s.Border.IsNone).ToDictionary(s => s.Name, s => s.Border, StringComparer.Ordinal);
 
-    public SpriteAtlas Build()
+    /// <summary>The page and its sprites; <paramref name="sampling"/> is how the window samples the page.</summary>
+    public SpriteAtlas Build(Sampling sampling = Sampling.Smooth)
     {
         var pack = AtlasPacker.Pack([.. sprites.Select(s => (s.Name, s.Image.Width, s.Image.Height))], padding);
         var page = new ImageData(pack.Width, pack.Height);
-        var atlas = new SpriteAtlas(Path, page);
+        var atlas = new SpriteAtlas(Path, page) { Sampling = sampling };
         // Sprites are added in the order they were given, so atlas.Sprites lists them that way.
         foreach (var s in sprites)
         {

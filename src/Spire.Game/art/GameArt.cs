@@ -118,7 +118,8 @@ public static class GameArt
             var f = HeroGenerator.Generate(ArtRandom.Mix(seed, 0x4E, (ulong)n), classes[(n - 1) % classes.Length]);
             b.Add($"{n}.1", f.Stand).Add($"{n}.2", f.StepA).Add($"{n}.3", f.StepB);
         }
-        return b.Build();
+        // pixel art blown up in whole blocks: kept hard
+        return b.Build(Sampling.Pixelated);
     }
 
     /// <summary>
@@ -141,7 +142,7 @@ public static class GameArt
             var (f, portrait) = drawn[i];
             b.Add(n, portrait).Add(n + ".1", f.Stand).Add(n + ".2", f.StepA).Add(n + ".3", f.StepB);
         }
-        return b.Build();
+        return b.Build(Sampling.Pixelated);
     }
 
     public static SpriteAtlas BuildFloors(ulong seed = Seed)
@@ -197,6 +198,6 @@ public static class GameArt
             var f = CreatureGenerator.Generate(ArtRandom.Mix(seed, (ulong)tier + 1, (ulong)n), tier, kind);
             b.Add($"{n}.1", f.First).Add($"{n}.2", f.Second);
         }
-        return b.Build();
+        return b.Build(Sampling.Pixelated);
     }
 }

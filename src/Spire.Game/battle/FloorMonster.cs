@@ -144,14 +144,14 @@ public sealed class FloorMonster
     /// <summary>One tick: a share of the maximum back, never above it.</summary>
     public void Regenerate()
     {
-        if (current_hp.Contains('-'))
+        // at full health the tick changes nothing; most floors of a tall tower are untouched, so this is asked first
+        if (string.Equals(current_hp, npc.hp, StringComparison.Ordinal) || current_hp.Contains('-'))
         {
             return;
         }
         // read every tick, so a changed equipment reduction counts from the next one
         float per = auto_recover_blood_rota / 1000f * (1 - equit_add_reduce_auto_recover / 1000f);
-        // at full health the tick changes nothing; most floors of a tall tower are untouched
-        if (per <= 0 || string.Equals(current_hp, npc.hp, StringComparison.Ordinal))
+        if (per <= 0)
         {
             return;
         }

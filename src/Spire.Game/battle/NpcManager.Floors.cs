@@ -117,11 +117,18 @@ public partial class NpcManager
             for (int i = 0; i < list.Count; i++)
             {
                 var monster = list[i];
-                if (monster.is_death || monsters.GetValueOrDefault(monster.tower_level) != monster)
+                // dead, or gone with its sealed floor (only the seal takes a live monster off the map, and it
+                // never moves down): asked of the monster itself, not of a map of every floor
+                if (monster.is_death || monster.tower_level < Define.less_level)
                 {
                     continue;
                 }
-                if (monster.TickDue(now) && npcList.TryGetValue(monster.tower_level, out var npc) && npc.monster == monster)
+                // Most floors of a tall tower stand untouched at full health, where a tick changes nothing: the bar
+                // of a monster on screen already shows what it has, so only a tick that changed the hit points
+                // looks for one. (Two map look-ups for each of 100,000 monsters were most of the pass.)
+                string before = monster.current_hp;
+                if (monster.TickDue(now) && !ReferenceEquals(before, monster.current_hp)
+                    && npcList.TryGetValue(monster.tower_level, out var npc) && npc.monster == monster)
                 {
                     npc.ShowRegeneration();
                 }

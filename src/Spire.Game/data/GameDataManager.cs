@@ -97,6 +97,7 @@ public partial class GameDataManager : Component
             datas = new GameData { turntable_ad_count = NewGameSpins() };
             SetDefault();
         }
+        SaveWarmUp.Begin(datas);
         yield return new WaitForSeconds(1f);
         InitParam();
     }

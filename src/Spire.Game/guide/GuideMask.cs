@@ -13,6 +13,8 @@ namespace Spire.Game;
 public class GuideMask : Component
 {
     public const string TemplatePath = "GuideMode/GuideSystem";
+    /// <summary>The shader of the mask's material, which cuts the hole from the two properties below.</summary>
+    public const string ShaderName = "GuideMode/GuideSystem";
     public const string MaskTypeProperty = "_MaskType", OriginProperty = "_Origin";
     public const float CircleType = 0f, RectangleType = 1f;
     /// <summary>A circle starts this much wider than its final radius.</summary>

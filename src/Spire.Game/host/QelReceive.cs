@@ -29,6 +29,9 @@ public partial class QelReceive : Component, IHostAnswerReceiver
 
     private ADResult? adResult;
 
+    /// <summary>The name of the bridge's node, which the host's answers are sent to.</summary>
+    public const string NodeName = "QelReceive";
+
     /// <summary>The bridge of the running scene, or null before one is created.</summary>
     public static QelReceive? Current => instance;
 
@@ -36,7 +39,7 @@ public partial class QelReceive : Component, IHostAnswerReceiver
 
     /// <summary>The bridge: the remembered one, otherwise the component on the scene's "QelReceive" node.</summary>
     public static QelReceive? GetInstance(Scene? scene = null) =>
-        instance ?? scene?.Root.FindChild(Scene.HostReceiverName)?.GetComponent<QelReceive>();
+        instance ?? scene?.Root.FindChild(NodeName)?.GetComponent<QelReceive>();
 
     /// <summary>Whether a rewarded-video callback is waiting for its answer.</summary>
     public bool HasPendingReward => adResult != null;
@@ -45,7 +48,11 @@ public partial class QelReceive : Component, IHostAnswerReceiver
     {
         instance = this;
         // the host's answers are addressed to this node by name
-        Node.Name = Scene.HostReceiverName;
+        Node.Name = NodeName;
+        if (Scene is { } scene)
+        {
+            scene.HostReceiverName = NodeName;
+        }
     }
 
     protected override void Start() => InitSDK();
@@ -109,13 +116,14 @@ public partial class QelReceive : Component, IHostAnswerReceiver
         }
     }
 
-    public bool getIntersFlag() => Host?.GetIntersFlag() ?? false;
+    // the host's own method names are the questions
+    public bool getIntersFlag() => Host?.Ask(nameof(getIntersFlag)) ?? false;
 
-    public bool getVideoFlag() => Host?.GetVideoFlag() ?? false;
+    public bool getVideoFlag() => Host?.Ask(nameof(getVideoFlag)) ?? false;
 
-    public bool getBigNativeFlag() => Host?.GetBigNativeFlag() ?? false;
+    public bool getBigNativeFlag() => Host?.Ask(nameof(getBigNativeFlag)) ?? false;
 
-    public bool isSupportExit() => Host?.IsSupportExit() ?? false;
+    public bool isSupportExit() => Host?.Ask(nameof(isSupportExit)) ?? false;
 
     private IHostApp? Host => Scene?.Host;
 

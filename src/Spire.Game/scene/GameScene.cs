@@ -22,7 +22,7 @@ public static class GameScene
         Ui.Under(scene.Root, "Background").Fill().Picture(SceneArt.Sky);
 
         GameBootstrap.Build(scene, readTables);
-        new Node(Scene.HostReceiverName, scene.Root).AddComponent<QelReceive>();
+        new Node(QelReceive.NodeName, scene.Root).AddComponent<QelReceive>();
         new Node(AdManager.NodeName, scene.Root).AddComponent<AdManager>();
         new Node(SaveKeeper.NodeName, scene.Root).AddComponent<SaveKeeper>();
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spire.Engine;
 using Spire.Engine.Assets;
+using Spire.Engine.Rendering;
 using Spire.Engine.UI;
 
 namespace Spire.Game;
@@ -56,13 +57,19 @@ public static class GuidePanelBuilder
         {
             return;
         }
+        // the window's hole mask, under the names the tutorial gives its material
+        resources.MapShader(GuideMask.ShaderName, HoleMask.Shader, new Dictionary<string, string>
+        {
+            [HoleMask.ShapeProperty] = GuideMask.MaskTypeProperty,
+            [HoleMask.HoleProperty] = GuideMask.OriginProperty,
+        });
         var ring = resources.GetSprite(GameArt.UiPath, "guide_ring");
         resources.RegisterTemplate(GuideMask.TemplatePath, () =>
         {
             var node = new Node(SystemName) { StretchToParent = true };
             var veil = node.AddComponent<RawImage>();
             veil.Texture = SceneArt.GuideVeil;
-            veil.Material = new Material(Material.GuideMask);
+            veil.Material = new Material(GuideMask.ShaderName);
             veil.Material.SetFloat(GuideMask.MaskTypeProperty, GuideMask.RectangleType);
             veil.Material.SetVector(GuideMask.OriginProperty, Vector4.Zero);
             var button = node.AddComponent<Button>();

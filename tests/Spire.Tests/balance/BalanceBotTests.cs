@@ -23,7 +23,7 @@ public class BalanceBotTests
 
         foreach (var name in new[] { Milestone.FirstKill, Milestone.FirstCompanion, Milestone.Floor10 })
         {
-            var target = PacingTarget.All.Single(t => t.Milestone == name);
+            var target = PacingTarget.For(strategy).Single(t => t.Milestone == name);
             Assert.True(target.Met(log.At(name)), $"{name} at {BalanceReport.Clock(log.At(name))}, the goal is {target.Text}");
         }
         Assert.Empty(log.Problems);
@@ -114,43 +114,102 @@ public class BalanceBotTests
         var md = BalanceReport.Write([log]);
         var row = md.Split('\n').First(l => l.StartsWith("| p |", StringComparison.Ordinal));
         var cells = row.Split('|').Select(c => c.Trim()).ToArray();
-        // plan, first kill, first companion, floor 10, ...
+        // plan, first kill, first companion, two companions, floor 10, ...
         Assert.Equal("0:12", cells[2]);
         Assert.Equal("- ✗", cells[3]);
-        Assert.Equal("6:40 ✗", cells[4]);
-        Assert.Equal("-", cells[5]);
+        Assert.Equal("-", cells[4]);
+        Assert.Equal("6:40 ✗", cells[5]);
+        Assert.Equal("-", cells[6]);
     }
 
     [Fact]
-    public void SeedsFoldIntoMediansAndAMilestoneHalfTheRunsMissIsNotReached()
+    public void TheNewcomerIsHeldToItsOwnGoals()
     {
-        RunLog Run(int top, double? floor10, double? floor51, params double[] income)
+        var log = new RunLog { Plan = "n", Strategy = BuyStrategy.Newcomer, Seconds = 600 };
+        log.Reach(Milestone.FirstKill, 12);
+        log.Reach(Milestone.TwoCompanions, 310);
+        log.Reach(Milestone.Floor10, 200);
+        var row = BalanceReport.Write([log]).Split('\n').First(l => l.StartsWith("| n |", StringComparison.Ordinal));
+        var cells = row.Split('|').Select(c => c.Trim()).ToArray();
+        // floor 10 at 3:20 is late for the others but on time for a newcomer; no first companion goal, no floor 51 goal
+        Assert.Equal(["0:12", "-", "5:10 ✗", "3:20", "-", "-"], cells[2..8]);
+    }
+
+    [Fact]
+    public void TheNewcomerBuysOnlyWhatLightsUpAndGetsItsSecondCompanionInTime()
+    {
+        using var bot = BalanceBot.Start(new BotPlan(BuyStrategy.Newcomer, 2, FiveMinutes));
+        var log = bot.Run();
+
+        foreach (var name in new[] { Milestone.FirstKill, Milestone.TwoCompanions, Milestone.Floor10 })
         {
-            var log = new RunLog { Plan = "p", Seconds = 180, TopFloor = top };
-            if (floor10 is { } a) log.Reach(Milestone.Floor10, a);
-            if (floor51 is { } b) log.Reach(Milestone.Floor51, b);
-            log.Gold.AddRange(income.Select((g, i) => new GoldSample(i + 1, g, top)));
-            log.Purchases.Add(new PurchaseRecord(top, PurchaseKind.HeroLevel, "h", "1"));
+            var target = PacingTarget.For(BuyStrategy.Newcomer).Single(t => t.Milestone == name);
+            Assert.True(target.Met(log.At(name)), $"{name} at {BalanceReport.Clock(log.At(name))}, the goal is {target.Text}");
+        }
+        // it looks at the lists every 20 s and buys in bursts there, never in between
+        var looks = log.Visits();
+        Assert.All(looks.Zip(looks.Skip(1), (a, b) => b - a), gap => Assert.True(gap >= BalanceBot.NewcomerLooksEvery - 1, $"looks {gap:0.0} s apart"));
+        // no advert boost watched, the shop found through its red dot only
+        Assert.Equal(0, log.AdvertsWatched);
+        Assert.Equal(log.Purchases.Count(p => p.Kind is PurchaseKind.HeroLevel or PurchaseKind.HeroUnlock),
+            bot.Data.heroLocalDates.Values.Sum(h => h.level) - 1);
+        Assert.Empty(log.Problems);
+    }
+
+    [Fact]
+    public void RunsAreJudgedAgainstTheRunBefore()
+    {
+        RunLog Game(params double[] runMinutes)
+        {
+            var log = new RunLog { Plan = "g" };
+            double played = 0;
+            foreach (double m in runMinutes)
+            {
+                played += m * 60;
+                log.Rebirths.Add(new RebirthRecord(played, played, 80, 0, 0));
+            }
             return log;
         }
-        var median = RunMedian.Of([Run(60, 100, null, 5, 50), Run(40, 300, 2000, 1, 10), Run(50, 200, null, 3, 30), Run(70, null, 1000, 9, 90)]);
-
-        Assert.Equal("p (median of 4 seeds)", median.Plan);
-        Assert.Equal(300, median.At(Milestone.Floor10));
-        Assert.Null(median.At(Milestone.Floor51));
-        Assert.Equal([5.0, 50], median.Gold.Select(g => g.GoldPerMinute));
-        Assert.Equal(60, median.TopFloor);
-        // the purchases are those of the run whose last floor is the median one
-        Assert.Equal(60, median.Purchases.Single().Time);
+        var steady = Game(100, 60, 42, 32, 26, 21, 17.5, 14.5, 12, 10);
+        Assert.Equal([6000.0, 3600, 2520, 1920, 1560, 1260, 1050, 870, 720, 600], RunPacing.RunSeconds(steady));
+        Assert.True(RunPacing.Met(steady));
+        Assert.Equal(0.8, RunPacing.MeanRatio(RunPacing.RunSeconds(Game(100, 90, 64)))!.Value, 6);
+        // a collapse to a few minutes, a wall, and a last run under ten minutes each miss
+        Assert.False(RunPacing.RunMet(RunPacing.RunSeconds(Game(100, 30)), 2));
+        Assert.False(RunPacing.RunMet(RunPacing.RunSeconds(Game(100, 130)), 2));
+        // a session's offline gold cuts one run short and the next looks slow beside it: no miss while the pace holds
+        var sessions = Game(100, 50, 55, 30, 33, 18, 20, 12, 13.5, 11);
+        Assert.True(RunPacing.Met(sessions));
+        // runs that barely shorten are no acceleration, though none of them is a wall
+        Assert.False(RunPacing.Met(Game(100, 95, 90, 86, 82, 78, 74, 70, 67, 64)));
+        Assert.False(RunPacing.RunMet(RunPacing.RunSeconds(Game(100, 60, 42, 32, 26, 21, 17.5, 14.5, 12, 9.5)), 10));
+        // past the tenth the runs are not judged
+        Assert.True(RunPacing.RunMet(RunPacing.RunSeconds(Game(100, 60, 42, 32, 26, 21, 17.5, 14.5, 12, 10, 10)), 11));
+        steady.LongestQuiet = 11 * 60;
+        Assert.False(RunPacing.Met(steady));
     }
 
     [Fact]
-    public void APlanReadsFromTheCommandLine()
+    public void ALongGamePlaysSessionsAndNotesEachRebirth()
     {
-        Assert.Equal(new BotPlan(BuyStrategy.AttackPerGold, 2, 60, 3) { TapUntil = 60 }, BalanceCommand.ParsePlan("attackpergold:2:60", 60, 3));
-        Assert.Equal(new BotPlan(BuyStrategy.Cheapest, 0.5, 60, 3) { TapUntil = 0, AwayAfter = 600, AwayFor = 1200 },
-            BalanceCommand.ParsePlan("Cheapest:0.5:0:600:1200", 60, 3));
-        Assert.Throws<ArgumentException>(() => BalanceCommand.ParsePlan("Hoard:2", 60, 3));
-        Assert.Throws<ArgumentException>(() => BalanceCommand.ParsePlan("Cheapest:2:60:600", 60, 3));
+        var standard = BalanceCommand.AsLongGame(new BotPlan(BuyStrategy.AttackPerGold, 2, 0), 2.5 * 3600);
+        Assert.Equal((3600.0, 11 * 3600.0, 2.5 * 3600 + 3 * 11 * 3600), (standard.AwayAfter, standard.AwayFor, standard.Seconds));
+        // an hour of play in sessions of 20 minutes, 11 hours apart: morning, evening, the next morning
+        var plan = BalanceCommand.AsLongGame(new BotPlan(BuyStrategy.SaveForCompanion, 2, 0), 3600) with { AwayAfter = 1200, Seconds = 3600 + 3 * 11 * 3600 };
+        using var bot = BalanceBot.Start(plan);
+        var log = bot.Run();
+
+        Assert.InRange(log.PlayedSeconds, 3600, 3610);
+        Assert.Equal(2, log.TimesAway);
+        // the second morning signs in again: the days turn while the game is closed
+        Assert.Equal(2, log.SignIns);
+        Assert.Equal(bot.Data.rebirth_count, log.Rebirths.Count);
+        Assert.True(log.Rebirths.Count >= 1, "no rebirth in an hour of play with the offline gold of two nights");
+        Assert.All(log.Rebirths, r => Assert.True(r.Floor >= 80, $"a rebirth from floor {r.Floor}"));
+        // one sample every ten minutes of play, the time away left out
+        Assert.Equal([0.0, 10, 20, 30, 40, 50], log.Long.Take(6).Select(s => s.PlayedMinute));
+        Assert.True(log.HighestFloor >= log.Rebirths.Max(r => r.Floor));
+        Assert.True(log.LongestQuiet is > 0 and < 600, $"{log.LongestQuiet:0} s without a purchase or a floor");
+        Assert.Empty(log.Problems);
     }
 }

@@ -106,6 +106,27 @@ public sealed class SavedRecordsTests : IDisposable
         Assert.Equal(Expected(data), Bytes(data));
     }
 
+    // What happens to the floors between the warm-up's copy of them and the first real save.
+    public static TheoryData<string> ChangesAfterTheWarmUp() => new() { "none", "a floor added", "a floor replaced", "a floor removed", "all gone" };
+
+    [Theory]
+    [MemberData(nameof(ChangesAfterTheWarmUp))]
+    public async Task TheFirstSaveAfterTheWarmUpIsWhatTheSerializerWrites(string change)
+    {
+        var data = Game();
+        await SaveWarmUp.Begin(data);
+        switch (change)
+        {
+            case "a floor added": data.npcLocalDates[31] = new NpcLocalDate { id = 1, level = 31, hp = "9" }; break;
+            case "a floor replaced": data.npcLocalDates[12] = new NpcLocalDate { id = 1, level = 12, hp = "换了" }; break;
+            case "a floor removed": data.npcLocalDates.Remove(1); break;
+            case "all gone": data.npcLocalDates.Clear(); break;
+        }
+        using var buffer = new SaveBuffer();
+        GameJson.WriteSave(data, buffer);
+        Assert.Equal(Encoding.UTF8.GetBytes(JsonSerializer.Serialize(data, Plain)), buffer.WrittenMemory.ToArray());
+    }
+
     public static TheoryData<string> RecordFields()
     {
         var fields = new TheoryData<string>();

@@ -17,7 +17,7 @@ public sealed class DesktopHostTests : IDisposable
 
     private DesktopHost Make(AdsMode ads = AdsMode.Watch)
     {
-        new Node(Scene.HostReceiverName, game.Root).AddComponent<AnswerRecorder>().Answers = answers;
+        new Node(game.HostReceiverName, game.Root).AddComponent<AnswerRecorder>().Answers = answers;
         return new DesktopHost(game, overlay, ads, dir, () => new DateTime(2024, 5, 1, 8, 30, 0));
     }
 
@@ -41,7 +41,7 @@ public sealed class DesktopHostTests : IDisposable
     public void AVideoPaysOnlyWhenClaimedAfterItsFiveSeconds()
     {
         var host = Make();
-        Assert.True(host.GetVideoFlag());
+        Assert.True(host.Ask("getVideoFlag"));
         host.SendMessage(5, "");
         Assert.True(host.TakesInput);
         host.Step(1 / 60f);
@@ -109,7 +109,7 @@ public sealed class DesktopHostTests : IDisposable
     {
         Assert.True(DesktopOptions.TryParse(["--ads", flag], out var options, out _));
         var host = Make(options.Ads);
-        Assert.Equal(ready, host.GetVideoFlag());
+        Assert.Equal(ready, host.Ask("getVideoFlag"));
         host.SendMessage(5, "");
         Assert.False(host.TakesInput);
         Deliver();

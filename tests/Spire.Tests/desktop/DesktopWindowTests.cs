@@ -202,13 +202,25 @@ public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("No display", log);
     }
 
+    [Theory]
+    [InlineData("--gallery")]
+    [InlineData("--stress")]
+    [InlineData("--stress empty")]
+    public void ThePlayersExecutableNeitherCarriesNorOpensTheMeasuringScenes(string flags)
+    {
+        Assert.DoesNotContain(typeof(Spire.Desktop.GameWindow).Assembly.GetReferencedAssemblies(), a => a.Name == "Spire.Measuring");
+        var (code, log) = GameProcess.Run(dir, output, TimeSpan.FromSeconds(30), [.. flags.Split(' '), "--frames", "1"]);
+        Assert.Equal(2, code);
+        Assert.Contains("measuring build", log);
+    }
+
     private (int Code, string Log) RunGame(TimeSpan timeout, params string[] args) => RunGame(timeout, null, args);
 
     // these tests look at the widget gallery, not the game
     private (int Code, string Log) RunGame(TimeSpan timeout, Action<IDictionary<string, string?>>? env, params string[] args) =>
-        GameProcess.Run(dir, output, timeout, ["--gallery", .. args], env);
+        GameProcess.Run(dir, output, timeout, ["--gallery", .. args], env, GameProcess.Measuring);
 
-    private Process StartGame(params string[] args) => GameProcess.Start(dir, ["--gallery", .. args]);
+    private Process StartGame(params string[] args) => GameProcess.Start(dir, ["--gallery", .. args], program: GameProcess.Measuring);
 
     private static int Count(PngReader png, int x0, int y0, int w, int h, Func<(byte R, byte G, byte B, byte A), bool> match)
     {

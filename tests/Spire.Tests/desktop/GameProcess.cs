@@ -6,10 +6,13 @@ namespace Spire.Tests;
 /// <summary>The built game as a child process started in a test's own folder, as play.sh starts it from the caller's.</summary>
 internal static class GameProcess
 {
-    /// <summary>Starts the game in <paramref name="dir"/> with both output streams redirected for the caller to read.</summary>
-    public static Process Start(string dir, IEnumerable<string> args, Action<IDictionary<string, string?>>? env = null)
+    /// <summary>The game players run, and the measuring build with the gallery and the stress scenes.</summary>
+    public const string Game = "Spire.dll", Measuring = "Spire.Measuring.dll";
+
+    /// <summary>Starts the game (or <paramref name="program"/>) in <paramref name="dir"/> with both output streams redirected for the caller to read.</summary>
+    public static Process Start(string dir, IEnumerable<string> args, Action<IDictionary<string, string?>>? env = null, string program = Game)
     {
-        string dll = Path.Combine(AppContext.BaseDirectory, "Spire.dll");
+        string dll = Path.Combine(AppContext.BaseDirectory, program);
         Assert.True(File.Exists(dll), $"{dll} is missing: the test project should copy the game next to the tests");
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -29,9 +32,9 @@ internal static class GameProcess
     /// test's output); a game still running after <paramref name="timeout"/> is killed and the test fails.
     /// </summary>
     public static (int Code, string Log) Run(string dir, ITestOutputHelper output, TimeSpan timeout, IEnumerable<string> args,
-        Action<IDictionary<string, string?>>? env = null)
+        Action<IDictionary<string, string?>>? env = null, string program = Game)
     {
-        using var p = Start(dir, args, env);
+        using var p = Start(dir, args, env, program);
         // both streams are drained at once: a full pipe would stall the game
         Task<string> err = p.StandardError.ReadToEndAsync(), stdout = p.StandardOutput.ReadToEndAsync();
         if (!p.WaitForExit(timeout))

@@ -46,9 +46,9 @@ public class WidgetGalleryTests : IDisposable
     public void TheGuideMaskHoleSitsOnTheSummonButton()
     {
         var mask = host.Scene.Find(WidgetGallery.GuideMaskPath)!.GetComponent<RawImage>()!;
-        var origin = mask.Material!.GetVector("_Origin");
+        var origin = mask.Material!.GetVector(HoleMask.HoleProperty);
         var centre = host.Scene.Find(WidgetGallery.SummonPath)!.WorldCenter;
-        Assert.Equal(GuideMaskShader.Name, mask.Material.ShaderName);
+        Assert.Equal(HoleMaskShader.Name, mask.Material.ShaderName);
         Assert.True(Vector2.Distance(centre, new Vector2(origin.X, origin.Y)) < 1, $"hole at {origin}, button at {centre}");
         Assert.Equal(WidgetGallery.SummonCentre, centre);
         // the mask must not swallow the clicks meant for the buttons under it

@@ -31,7 +31,7 @@ public sealed class HostAnswerTests
     public void AnswersArriveInOrderBeforeStartAndOneSentWhileHandlingWaitsAFrame()
     {
         using var host = new HeadlessHost();
-        var node = new Node(Scene.HostReceiverName, host.Scene.Root);
+        var node = new Node(host.Scene.HostReceiverName, host.Scene.Root);
         var receiver = node.AddComponent<Receiver>();
         host.Frame();
         receiver.OnAnswer = d => { if (d == "a") host.Scene.QueueHostAnswer("again"); };
@@ -55,6 +55,6 @@ public sealed class HostAnswerTests
         host.AppHost.Answer(7, "1");
         host.Frame();
         Assert.Equal(0, host.Scene.PendingHostAnswers);
-        Assert.Contains(log.Warnings, w => w.Contains("QelReceive", StringComparison.Ordinal));
+        Assert.Contains(log.Warnings, w => w.Contains("\"HostReceiver\"", StringComparison.Ordinal));
     }
 }

@@ -65,4 +65,22 @@ public class ImageDrawTests
         Assert.Equal(1, c.Material!.GetFloat("_MaskType"));
         Assert.Equal(new Vector4(1, 2, 3, 4), c.Material.GetVector("_Origin"));
     }
+
+    // A material's shader as the window draws it: a game's own shader mapped onto the window's, with the
+    // material's names for the window's properties; a shader not mapped is the window's own, names and all.
+    [Theory]
+    [InlineData("GuideMode/GuideSystem", "HoleMask", "_MaskType", "_Origin")]
+    [InlineData("HoleMask", "HoleMask", "_HoleShape", "_Hole")]
+    [InlineData("Other/Shader", "Other/Shader", "_HoleShape", "_Hole")]
+    public void AMappedShaderIsDrawnByTheWindowsShaderUnderTheMaterialsNames(string material, string shader, string shape, string hole)
+    {
+        using var host = new HeadlessHost();
+        host.Scene.Resources.MapShader("GuideMode/GuideSystem", HoleMask.Shader, new Dictionary<string, string>
+        {
+            [HoleMask.ShapeProperty] = "_MaskType",
+            [HoleMask.HoleProperty] = "_Origin",
+        });
+        var map = host.Scene.Resources.ShaderFor(material);
+        Assert.Equal((shader, shape, hole), (map.Shader, map.PropertyName(HoleMask.ShapeProperty), map.PropertyName(HoleMask.HoleProperty)));
+    }
 }

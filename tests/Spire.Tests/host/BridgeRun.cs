@@ -13,7 +13,7 @@ internal sealed class BridgeRun : IDisposable
         Host = new HeadlessHost();
         Host.Scene.IsNetworkReachable = () => Network;
         Network = network;
-        Bridge = new Node(Scene.HostReceiverName, Host.Scene.Root).AddComponent<QelReceive>();
+        Bridge = new Node(QelReceive.NodeName, Host.Scene.Root).AddComponent<QelReceive>();
         Ads = new Node(AdManager.NodeName, Host.Scene.Root).AddComponent<AdManager>();
         Host.Frame();
     }

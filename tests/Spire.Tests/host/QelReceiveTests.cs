@@ -188,7 +188,7 @@ public sealed class QelReceiveTests
     {
         using var run = new BridgeRun();
         using var log = new LogCapture();
-        run.App.VideoReady = false;
+        run.App.Replies["getVideoFlag"] = false;
         int paid = 0;
         run.Ads.ShowReward(() => paid++);
         run.Answer(7, "1");

@@ -1,18 +1,19 @@
 using Raylib_cs;
+using Spire.Engine.Rendering;
 using Spire.Engine.Services;
 using Material = Spire.Engine.UI.Material;
 
 namespace Spire.Desktop;
 
 /// <summary>
-/// The tutorial's guide mask ("GuideMode/GuideSystem"): the picture everywhere except a hole,
-/// a circle (_MaskType 0, _Origin = centre x, centre y, radius, soft edge width) or a rectangle
-/// (_MaskType 1, _Origin = left, bottom, right, top), all in canvas units with (0, 0) the
-/// canvas centre and y up. The hole's edge fades over a few units so it does not look cut out.
+/// The window's hole mask (<see cref="HoleMask"/>): the picture everywhere except a hole, a circle
+/// (shape 0, hole = centre x, centre y, radius, soft edge width) or a rectangle (shape 1, hole = left,
+/// bottom, right, top), all in canvas units with (0, 0) the canvas centre and y up. The hole's edge
+/// fades over a few units so it does not look cut out.
 /// </summary>
-internal sealed class GuideMaskShader : IDisposable
+internal sealed class HoleMaskShader : IDisposable
 {
-    public const string Name = Material.GuideMask;
+    public const string Name = HoleMask.Shader;
 
     // Canvas position from the vertex (target pixels, y down, scaled by canvasScale), so the hole does not depend on the render target.
     private const string Vertex = """
@@ -41,22 +42,22 @@ internal sealed class GuideMaskShader : IDisposable
         in vec2 canvasPos;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform float _MaskType;
-        uniform vec4 _Origin;
+        uniform float holeShape;
+        uniform vec4 hole;
         out vec4 finalColor;
         const float RectSoftness = 8.0;
         void main()
         {
             vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             float keep;
-            if (_MaskType < 0.5)
+            if (holeShape < 0.5)
             {
-                float soft = max(_Origin.w, 0.001);
-                keep = smoothstep(_Origin.z, _Origin.z + soft, distance(canvasPos, _Origin.xy));
+                float soft = max(hole.w, 0.001);
+                keep = smoothstep(hole.z, hole.z + soft, distance(canvasPos, hole.xy));
             }
             else
             {
-                vec2 lo = min(_Origin.xy, _Origin.zw), hi = max(_Origin.xy, _Origin.zw);
+                vec2 lo = min(hole.xy, hole.zw), hi = max(hole.xy, hole.zw);
                 vec2 outside = max(max(lo - canvasPos, canvasPos - hi), vec2(0.0));
                 keep = smoothstep(0.0, RectSoftness, length(outside));
             }
@@ -67,33 +68,33 @@ internal sealed class GuideMaskShader : IDisposable
     private Shader shader;
     private readonly int maskTypeLoc, originLoc, scaleLoc;
 
-    private GuideMaskShader(Shader shader)
+    private HoleMaskShader(Shader shader)
     {
         this.shader = shader;
-        maskTypeLoc = Raylib.GetShaderLocation(shader, "_MaskType");
-        originLoc = Raylib.GetShaderLocation(shader, "_Origin");
+        maskTypeLoc = Raylib.GetShaderLocation(shader, "holeShape");
+        originLoc = Raylib.GetShaderLocation(shader, "hole");
         scaleLoc = Raylib.GetShaderLocation(shader, "canvasScale");
     }
 
     /// <summary>Compiles the shader; null (the caller draws plain quads) when the GPU refuses it.</summary>
-    public static GuideMaskShader? Load()
+    public static HoleMaskShader? Load()
     {
         Shader s = Raylib.LoadShaderFromMemory(Vertex, Fragment);
         if (!Raylib.IsShaderValid(s) || s.Id == Rlgl.GetShaderIdDefault())
         {
-            Log.Warn($"shader {Name} did not compile: the guide mask draws without its hole");
+            Log.Warn($"shader {Name} did not compile: hole masks draw without their hole");
             return null;
         }
-        return new GuideMaskShader(s);
+        return new HoleMaskShader(s);
     }
 
-    /// <summary>Starts drawing with the material's values; the caller flushes and calls <see cref="End"/>.</summary>
-    public void Begin(Material material, System.Numerics.Vector2 canvasScale)
+    /// <summary>Starts drawing with the material's values, read by the names <paramref name="map"/> gives; the caller flushes and calls <see cref="End"/>.</summary>
+    public void Begin(Material material, ShaderMap map, System.Numerics.Vector2 canvasScale)
     {
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginShaderMode(shader);
-        float type = material.GetFloat("_MaskType");
-        var origin = material.GetVector("_Origin");
+        float type = material.GetFloat(map.PropertyName(HoleMask.ShapeProperty));
+        var origin = material.GetVector(map.PropertyName(HoleMask.HoleProperty));
         Raylib.SetShaderValue(shader, maskTypeLoc, type, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(shader, originLoc, origin, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(shader, scaleLoc, canvasScale, ShaderUniformDataType.Vec2);
