@@ -55,10 +55,6 @@ public partial class MainPanel
 
     private void InitDetail()
     {
-        detail_parent = detail_panel?.Find("Scroll View/Viewport/Content");
-        close_btn = Find<Button>(detail_panel, "close_btn");
-        scroll_view = detail_panel?.Find("Scroll View");
-        empty_hint = Find<Label>(scroll_view, MainPanelBuilder.EmptyHint);
         hero.InitHero();
         equipment.InitEquit();
         skill.InitSkill();

@@ -40,18 +40,14 @@ public partial class MainPanel : PanelBase
     public Node? skill_panel;
 
     public Button? sign_in_btn, turntable_btn, box_btn, box_normal_btn;
+    public Node? sign_dot, turntable_dot;
     public Vector3 normal_pos, advance_pos;
 
     public Button? speed_btn, coinup_btn, auto_btn;
 
     protected override void Init()
     {
-        top_panel = Node.FindChild("Top");
-        middle_panel = Node.FindChild("Middle");
-        right_panel = Node.FindChild("Right");
-        left_panel = Node.FindChild("Left");
-        bottom_panel = Node.FindChild("Bottom");
-        detail_panel = Node.FindChild("Detail");
+        // the parts themselves come from the builder
         gameData = GameDataManager.Instance?.datas;
         if (gameData == null)
         {
@@ -204,7 +200,6 @@ public partial class MainPanel : PanelBase
 
     public void SetCurrentHeroNum(int current, int max)
     {
-        hero_num_text ??= Find<Label>(middle_panel ?? Node.FindChild("Middle"), "hero/hero_num");
         if (hero_num_text != null)
         {
             hero_num_text.Text = Fraction(current, max);
@@ -213,7 +208,6 @@ public partial class MainPanel : PanelBase
 
     public void SetCurrentLevel(int current, int max)
     {
-        level_num_text ??= Find<Label>(middle_panel ?? Node.FindChild("Middle"), "level/level_num");
         if (level_num_text != null)
         {
             level_num_text.Text = Fraction(current, max);
@@ -287,18 +281,11 @@ public partial class MainPanel : PanelBase
     /// <summary>Where dropped boxes fly to: the advanced-box button.</summary>
     public Vector3 GetBoxBtnPos()
     {
-        box_btn ??= Find<Button>(Node, "Left/box_btn");
         return box_btn?.Node.Position ?? Vector3.Zero;
     }
 
     private void InitTop()
     {
-        player_head_btn = Find<Button>(top_panel, "player_detail/head_btn");
-        player_name_text = Find<Label>(top_panel, "player_detail/player_name");
-        coin_btn = Find<Button>(top_panel, "coin_detail/coin_btn");
-        coin_num_text = Find<Label>(top_panel, "coin_detail/coin_num");
-        coin_per_text = Find<Label>(top_panel, "coin_detail/coin_per");
-        ranking_btn = Find<Button>(top_panel, "ranking_detail/ranking_btn");
         if (player_name_text != null)
         {
             // the player typed it: always literal
@@ -314,9 +301,6 @@ public partial class MainPanel : PanelBase
 
     private void InitMiddle()
     {
-        hero_num_text = Find<Label>(middle_panel, "hero/hero_num");
-        level_num_text = Find<Label>(middle_panel, "level/level_num");
-        skill_panel = middle_panel?.Find("skill");
         if (skill_panel != null)
         {
             skill_active_list.AddRange(skill_panel.Children);
@@ -328,10 +312,6 @@ public partial class MainPanel : PanelBase
 
     private void InitLeft()
     {
-        sign_in_btn = Find<Button>(left_panel, "sign_in_btn");
-        turntable_btn = Find<Button>(left_panel, "turntable_btn");
-        box_btn = Find<Button>(left_panel, "box_btn");
-        box_normal_btn = Find<Button>(left_panel, "normal_btn");
         if (box_normal_btn != null)
         {
             normal_pos = box_normal_btn.Node.LocalPosition;
@@ -340,17 +320,14 @@ public partial class MainPanel : PanelBase
         {
             advance_pos = box_btn.Node.LocalPosition;
         }
-        RegisterDot((int)Define.DotId.sign, left_panel?.Find("sign_in_btn/dot"));
-        RegisterDot((int)Define.DotId.turntable, left_panel?.Find("turntable_btn/dot"));
+        RegisterDot((int)Define.DotId.sign, sign_dot);
+        RegisterDot((int)Define.DotId.turntable, turntable_dot);
         SetDot(Define.DotId.turntable, true);
         SetDot(Define.DotId.sign, gameData is { is_sign_double_award: false });
     }
 
     private void InitRight()
     {
-        speed_btn = Find<Button>(right_panel, "speed_btn");
-        coinup_btn = Find<Button>(right_panel, "coinup_btn");
-        auto_btn = Find<Button>(right_panel, "auto_btn");
         InitADSkill();
     }
 
