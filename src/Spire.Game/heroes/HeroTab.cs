@@ -286,8 +286,14 @@ public partial class HeroTab : MainPanelTab
         }
         var hld = new HeroLocalDate
         {
-            id = id, level = 1, hero_name = hd.name, hp = hd.hp_1, atc = hd.atc_1,
-            gold = NextGold(hd, 2, hd.gold_1), speed = hd.speed, auto = true,
+            id = id,
+            level = 1,
+            hero_name = hd.name,
+            hp = hd.hp_1,
+            atc = hd.atc_1,
+            gold = NextGold(hd, 2, hd.gold_1),
+            speed = hd.speed,
+            auto = true,
         };
         lowest_hero_cost = hld.gold;
         Data.heroLocalDates.TryAdd(id, hld);

@@ -216,7 +216,12 @@ public class SkillTab : MainPanelTab
             }
             var sld = new SkillLocalDate
             {
-                id = id, level = 1, name = sd.name, value_init = sd.value_init, cd = sd.cd, duration = sd.duration,
+                id = id,
+                level = 1,
+                name = sd.name,
+                value_init = sd.value_init,
+                cd = sd.cd,
+                duration = sd.duration,
                 cost = NumberUtil.Mul(sd.cost, sd.cost_add / 1000f),
             };
             CoinUtil.Sub(sd.cost, 0);
