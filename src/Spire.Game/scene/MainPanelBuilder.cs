@@ -77,14 +77,16 @@ public static class MainPanelBuilder
     {
         public Node? Top, Middle, Right, Left, Bottom, Detail;
         public Button? Head, Coin, Ranking, SignIn, Turntable, Box, NormalBox, Speed, CoinUp, Auto, Close;
-        public Label? Name, CoinNum, CoinPer, HeroNum, LevelNum, EmptyHint;
-        public Node? Skills, SignDot, TurntableDot, ScrollView, Content;
+        public Button? CapUp;
+        public Label? Name, CoinNum, CoinPer, HeroNum, LevelNum, EmptyHint, CapNoticeText;
+        public Node? Skills, SignDot, TurntableDot, ScrollView, Content, HeroCounter, CapNotice;
 
         public void HandTo(MainPanel main)
         {
             (main.top_panel, main.middle_panel, main.right_panel, main.left_panel, main.bottom_panel, main.detail_panel) = (Top, Middle, Right, Left, Bottom, Detail);
             (main.player_head_btn, main.player_name_text, main.coin_btn, main.coin_num_text, main.coin_per_text, main.ranking_btn) = (Head, Name, Coin, CoinNum, CoinPer, Ranking);
             (main.hero_num_text, main.level_num_text, main.skill_panel) = (HeroNum, LevelNum, Skills);
+            (main.hero_counter, main.cap_up_btn, main.cap_notice, main.cap_notice_text) = (HeroCounter, CapUp, CapNotice, CapNoticeText);
             (main.sign_in_btn, main.turntable_btn, main.box_btn, main.box_normal_btn, main.sign_dot, main.turntable_dot) = (SignIn, Turntable, Box, NormalBox, SignDot, TurntableDot);
             (main.speed_btn, main.coinup_btn, main.auto_btn) = (Speed, CoinUp, Auto);
             (main.detail_parent, main.close_btn, main.scroll_view, main.empty_hint) = (Content, Close, ScrollView, EmptyHint);
@@ -134,12 +136,13 @@ public static class MainPanelBuilder
         // at the cap, the way to raise it: a green badge on the counter's corner opens the skill list
         var up = Ui.Under(hero, CapUpName).At(108, 24, 52, 52).Sliced("btn_round_green", takesPresses: true);
         up.Child("Text").At(0, 2, 52, 52).Text("+", 44, Color32.White).Node.AddComponent<TextShadow>();
-        up.Button();
+        (hud.HeroCounter, hud.CapUp) = (hero, up.Button());
         up.Node.SetActive(false);
         // why a tap summoned no one: under the counters, over the tower's top, never taking a press
         var notice = Ui.Under(middle, CapNoticeName).At(-150, -92, 540, 100).Sliced("toast_bg").Node;
         var text = Ui.Under(notice, "msg").At(0, 0, 500, 90).Text("", 30, Color32.White);
         text.LineSpacing = 0.9f;
+        (hud.CapNotice, hud.CapNoticeText) = (notice, text);
         notice.SetActive(false);
         var level = Counter(middle, "level", "level_num", "1/1", -128, out hud.LevelNum);
         Ui.Under(level, "icon").At(-92, 2, 58, 58).Sprite(GameArt.IconPath, "flag");
