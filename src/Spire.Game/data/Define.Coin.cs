@@ -2,19 +2,31 @@ namespace Spire.Game;
 
 public static partial class Define
 {
-    private static string current_coin = "0";
+    // the gold while no saved game is loaded (a part of the game run alone, or before start-up)
+    private static string loose_coin = "0";
 
-    /// <summary>Current gold; a change raises <see cref="CoinChanged"/>.</summary>
+    /// <summary>
+    /// Current gold: the saved game's own figure once one is loaded, so the run and the save never
+    /// hold two; a change raises <see cref="CoinChanged"/>.
+    /// </summary>
     public static string coin
     {
-        get => current_coin;
+        get => GameDataManager.Instance?.datas is { } data ? data.current_coin ?? "0" : loose_coin;
         set
         {
-            if (!string.Equals(current_coin, value, StringComparison.Ordinal))
+            if (string.Equals(coin, value, StringComparison.Ordinal))
             {
-                current_coin = value;
-                CoinChanged?.Invoke();
+                return;
             }
+            if (GameDataManager.Instance?.datas is { } data)
+            {
+                data.current_coin = value;
+            }
+            else
+            {
+                loose_coin = value;
+            }
+            CoinChanged?.Invoke();
         }
     }
 

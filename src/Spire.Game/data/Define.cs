@@ -5,7 +5,7 @@ namespace Spire.Game;
 /// <summary>
 /// Run-time state shared across the game: current gold, floors, running skill and advert
 /// bonuses, the player hero's id. Not saved itself; <see cref="GameDataManager"/> fills it from
-/// the saved game at start-up, and the coin ledger keeps <see cref="coin"/> in step with it.
+/// the saved game at start-up; <see cref="coin"/> reads and writes the saved game's own figure.
 /// </summary>
 public static partial class Define
 {
@@ -54,7 +54,8 @@ public static partial class Define
     {
         login_time = null;
         CoinChanged = null;
-        coin = "0";
+        // not through the saved game still registered: the reset forgets that game, it does not change it
+        loose_coin = "0";
         current_add_coin = "0";
         level = 1;
         less_level = 1;
