@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Spire.Engine;
+using Spire.Engine.Hosting;
 using Spire.Engine.Services;
 using Spire.Engine.UI;
 using Spire.Game;
@@ -90,13 +91,13 @@ internal sealed class DesktopHost : IHostApp
                 break;
             case QelReceive.SendAndroid.Pay:
                 // nothing can be bought on desktop: the payment fails
-                Answer(QelReceive.FromAndroid.PayResult, Json(new Dictionary<string, object> { ["payResult"] = "0", ["productId"] = ProductId(message), ["orderId"] = "" }));
+                Answer(QelReceive.FromAndroid.PayResult, DesktopHostMessages.PayResult("0", ProductId(message), ""));
                 break;
             case QelReceive.SendAndroid.Gift:
-                Answer(QelReceive.FromAndroid.onRedeemResult, Json(new Dictionary<string, object> { ["propNumber"] = 0, ["propType"] = "", ["msg"] = "兑换码无效" }));
+                Answer(QelReceive.FromAndroid.onRedeemResult, DesktopHostMessages.RedeemResult(0, "", "兑换码无效"));
                 break;
             case QelReceive.SendAndroid.queryGameData:
-                Answer(QelReceive.FromAndroid.onResourceResult, Json(new Dictionary<string, object> { ["data"] = Array.Empty<object>() }));
+                Answer(QelReceive.FromAndroid.onResourceResult, DesktopHostMessages.NoDownload());
                 break;
             case QelReceive.SendAndroid.UmCustomEvent:
             case QelReceive.SendAndroid.UmCustomEvents:
@@ -107,7 +108,7 @@ internal sealed class DesktopHost : IHostApp
                 StoreArchive(message);
                 break;
             case QelReceive.SendAndroid.getGameArchive:
-                Answer(QelReceive.FromAndroid.getGameArchive, Json(new Dictionary<string, object> { ["gameArchive"] = ReadArchive() }));
+                Answer(QelReceive.FromAndroid.getGameArchive, DesktopHostMessages.Archive(ReadArchive()));
                 break;
             default:
                 // banners, interstitials, native adverts, splash, forum, more games, delivery notices
@@ -207,17 +208,12 @@ internal sealed class DesktopHost : IHostApp
     }
 
     private void Answer(QelReceive.FromAndroid type, string msg) =>
-        game.QueueHostAnswer(Json(new Dictionary<string, object> { ["type"] = (int)type, ["msg"] = msg }));
+        game.QueueHostAnswer(HostAnswer.Json((int)type, msg));
 
     private void AppendEvent(int code, string text)
     {
         string path = Path.Combine(dataDir, EventsFile);
-        string line = Json(new Dictionary<string, object>
-        {
-            ["time"] = now().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
-            ["code"] = code,
-            ["text"] = text ?? "",
-        }) + "\n";
+        string line = DesktopHostMessages.EventLine(now().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture), code, text ?? "") + "\n";
         try
         {
             // appended in place, so a link planted at the name would be written through: it is moved aside
@@ -246,10 +242,10 @@ internal sealed class DesktopHost : IHostApp
         int cut = (text ?? "").IndexOf('_');
         string version = cut < 0 ? "" : text![..cut], data = cut < 0 ? text ?? "" : text![(cut + 1)..];
         // written as the saved game is: a temporary file made new (never through a link), then a rename
-        var result = new DiskDataFolder(dataDir).Write(ArchiveFile, Json(new Dictionary<string, object> { ["version"] = version, ["gameArchive"] = data }));
+        var result = new DiskDataFolder(dataDir).Write(ArchiveFile, DesktopHostMessages.ArchiveFile(version, data));
         if (result.Ok)
         {
-            Answer(QelReceive.FromAndroid.getGameArchive, Json(new Dictionary<string, object> { ["gameArchive"] = data }));
+            Answer(QelReceive.FromAndroid.getGameArchive, DesktopHostMessages.Archive(data));
         }
         else
         {
@@ -310,8 +306,6 @@ internal sealed class DesktopHost : IHostApp
             Log.Error($"host screen '{panel.Name}' lacks '{path}'");
         }
     }
-
-    private static string Json(Dictionary<string, object> fields) => JsonSerializer.Serialize(fields);
 
     private static string Clip(string? s) => s == null ? "" : s.Length <= 120 ? s : s[..120] + "…";
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Spire.Engine.Input;
 using Spire.Engine.Physics;
 
@@ -15,6 +16,8 @@ namespace Spire.Engine;
 /// <see cref="Update"/>; <see cref="OnDisable"/> when it stops being active; <see cref="OnDestroy"/>
 /// when its node is destroyed (only if it was awoken).
 /// </remarks>
+// the hooks of every component type stay for the trimmer, so the frame can ask which of them a type overrides
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private bool enabled = true;

@@ -10,7 +10,7 @@ public sealed partial class Node
     {
         if (component.Node != null) throw new InvalidOperationException("component already belongs to a node");
         component.Node = this;
-        component.typeInfo = ComponentTypeInfo.Of(component.GetType());
+        component.typeInfo = ComponentTypeInfo.Of(component);
         components.Add(component);
         componentsVersion++;
         CountHooks(component);

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Spire.Engine.Services;
 
 namespace Spire.Engine.Hosting;
@@ -35,7 +34,7 @@ public sealed class ScriptedHost(Scene scene) : IHostApp
 
     /// <summary>Queues the answer {"type": type, "msg": msg} as the host would write it.</summary>
     public void Answer(int type, string msg) =>
-        scene.QueueHostAnswer(JsonSerializer.Serialize(new Dictionary<string, object> { ["type"] = type, ["msg"] = msg }));
+        scene.QueueHostAnswer(HostAnswer.Json(type, msg));
 
     /// <summary>Queues a raw answer text, well-formed or not.</summary>
     public void AnswerRaw(string data) => scene.QueueHostAnswer(data);

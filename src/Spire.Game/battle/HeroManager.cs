@@ -68,12 +68,15 @@ public class HeroManager : BattleManager
     public float per_fram = 0.1f;
     public int guide_count;
 
-    public Dictionary<int, float> equit_add_atc_list = [];
-    public Dictionary<int, float> equit_add_hp_list = [];
-    public Dictionary<int, float> equit_add_atcup1000_list = [];
-    public Dictionary<int, float> equit_add_hpup1000_list = [];
-    public Dictionary<int, float> equit_add_atcup10000_list = [];
-    public Dictionary<int, float> equit_add_hpup10000_list = [];
+    /// <summary>The game's equipment bands, shared with the hero tab.</summary>
+    public EquitBandMaps Bands => EquitBandMaps.Of(ref ownBands);
+    private EquitBandMaps? ownBands;
+    public Dictionary<int, float> equit_add_atc_list { get => Bands.equit_add_atc_list; set => Bands.equit_add_atc_list = value; }
+    public Dictionary<int, float> equit_add_hp_list { get => Bands.equit_add_hp_list; set => Bands.equit_add_hp_list = value; }
+    public Dictionary<int, float> equit_add_atcup1000_list { get => Bands.equit_add_atcup1000_list; set => Bands.equit_add_atcup1000_list = value; }
+    public Dictionary<int, float> equit_add_hpup1000_list { get => Bands.equit_add_hpup1000_list; set => Bands.equit_add_hpup1000_list = value; }
+    public Dictionary<int, float> equit_add_atcup10000_list { get => Bands.equit_add_atcup10000_list; set => Bands.equit_add_atcup10000_list = value; }
+    public Dictionary<int, float> equit_add_hpup10000_list { get => Bands.equit_add_hpup10000_list; set => Bands.equit_add_hpup10000_list = value; }
 
     private int towerMask;
 
@@ -528,8 +531,7 @@ public class HeroManager : BattleManager
     /// <summary>The hero manager's share of a piece's effect: the heroes it makes and how it makes them.</summary>
     public void SetEquitValue(int id, float value)
     {
-        if (new EquitBandMaps(equit_add_atc_list, equit_add_hp_list, equit_add_atcup1000_list,
-                equit_add_hpup1000_list, equit_add_atcup10000_list, equit_add_hpup10000_list).Set(id, value))
+        if (Bands.Set(id, value))
         {
             return;
         }
@@ -585,11 +587,9 @@ public class HeroManager : BattleManager
     public void AddHp(int id, float value, Dictionary<int, float> list) => list[id] = value;
 
     /// <summary>The attack bonus for a hero level: every level, 1000 and up, 10000 and up.</summary>
-    public float GetEquitAddAttack(int level) =>
-        LevelBands.Bonus(level, equit_add_atc_list, equit_add_atcup1000_list, equit_add_atcup10000_list);
+    public float GetEquitAddAttack(int level) => Bands.Attack(level);
 
-    public float GetEquitAddHp(int level) =>
-        LevelBands.Bonus(level, equit_add_hp_list, equit_add_hpup1000_list, equit_add_hpup10000_list);
+    public float GetEquitAddHp(int level) => Bands.Hp(level);
 
     public float GetEquitAddAttack(Dictionary<int, float> list) => LevelBands.Sum(list);
 

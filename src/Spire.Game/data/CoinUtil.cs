@@ -4,7 +4,7 @@ namespace Spire.Game;
 
 /// <summary>
 /// Every change of the player's gold goes through here, so the four totals stay in step:
-/// current gold (<see cref="Define.coin"/>, mirrored into the saved game), gold earned since the
+/// current gold (<see cref="Define.coin"/>, the saved game's own figure), gold earned since the
 /// last reset, gold ever earned, and ordinary gold gathered this minute.
 /// </summary>
 public static class CoinUtil
@@ -49,7 +49,7 @@ public static class CoinUtil
         var old = Define.coin;
         var left = NumberUtil.Sub(old, price);
         Define.coin = left.Contains('-') ? Zero : left;
-        Mirror();
+        FillMissing();
         // a purchase worth more than a minute of income is worth a write of its own
         GameDataManager.Instance?.SaveSoonAfterSpending(price, "a purchase");
         if (Define.coin == Zero)
@@ -60,7 +60,7 @@ public static class CoinUtil
 
     private static void AddToTotals(string amount)
     {
-        Mirror();
+        FillMissing();
         Define.current_add_coin = Define.current_add_coin == Zero ? amount : NumberUtil.Add(Define.current_add_coin, amount);
         if (GameDataManager.Instance?.datas is { } data)
         {
@@ -70,11 +70,12 @@ public static class CoinUtil
         }
     }
 
-    private static void Mirror()
+    // a save read without a gold figure gets one at its first change of gold, as it always has
+    private static void FillMissing()
     {
         if (GameDataManager.Instance?.datas is { } data)
         {
-            data.current_coin = Define.coin;
+            data.current_coin ??= Define.coin;
         }
     }
 }

@@ -5,14 +5,12 @@ namespace Spire.Game;
 /// <summary>
 /// Run-time state shared across the game: current gold, floors, running skill and advert
 /// bonuses, the player hero's id. Not saved itself; <see cref="GameDataManager"/> fills it from
-/// the saved game at start-up, and the coin ledger keeps <see cref="coin"/> in step with it.
+/// the saved game at start-up; <see cref="coin"/> reads and writes the saved game's own figure.
 /// </summary>
 public static partial class Define
 {
     /// <summary>Date-time text of this run's login.</summary>
     public static string? login_time;
-    /// <summary>Current gold.</summary>
-    public static string coin;
     /// <summary>Gold earned since the last new game or rebirth.</summary>
     public static string current_add_coin;
     /// <summary>Highest floor reached.</summary>
@@ -51,11 +49,13 @@ public static partial class Define
     static Define() => Reset();
 
     /// <summary>Puts every field back to its program-start value (a fresh run; tests).</summary>
-    [MemberNotNull(nameof(coin), nameof(current_add_coin), nameof(gold_auto))]
+    [MemberNotNull(nameof(current_add_coin), nameof(gold_auto))]
     public static void Reset()
     {
         login_time = null;
-        coin = "0";
+        CoinChanged = null;
+        // not through the saved game still registered: the reset forgets that game, it does not change it
+        loose_coin = "0";
         current_add_coin = "0";
         level = 1;
         less_level = 1;

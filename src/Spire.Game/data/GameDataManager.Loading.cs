@@ -143,7 +143,7 @@ public partial class GameDataManager
             ReadOnlySpan<byte> fit = mended ?? json;
             // from the UTF-8 bytes: read from a text, the serializer would rent a buffer of three times
             // the file's size, and the shared pool keeps it for the rest of the run
-            data = JsonSerializer.Deserialize<GameData>(fit, GameJson.SaveOptions);
+            data = JsonSerializer.Deserialize(fit, GameJson.SaveInfo);
             keys = SavedKeys(fit);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)

@@ -31,6 +31,9 @@ public partial class GameDataManager : Component
     /// <summary>The saved game in use; null until the start-up routine has read or built it.</summary>
     public GameData? datas;
 
+    /// <summary>The equipment's hero bonuses by band of levels, as the owned pieces give them: one set for the game.</summary>
+    public EquitBandMaps equit_bands = new();
+
     /// <summary>Raised once <see cref="InitParam"/> has run all its steps: the end of the start-up chain.</summary>
     public event Action<GameData>? Initialised;
 

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Spire.Game;
 
@@ -28,8 +29,11 @@ public static class GameJson
     public static void WriteSave(GameData data, IBufferWriter<byte> output)
     {
         using var writer = new Utf8JsonWriter(output, SaveWriterOptions);
-        JsonSerializer.Serialize(writer, data, SaveOptions);
+        JsonSerializer.Serialize(writer, data, SaveInfo);
     }
+
+    /// <summary>The saved game's metadata under <see cref="SaveOptions"/>.</summary>
+    public static JsonTypeInfo<GameData> SaveInfo { get; } = (JsonTypeInfo<GameData>)SaveOptions.GetTypeInfo(typeof(GameData));
 
     // what the serializer itself writes a text with: one line, the same escaping
     private static readonly JsonWriterOptions SaveWriterOptions = new()
@@ -46,6 +50,8 @@ public static class GameJson
         {
             IncludeFields = true,
             Converters = { new NumberTextConverter(nullAsEmpty) },
+            // metadata made at compile time: no reflection, the same in the native build
+            TypeInfoResolver = GameJsonContext.Default,
         };
         if (!nullAsEmpty)
         {
@@ -58,7 +64,7 @@ public static class GameJson
             options.Converters.Add(new SavedRecordsConverter<HeroLocalDate, (int, string?, int, int, string?, string?, string?, bool)>(
                 r => (r.id, r.hero_name, r.level, r.speed, r.hp, r.atc, r.gold, r.auto)));
         }
-        options.MakeReadOnly(populateMissingResolver: true);
+        options.MakeReadOnly();
         return options;
     }
 }

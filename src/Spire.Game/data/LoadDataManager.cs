@@ -105,7 +105,7 @@ public class LoadDataManager : Component
                     Log.Error($"Table '{name}' not loaded: resource '{path}' is missing");
                     continue;
                 }
-                var records = JsonSerializer.Deserialize(text, RecordType(table).MakeArrayType(), GameJson.Options) as DataBase[];
+                var records = JsonSerializer.Deserialize(text, GameJson.Options.GetTypeInfo(ArrayType(table))) as DataBase[];
                 if (records == null)
                 {
                     Log.Error($"Table '{name}' not loaded: '{path}' holds null, not an array of records");
@@ -208,20 +208,21 @@ public class LoadDataManager : Component
     private DataBase[]? Table(JsonNames jsonName) =>
         jsonDataList.TryGetValue(jsonName.ToString(), out var records) ? records : null;
 
-    private static Type RecordType(JsonNames jsonName) => jsonName switch
-    {
-        JsonNames.equip => typeof(EquitData),
-        JsonNames.hero => typeof(HeroData),
-        JsonNames.npc => typeof(NpcData),
-        JsonNames.random_name => typeof(Random_nameData),
-        JsonNames.setting => typeof(SettingData),
-        JsonNames.shop => typeof(ShopData),
-        JsonNames.skill => typeof(SkillData),
-        JsonNames.sign => typeof(SignInData),
-        JsonNames.turntable => typeof(TurntableData),
-        _ => typeof(DataBase),
-    };
+    // typed arrays named here, not made at run time: the native build has code only for the array types it was compiled with
+    private static Type ArrayType(JsonNames jsonName) => EmptyTable(jsonName).GetType();
 
     // Typed, so a caller may cast the array of a missing table like that of a loaded one.
-    private static DataBase[] EmptyTable(JsonNames jsonName) => (DataBase[])Array.CreateInstance(RecordType(jsonName), 0);
+    private static DataBase[] EmptyTable(JsonNames jsonName) => jsonName switch
+    {
+        JsonNames.equip => Array.Empty<EquitData>(),
+        JsonNames.hero => Array.Empty<HeroData>(),
+        JsonNames.npc => Array.Empty<NpcData>(),
+        JsonNames.random_name => Array.Empty<Random_nameData>(),
+        JsonNames.setting => Array.Empty<SettingData>(),
+        JsonNames.shop => Array.Empty<ShopData>(),
+        JsonNames.skill => Array.Empty<SkillData>(),
+        JsonNames.sign => Array.Empty<SignInData>(),
+        JsonNames.turntable => Array.Empty<TurntableData>(),
+        _ => Array.Empty<DataBase>(),
+    };
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Spire.Game;
 
@@ -42,7 +43,7 @@ public sealed class SavedRecordsConverter<TRecord, TFields>(Func<TRecord, TField
                 throw new JsonException($"map key '{key}' is not a whole number");
             }
             reader.Read();
-            map[id] = JsonSerializer.Deserialize<TRecord>(ref reader, options)!;
+            map[id] = JsonSerializer.Deserialize(ref reader, RecordInfo(options))!;
         }
         return map;
     }
@@ -123,7 +124,7 @@ public sealed class SavedRecordsConverter<TRecord, TFields>(Func<TRecord, TField
                 fields = fieldsOf(record);
                 if (!written.TryGetValue(record, out var w) || !w.Fields.Equals(fields))
                 {
-                    w = new Written(fields, JsonSerializer.SerializeToUtf8Bytes(record, options));
+                    w = new Written(fields, JsonSerializer.SerializeToUtf8Bytes(record, RecordInfo(options)));
                     written.AddOrUpdate(record, w);
                 }
                 json.Write(w.Json);
@@ -134,6 +135,9 @@ public sealed class SavedRecordsConverter<TRecord, TFields>(Func<TRecord, TField
         spareJson = lastJson;
         lastJson = json;
     }
+
+    // the record's metadata from the options' own resolver: generated for the game, no reflection
+    private static JsonTypeInfo<TRecord> RecordInfo(JsonSerializerOptions options) => (JsonTypeInfo<TRecord>)options.GetTypeInfo(typeof(TRecord));
 
     // The map as written last: each entry, and where its JSON ends (the closing brace follows the last).
     private readonly List<Entry> last = [];

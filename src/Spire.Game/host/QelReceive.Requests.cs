@@ -20,7 +20,7 @@ public partial class QelReceive
     /// <summary>A payment: the host gets one JSON object with the price and the product's id, name and description.</summary>
     public void Pay(int Price, string ProductId, string ProductName, string ProductDesc)
     {
-        string text = JsonSerializer.Serialize(new PayRequest(Price, ProductId ?? "", ProductName ?? "", ProductDesc ?? ""));
+        string text = JsonSerializer.Serialize(new PayRequest(Price, ProductId ?? "", ProductName ?? "", ProductDesc ?? ""), HostRequestJsonContext.Default.PayRequest);
         SendMessageToAndroid(SendAndroid.Pay, text);
     }
 
@@ -82,5 +82,5 @@ public partial class QelReceive
     public void getGameArchive(string GameArchiveVersion) => SendMessageToAndroid(SendAndroid.getGameArchive, GameArchiveVersion);
 
     // field names are the keys the host reads
-    private sealed record PayRequest(int Price, string ProductId, string ProductName, string ProductDesc);
+    internal sealed record PayRequest(int Price, string ProductId, string ProductName, string ProductDesc);
 }

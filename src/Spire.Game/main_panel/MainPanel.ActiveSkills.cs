@@ -176,7 +176,7 @@ public partial class MainPanel
     /// <summary>A timed skill's cooldown in whole seconds after the equipment that shortens it.</summary>
     public int GetActiveSkillCd(int id, int cd) => Math.Max(0, GetEquitSkillCd(id, cd));
 
-    private static bool IsTimed(int id) => id is >= (int)Define.SkillId.cordial and <= (int)Define.SkillId.endless_call;
+    internal static bool IsTimed(int id) => id is >= (int)Define.SkillId.cordial and <= (int)Define.SkillId.endless_call;
 
     /// <summary>The value a timed skill has in the running state now; 0 while it does not run.</summary>
     public static float RunningValue(int id) => (Define.SkillId)id switch

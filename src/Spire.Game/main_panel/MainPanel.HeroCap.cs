@@ -31,10 +31,7 @@ public partial class MainPanel
 
     private void InitHeroCap()
     {
-        hero_counter = middle_panel?.Find("hero");
-        cap_up_btn = Find<Button>(hero_counter, MainPanelBuilder.CapUpName);
-        cap_notice = middle_panel?.Find(MainPanelBuilder.CapNoticeName);
-        cap_notice_text = Find<Label>(cap_notice, "msg");
+        // the counter, its badge and the notice come from the builder
         Bind(cap_up_btn, OnCapUpBtnListener);
     }
 

@@ -4,7 +4,7 @@ namespace Spire.Game;
 public partial class MainPanel
 {
     /// <summary>Asks for a rewarded video; <paramref name="granted"/> runs once, only when it was watched to the end.</summary>
-    private static void ShowRewardVideo(Action granted)
+    internal static void ShowRewardVideo(Action granted)
     {
         if (AdManager.Instance is { } ads)
         {
@@ -17,5 +17,5 @@ public partial class MainPanel
     }
 
     /// <summary>Asks for a save at the end of this frame after a change worth keeping (a purchase, a reward, a rebirth).</summary>
-    private static void SaveSoon(string reason) => GameDataManager.Instance?.SaveSoon(reason);
+    internal static void SaveSoon(string reason) => GameDataManager.Instance?.SaveSoon(reason);
 }

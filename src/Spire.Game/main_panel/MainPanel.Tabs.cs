@@ -18,10 +18,8 @@ public partial class MainPanel
     public bool is_open_hero, is_open_skill, is_open_equit, is_open_shop, is_open_rebirth;
     public bool is_detail_open;
 
-    // Rows of the tabs that come with their own features; closing the list hides them too.
-    public List<Node> equit_item_list = [];
-    public List<Node> shop_item_list = [];
-    public List<Node> rebirth_item_list = [];
+    /// <summary>The line in the list of a tab that has no rows yet.</summary>
+    public Label? empty_hint;
 
     private void InitBottom()
     {
@@ -57,15 +55,11 @@ public partial class MainPanel
 
     private void InitDetail()
     {
-        detail_parent = detail_panel?.Find("Scroll View/Viewport/Content");
-        close_btn = Find<Button>(detail_panel, "close_btn");
-        scroll_view = detail_panel?.Find("Scroll View");
-        empty_hint = Find<Label>(scroll_view, MainPanelBuilder.EmptyHint);
-        InitHero();
-        InitEquit();
-        InitSkill();
-        InitShop();
-        InitRebirth();
+        hero.InitHero();
+        equipment.InitEquit();
+        skill.InitSkill();
+        shop.Init();
+        rebirth.Init();
     }
 
     /// <summary>Every tab in its unselected look.</summary>
@@ -132,31 +126,11 @@ public partial class MainPanel
     /// <summary>Hides every row of every tab.</summary>
     public void SetAllItemDisEnable()
     {
-        foreach (var row in hero_item_list)
-        {
-            if (row.Node.ActiveSelf)
-            {
-                row.Node.SetActive(false);
-            }
-        }
-        foreach (var row in skill_item_list)
-        {
-            if (row.Node.ActiveSelf)
-            {
-                row.Node.SetActive(false);
-            }
-        }
-        foreach (var list in new[] { equit_item_list, shop_item_list, rebirth_item_list })
-        {
-            foreach (var row in list)
-            {
-                if (row.ActiveSelf)
-                {
-                    row.SetActive(false);
-                }
-            }
-        }
-        diamond_count_panel?.SetActive(false);
+        hero.HideRows();
+        skill.HideRows();
+        equipment.HideRows();
+        shop.HideRows();
+        rebirth.HideRows();
         empty_hint?.Node.SetActive(false);
         // the rebirth card is taller than a row; every other tab lists rows
         if (detail_parent?.GetComponent<GridLayoutGroup>() is { } grid)
@@ -220,5 +194,5 @@ public partial class MainPanel
 
     public Node? GetDetailCloseObj() => close_btn?.Node;
 
-    private bool InGuideStep(int step) => gameData is { is_guide_over: false } && gameData.guide_index == step;
+    internal bool InGuideStep(int step) => gameData is { is_guide_over: false } && gameData.guide_index == step;
 }

@@ -24,8 +24,6 @@ public partial class MainPanel : PanelBase
     public MyIntEvent? guide_click_event;
 
     public float reflesh_count_time;
-    public string lowest_hero_cost = NoCost;
-    public string lowest_skill_cost = NoCost;
     public Dictionary<int, Node> dot_list = [];
 
     public Button? player_head_btn;
@@ -34,30 +32,29 @@ public partial class MainPanel : PanelBase
     public Label? coin_num_text, coin_per_text;
     public Button? ranking_btn;
     public string pre_coin_num = "-1";
+    // the gold shown is redrawn in the next update after the gold changed (and in the first)
+    private bool coin_changed = true;
     public float gold_auto_count_down;
 
     public Label? hero_num_text, level_num_text;
     public Node? skill_panel;
 
     public Button? sign_in_btn, turntable_btn, box_btn, box_normal_btn;
+    public Node? sign_dot, turntable_dot;
     public Vector3 normal_pos, advance_pos;
 
     public Button? speed_btn, coinup_btn, auto_btn;
 
     protected override void Init()
     {
-        top_panel = Node.FindChild("Top");
-        middle_panel = Node.FindChild("Middle");
-        right_panel = Node.FindChild("Right");
-        left_panel = Node.FindChild("Left");
-        bottom_panel = Node.FindChild("Bottom");
-        detail_panel = Node.FindChild("Detail");
+        // the parts themselves come from the builder
         gameData = GameDataManager.Instance?.datas;
         if (gameData == null)
         {
             Error("no saved game; the panel shows nothing");
             gameData = new GameData();
         }
+        Define.CoinChanged += OnCoinChanged;
         InitTop();
         InitMiddle();
         InitLeft();
@@ -84,6 +81,7 @@ public partial class MainPanel : PanelBase
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        Define.CoinChanged -= OnCoinChanged;
         normalBtnList.Clear();
         selectBtnList.Clear();
         hero_item_list.Clear();
@@ -95,6 +93,8 @@ public partial class MainPanel : PanelBase
         skill_active_list.Clear();
         ReleaseHero();
     }
+
+    private void OnCoinChanged() => coin_changed = true;
 
     public void SetMainBtnEvent(MyIntStringEvent e) => onMainBtnEvent = e;
 
@@ -108,7 +108,7 @@ public partial class MainPanel : PanelBase
         }
     }
 
-    private void SetDot(Define.DotId id, bool is_show) => SetDot((int)id, is_show);
+    internal void SetDot(Define.DotId id, bool is_show) => SetDot((int)id, is_show);
 
     protected override void Update()
     {
@@ -116,8 +116,9 @@ public partial class MainPanel : PanelBase
         {
             return;
         }
-        if (pre_coin_num != Define.coin)
+        if (coin_changed)
         {
+            coin_changed = false;
             coin_num_text.Text = Define.coin;
             pre_coin_num = Define.coin;
         }
@@ -199,7 +200,6 @@ public partial class MainPanel : PanelBase
 
     public void SetCurrentHeroNum(int current, int max)
     {
-        hero_num_text ??= Find<Label>(middle_panel ?? Node.FindChild("Middle"), "hero/hero_num");
         if (hero_num_text != null)
         {
             hero_num_text.Text = Fraction(current, max);
@@ -208,7 +208,6 @@ public partial class MainPanel : PanelBase
 
     public void SetCurrentLevel(int current, int max)
     {
-        level_num_text ??= Find<Label>(middle_panel ?? Node.FindChild("Middle"), "level/level_num");
         if (level_num_text != null)
         {
             level_num_text.Text = Fraction(current, max);
@@ -282,18 +281,11 @@ public partial class MainPanel : PanelBase
     /// <summary>Where dropped boxes fly to: the advanced-box button.</summary>
     public Vector3 GetBoxBtnPos()
     {
-        box_btn ??= Find<Button>(Node, "Left/box_btn");
         return box_btn?.Node.Position ?? Vector3.Zero;
     }
 
     private void InitTop()
     {
-        player_head_btn = Find<Button>(top_panel, "player_detail/head_btn");
-        player_name_text = Find<Label>(top_panel, "player_detail/player_name");
-        coin_btn = Find<Button>(top_panel, "coin_detail/coin_btn");
-        coin_num_text = Find<Label>(top_panel, "coin_detail/coin_num");
-        coin_per_text = Find<Label>(top_panel, "coin_detail/coin_per");
-        ranking_btn = Find<Button>(top_panel, "ranking_detail/ranking_btn");
         if (player_name_text != null)
         {
             // the player typed it: always literal
@@ -309,9 +301,6 @@ public partial class MainPanel : PanelBase
 
     private void InitMiddle()
     {
-        hero_num_text = Find<Label>(middle_panel, "hero/hero_num");
-        level_num_text = Find<Label>(middle_panel, "level/level_num");
-        skill_panel = middle_panel?.Find("skill");
         if (skill_panel != null)
         {
             skill_active_list.AddRange(skill_panel.Children);
@@ -323,10 +312,6 @@ public partial class MainPanel : PanelBase
 
     private void InitLeft()
     {
-        sign_in_btn = Find<Button>(left_panel, "sign_in_btn");
-        turntable_btn = Find<Button>(left_panel, "turntable_btn");
-        box_btn = Find<Button>(left_panel, "box_btn");
-        box_normal_btn = Find<Button>(left_panel, "normal_btn");
         if (box_normal_btn != null)
         {
             normal_pos = box_normal_btn.Node.LocalPosition;
@@ -335,17 +320,14 @@ public partial class MainPanel : PanelBase
         {
             advance_pos = box_btn.Node.LocalPosition;
         }
-        RegisterDot((int)Define.DotId.sign, left_panel?.Find("sign_in_btn/dot"));
-        RegisterDot((int)Define.DotId.turntable, left_panel?.Find("turntable_btn/dot"));
+        RegisterDot((int)Define.DotId.sign, sign_dot);
+        RegisterDot((int)Define.DotId.turntable, turntable_dot);
         SetDot(Define.DotId.turntable, true);
         SetDot(Define.DotId.sign, gameData is { is_sign_double_award: false });
     }
 
     private void InitRight()
     {
-        speed_btn = Find<Button>(right_panel, "speed_btn");
-        coinup_btn = Find<Button>(right_panel, "coinup_btn");
-        auto_btn = Find<Button>(right_panel, "auto_btn");
         InitADSkill();
     }
 

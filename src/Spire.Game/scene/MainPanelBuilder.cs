@@ -46,19 +46,54 @@ public static class MainPanelBuilder
 
     public static Node Build(Node panel)
     {
-        BuildTop(Ui.Under(panel, Top).At(0, 895, Scene.CanvasWidth, 130).Node);
-        BuildMiddle(Ui.Under(panel, Middle).At(0, 772, Scene.CanvasWidth, 90).Node);
-        BuildRight(Ui.Under(panel, Right).At(ColumnX, 415, ColumnWidth, 640).Node);
-        BuildLeft(Ui.Under(panel, Left).At(-ColumnX, 415, ColumnWidth, 640).Node);
-        BuildBottom(Ui.Under(panel, Bottom).At(0, (TowerPanelBuilder.BottomBand - Scene.CanvasHeight) / 2, Scene.CanvasWidth, TowerPanelBuilder.BottomBand).Node);
-        BuildDetail(Ui.Under(panel, Detail).Fill().Node);
-        panel.AddComponent<MainPanel>();
+        var hud = new Hud();
+        hud.Top = BuildTop(Ui.Under(panel, Top).At(0, 895, Scene.CanvasWidth, 130).Node, hud);
+        hud.Middle = BuildMiddle(Ui.Under(panel, Middle).At(0, 772, Scene.CanvasWidth, 90).Node, hud);
+        hud.Right = BuildRight(Ui.Under(panel, Right).At(ColumnX, 415, ColumnWidth, 640).Node, hud);
+        hud.Left = BuildLeft(Ui.Under(panel, Left).At(-ColumnX, 415, ColumnWidth, 640).Node, hud);
+        hud.Bottom = Ui.Under(panel, Bottom).At(0, (TowerPanelBuilder.BottomBand - Scene.CanvasHeight) / 2, Scene.CanvasWidth, TowerPanelBuilder.BottomBand).Node;
+        var tabs = BuildBottom(hud.Bottom);
+        // each tab's component sits on its tab
+        var shop = tabs["shop"].AddComponent<ShopTab>();
+        var rebirth = tabs["rebirth"].AddComponent<RebirthTab>();
+        var equipment = tabs["equip"].AddComponent<EquipmentTab>();
+        var skill = tabs["skill"].AddComponent<SkillTab>();
+        var hero = tabs["hero"].AddComponent<HeroTab>();
+        hud.Detail = BuildDetail(Ui.Under(panel, Detail).Fill().Node, hud, shop, rebirth);
+        var main = panel.AddComponent<MainPanel>();
+        hud.HandTo(main);
+        main.shop = Own(main, shop);
+        main.rebirth = Own(main, rebirth);
+        main.equipment = Own(main, equipment);
+        main.skill = Own(main, skill);
+        main.hero = Own(main, hero);
         // play time counts while the game screen runs
         panel.AddComponent<PlayTimeCounter>();
         return panel;
     }
 
-    private static void BuildTop(Node top)
+    /// <summary>The parts the panel works with, as they are built, handed over once the panel is on its node.</summary>
+    private sealed class Hud
+    {
+        public Node? Top, Middle, Right, Left, Bottom, Detail;
+        public Button? Head, Coin, Ranking, SignIn, Turntable, Box, NormalBox, Speed, CoinUp, Auto, Close;
+        public Button? CapUp;
+        public Label? Name, CoinNum, CoinPer, HeroNum, LevelNum, EmptyHint, CapNoticeText;
+        public Node? Skills, SignDot, TurntableDot, ScrollView, Content, HeroCounter, CapNotice;
+
+        public void HandTo(MainPanel main)
+        {
+            (main.top_panel, main.middle_panel, main.right_panel, main.left_panel, main.bottom_panel, main.detail_panel) = (Top, Middle, Right, Left, Bottom, Detail);
+            (main.player_head_btn, main.player_name_text, main.coin_btn, main.coin_num_text, main.coin_per_text, main.ranking_btn) = (Head, Name, Coin, CoinNum, CoinPer, Ranking);
+            (main.hero_num_text, main.level_num_text, main.skill_panel) = (HeroNum, LevelNum, Skills);
+            (main.hero_counter, main.cap_up_btn, main.cap_notice, main.cap_notice_text) = (HeroCounter, CapUp, CapNotice, CapNoticeText);
+            (main.sign_in_btn, main.turntable_btn, main.box_btn, main.box_normal_btn, main.sign_dot, main.turntable_dot) = (SignIn, Turntable, Box, NormalBox, SignDot, TurntableDot);
+            (main.speed_btn, main.coinup_btn, main.auto_btn) = (Speed, CoinUp, Auto);
+            (main.detail_parent, main.close_btn, main.scroll_view, main.empty_hint) = (Content, Close, ScrollView, EmptyHint);
+        }
+    }
+
+    private static Node BuildTop(Node top, Hud hud)
     {
         Ui.Under(top, "bar").At(0, -10, Scene.CanvasWidth + 40, 152).Sliced("hud_bar", takesPresses: true);
 
@@ -74,8 +109,8 @@ public static class MainPanelBuilder
         {
             head.Sliced("btn_round_yellow", takesPresses: true);
         }
-        head.Button();
-        var name = Ui.Under(player, "player_name").At(72, 0, 220, 56).Text("", 34, Color32.White, TextAnchor.MiddleLeft);
+        hud.Head = head.Button();
+        var name = hud.Name = Ui.Under(player, "player_name").At(72, 0, 220, 56).Text("", 34, Color32.White, TextAnchor.MiddleLeft);
         name.SupportRichText = false;
         // a long name gets smaller, then is cut, rather than run under the gold display
         name.Fit = TextFit.Shrink;
@@ -83,31 +118,33 @@ public static class MainPanelBuilder
 
         var coin = Ui.Under(top, "coin_detail").At(108, 6, 400, 120).Node;
         Ui.Under(coin, "plate").At(28, 0, 330, 92).Sliced("pill");
-        Ui.Under(coin, "coin_btn").At(-156, 0, 100, 100).Sprite(GameArt.IconPath, "coin", takesPresses: true).Button();
-        Ui.Under(coin, "coin_num").At(44, 16, 260, 52).Text("0", 44, SceneArt.Gold, TextAnchor.MiddleLeft);
-        Ui.Under(coin, "coin_per").At(44, -24, 260, 34).Text("0/分钟", 28, Pale, TextAnchor.MiddleLeft);
+        hud.Coin = Ui.Under(coin, "coin_btn").At(-156, 0, 100, 100).Sprite(GameArt.IconPath, "coin", takesPresses: true).Button();
+        hud.CoinNum = Ui.Under(coin, "coin_num").At(44, 16, 260, 52).Text("0", 44, SceneArt.Gold, TextAnchor.MiddleLeft);
+        hud.CoinPer = Ui.Under(coin, "coin_per").At(44, -24, 260, 34).Text("0/分钟", 28, Pale, TextAnchor.MiddleLeft);
 
         var ranking = Ui.Under(top, "ranking_detail").At(448, 6, 140, 120).Node;
         var rb = Ui.Under(ranking, "ranking_btn").At(0, 2, 108, 108).Sliced("btn_round_blue", takesPresses: true);
         rb.Child("icon").At(0, 6, 68, 68).Sprite(GameArt.IconPath, "trophy");
-        rb.Button();
+        hud.Ranking = rb.Button();
+        return top;
     }
 
-    private static void BuildMiddle(Node middle)
+    private static Node BuildMiddle(Node middle, Hud hud)
     {
-        var hero = Counter(middle, "hero", "hero_num", "1/12", -388);
+        var hero = Counter(middle, "hero", "hero_num", "1/12", -388, out hud.HeroNum);
         Ui.Under(hero, "icon").At(-92, 0, 58, 58).Sprite(GameArt.HeroPath, "hero_" + Define.player_id);
         // at the cap, the way to raise it: a green badge on the counter's corner opens the skill list
         var up = Ui.Under(hero, CapUpName).At(108, 24, 52, 52).Sliced("btn_round_green", takesPresses: true);
         up.Child("Text").At(0, 2, 52, 52).Text("+", 44, Color32.White).Node.AddComponent<TextShadow>();
-        up.Button();
+        (hud.HeroCounter, hud.CapUp) = (hero, up.Button());
         up.Node.SetActive(false);
         // why a tap summoned no one: under the counters, over the tower's top, never taking a press
         var notice = Ui.Under(middle, CapNoticeName).At(-150, -92, 540, 100).Sliced("toast_bg").Node;
         var text = Ui.Under(notice, "msg").At(0, 0, 500, 90).Text("", 30, Color32.White);
         text.LineSpacing = 0.9f;
+        (hud.CapNotice, hud.CapNoticeText) = (notice, text);
         notice.SetActive(false);
-        var level = Counter(middle, "level", "level_num", "1/1", -128);
+        var level = Counter(middle, "level", "level_num", "1/1", -128, out hud.LevelNum);
         Ui.Under(level, "icon").At(-92, 2, 58, 58).Sprite(GameArt.IconPath, "flag");
 
         // room for four round buttons side by side, from the left
@@ -118,31 +155,39 @@ public static class MainPanelBuilder
         grid.ConstraintCount = 4;
         grid.ChildAlignment = TextAnchor.MiddleLeft;
         ActiveSkillBarBuilder.Build(skill, SkillButton);
+        hud.Skills = skill;
+        return middle;
     }
 
-    private static Node Counter(Node middle, string name, string label, string text, float x)
+    private static Node Counter(Node middle, string name, string label, string text, float x, out Label? shown)
     {
         var n = Ui.Under(middle, name).At(x, 0, 244, 66).Sliced("pill", takesPresses: true).Node;
-        Ui.Under(n, label).At(28, 0, 170, 56).Text(text, 36, Color32.White);
+        shown = Ui.Under(n, label).At(28, 0, 170, 56).Text(text, 36, Color32.White);
         return n;
     }
 
-    private static void BuildLeft(Node left)
+    private static Node BuildLeft(Node left, Hud hud)
     {
         // level with the boosts across the screen
-        Dot(SideButton(left, "sign_in_btn", "签到", "btn_round_orange", "gift", BoostY[0]));
-        Dot(SideButton(left, "turntable_btn", "转盘", "btn_round_purple", "wheel", BoostY[1]));
-        BoxButton(left, "box_btn", "box_advance", -82);
-        BoxButton(left, "normal_btn", "box_normal", -232);
+        var sign = SideButton(left, "sign_in_btn", "签到", "btn_round_orange", "gift", BoostY[0]);
+        hud.SignDot = Dot(sign);
+        var turntable = SideButton(left, "turntable_btn", "转盘", "btn_round_purple", "wheel", BoostY[1]);
+        hud.TurntableDot = Dot(turntable);
+        (hud.SignIn, hud.Turntable) = (sign.GetComponent<Button>(), turntable.GetComponent<Button>());
+        hud.Box = BoxButton(left, "box_btn", "box_advance", -82);
+        hud.NormalBox = BoxButton(left, "normal_btn", "box_normal", -232);
+        return left;
     }
 
-    private static void BuildRight(Node right)
+    private static Node BuildRight(Node right, Hud hud)
     {
-        BoostButton(right, "speed_btn", "加速", "btn_round_blue", "lightning", BoostY[0]);
+        hud.Speed = BoostButton(right, "speed_btn", "加速", "btn_round_blue", "lightning", BoostY[0]).GetComponent<Button>();
         var gold = BoostButton(right, "coinup_btn", "金币加成", "btn_round_yellow", "coin", BoostY[1]);
         // the arrow sits on the coin's lower left
         Ui.Under(gold, "up").At(-38, 12, 40, 40).Sprite(GameArt.IconPath, "arrow_up");
-        BoostButton(right, "auto_btn", "自动点击", "btn_round_green", "tap", BoostY[2]);
+        hud.CoinUp = gold.GetComponent<Button>();
+        hud.Auto = BoostButton(right, "auto_btn", "自动点击", "btn_round_green", "tap", BoostY[2]).GetComponent<Button>();
+        return right;
     }
 
     /// <summary>Where the three boosts stand in their column: each with its caption and its state line under it.</summary>
@@ -182,19 +227,26 @@ public static class MainPanelBuilder
         return n;
     }
 
-    private static void BoxButton(Node column, string name, string sprite, float y)
+    private static Button BoxButton(Node column, string name, string sprite, float y)
     {
         var b = Ui.Under(column, name).At(0, y, BoxButtonSize, BoxButtonSize).Sprite(GameArt.BattlePath, sprite, takesPresses: true);
         // the count of boxes waiting, on a red badge at the lower right
         Ui.Under(b.Node, "badge").At(30, -34, 60, 44).Sliced("btn_red");
         Ui.Under(b.Node, "Text").At(30, -30, 56, 40).Text("0", 28, Color32.White);
-        b.Button();
+        return b.Button();
     }
 
-    private static void Dot(Node button) => Ui.Under(button, "dot").At(38, 38, 36, 36).Sliced("red_dot").Hidden();
+    private static Node Dot(Node button) => Ui.Under(button, "dot").At(38, 38, 36, 36).Sliced("red_dot").Hidden().Node;
 
-    private static void BuildBottom(Node bottom)
+    private static T Own<T>(MainPanel main, T tab) where T : MainPanelTab
     {
+        tab.Panel = main;
+        return tab;
+    }
+
+    private static Dictionary<string, Node> BuildBottom(Node bottom)
+    {
+        var nodes = new Dictionary<string, Node>();
         Ui.Under(bottom, "bg").At(0, 8, Scene.CanvasWidth + 40, 216).Sliced("tab_bar", takesPresses: true);
         float step = Scene.CanvasWidth / Tabs.Length;
         for (int i = 0; i < Tabs.Length; i++)
@@ -212,10 +264,12 @@ public static class MainPanelBuilder
             select.Button();
             select.Node.SetActive(false);
             Ui.Under(tab, "dot").At(tab.Size.X / 2 - 24, 70, 44, 44).Sliced("red_dot").Hidden();
+            nodes[name] = tab;
         }
+        return nodes;
     }
 
-    private static void BuildDetail(Node detail)
+    private static Node BuildDetail(Node detail, Hud hud, ShopTab shop, RebirthTab rebirth)
     {
         // from the top of the tab row up: the list's top padding, five rows and the frame
         float h = ListTopPadding + VisibleRows * (RowHeight + RowSpacing) + 40;
@@ -244,22 +298,28 @@ public static class MainPanelBuilder
         view.Viewport = viewport;
         view.MovementType = MovementType.Elastic;
         // what an empty tab says, in the list itself, where its rows would stand
-        var hint = Ui.Under(scroll, EmptyHint).At(0, h / 2 - ListTopPadding - RowHeight / 2 - 20, RowWidth - 80, RowHeight).Text("", 40, SceneArt.Ink);
+        hud.ScrollView = scroll;
+        hud.Content = content;
+        var hint = hud.EmptyHint = Ui.Under(scroll, EmptyHint).At(0, h / 2 - ListTopPadding - RowHeight / 2 - 20, RowWidth - 80, RowHeight).Text("", 40, SceneArt.Ink);
         hint.WrapLines = true;
         hint.Node.SetActive(false);
         scroll.SetActive(false);
 
         float top = scroll.LocalPosition.Y + h / 2;
-        Ui.Under(detail, "close_btn").At(Scene.CanvasWidth / 2 - 62, top - 18, 100, 100).Sliced("btn_close", takesPresses: true).Hidden().Button();
+        hud.Close = Ui.Under(detail, "close_btn").At(Scene.CanvasWidth / 2 - 62, top - 18, 100, 100).Sliced("btn_close", takesPresses: true).Hidden().Button();
 
         // the shop's diamonds, on the list's top edge while the shop is open
-        var diamonds = Ui.Under(detail, "diamond_count").At(-Scene.CanvasWidth / 2 + 190, top - 10, 280, 76).Sliced("pill").Hidden().Node;
+        var diamonds = Ui.Under(detail, ShopTab.DiamondCounterName).At(-Scene.CanvasWidth / 2 + 190, top - 10, 280, 76).Sliced("pill").Hidden().Node;
         Ui.Under(diamonds, "icon").At(-96, 0, 60, 60).Sprite(GameArt.IconPath, "diamond");
-        Ui.Under(diamonds, "count").At(28, 0, 180, 56).Text("0", 38, Color32.White, TextAnchor.MiddleLeft).Node.AddComponent<TextShadow>();
-        RebirthConfirmBuilder.Build(detail);
+        var count = Ui.Under(diamonds, "count").At(28, 0, 180, 56).Text("0", 38, Color32.White, TextAnchor.MiddleLeft);
+        count.Node.AddComponent<TextShadow>();
+        shop.diamond_count_panel = diamonds;
+        shop.diamond_count_text = count;
+        RebirthConfirmBuilder.Build(detail, rebirth);
         // a box bought in the shop opens on this card at once
-        var reveal = Ui.Under(detail, MainPanel.ShopRevealName).Fill().Node;
-        ShowEquitBuilder.Build(reveal);
+        var reveal = Ui.Under(detail, ShopTab.RevealName).Fill().Node;
+        shop.reveal = ShowEquitBuilder.Build(reveal);
         reveal.SetActive(false);
+        return detail;
     }
 }

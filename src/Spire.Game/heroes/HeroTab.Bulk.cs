@@ -6,15 +6,15 @@ namespace Spire.Game;
 /// per level bought); it is computed once per hero, step and level and kept, with the chain's
 /// last value from which the next price follows.
 /// </summary>
-public partial class MainPanel
+public partial class HeroTab
 {
-    public Dictionary<int, Level_Gold> grade_ten_cost = [];
+    public Dictionary<int, MainPanel.Level_Gold> grade_ten_cost = [];
     public Dictionary<int, string> grade_ten_level_gold = [];
-    public Dictionary<int, Level_Gold> grade_hunder_cost = [];
+    public Dictionary<int, MainPanel.Level_Gold> grade_hunder_cost = [];
     public Dictionary<int, string> grade_hunder_level_gold = [];
-    public Dictionary<int, Level_Gold> grade_thousand_cost = [];
+    public Dictionary<int, MainPanel.Level_Gold> grade_thousand_cost = [];
     public Dictionary<int, string> grade_thousand_level_gold = [];
-    public Dictionary<int, Level_Gold> grade_tenthousand_cost = [];
+    public Dictionary<int, MainPanel.Level_Gold> grade_tenthousand_cost = [];
     public Dictionary<int, string> grade_tenthousand_level_gold = [];
 
     public bool CheckTenGrade(HeroData hd, HeroLocalDate hld) => CheckGrade(10, hd, hld, grade_ten_cost, grade_ten_level_gold);
@@ -36,7 +36,7 @@ public partial class MainPanel
     /// <summary>Levels a bulk step buys from <paramref name="level"/>: up to the next multiple of the step, 1 to step.</summary>
     public static int BulkLevels(int step, int level) => step - level % step;
 
-    private bool CheckGrade(int step, HeroData hd, HeroLocalDate hld, Dictionary<int, Level_Gold> cost_list, Dictionary<int, string> level_gold_list)
+    private bool CheckGrade(int step, HeroData hd, HeroLocalDate hld, Dictionary<int, MainPanel.Level_Gold> cost_list, Dictionary<int, string> level_gold_list)
     {
         string total = BulkCost(step, hd, hld, cost_list, level_gold_list, out _);
         if (step == 10 && Define.coin == "0")
@@ -47,9 +47,9 @@ public partial class MainPanel
         return Define.coin != "0" && NumberUtil.Compare(Define.coin, total) >= 0;
     }
 
-    private void OnBulkBtn(int id, int step, Dictionary<int, Level_Gold> cost_list, Dictionary<int, string> level_gold_list)
+    private void OnBulkBtn(int id, int step, Dictionary<int, MainPanel.Level_Gold> cost_list, Dictionary<int, string> level_gold_list)
     {
-        PlayBtnClickSound();
+        Panel.PlayBtnClickSound();
         if (Data.heroLocalDates.TryGetValue(id, out var hld) && HeroRecord(id) is { } hd)
         {
             string total = BulkCost(step, hd, hld, cost_list, level_gold_list, out _);
@@ -61,16 +61,16 @@ public partial class MainPanel
             SetHeroValue(hld);
             Dialog?.AddUpGrade(GetAddAttack(id, hld.atc, hld.level));
         }
-        StartCoroutine(CheckHeroUpgrade());
+        Panel.StartCoroutine(CheckHeroUpgrade());
     }
 
     /// <summary>Buys the levels of step <paramref name="intLevel"/> at the cached summed price.</summary>
-    public void SubMoreLevel(int intLevel, HeroData hd, HeroLocalDate hld, Dictionary<int, Level_Gold> cost_list, Dictionary<int, string> level_gold_list)
+    public void SubMoreLevel(int intLevel, HeroData hd, HeroLocalDate hld, Dictionary<int, MainPanel.Level_Gold> cost_list, Dictionary<int, string> level_gold_list)
     {
         int n = BulkLevels(intLevel, hld.level);
         string total = BulkCost(intLevel, hd, hld, cost_list, level_gold_list, out string seed);
         Log($"id:{hld.id}   cost:{total}");
-        CoinUtil.Sub(total, GetReduction(hld.id));
+        CoinUtil.Sub(total, Panel.equipment.GetReduction(hld.id));
         hld.hp = SuperpositionHp(n, hd, hld, true);
         hld.atc = SuperpositionAtc(n, hd, hld, true);
         // saturating: a level or a total at the top of its range stays there instead of wrapping negative
@@ -111,7 +111,7 @@ public partial class MainPanel
             : NumberUtil.SumSeries(start ?? "0", count, band, up, out _);
 
     // The step's cached total for the hero's level, computed and stored when missing or stale.
-    private string BulkCost(int step, HeroData hd, HeroLocalDate hld, Dictionary<int, Level_Gold> cost_list,
+    private string BulkCost(int step, HeroData hd, HeroLocalDate hld, Dictionary<int, MainPanel.Level_Gold> cost_list,
         Dictionary<int, string> level_gold_list, out string seed)
     {
         if (cost_list.TryGetValue(hld.id, out var cached) && cached.level == hld.level
@@ -128,7 +128,7 @@ public partial class MainPanel
         }
         else
         {
-            cost_list[hld.id] = new Level_Gold { level = hld.level, gold = total };
+            cost_list[hld.id] = new MainPanel.Level_Gold { level = hld.level, gold = total };
         }
         level_gold_list[hld.id] = seed;
         return total;

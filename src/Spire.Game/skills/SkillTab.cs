@@ -13,7 +13,7 @@ namespace Spire.Game;
 /// goes where its reader looks for it: the saved game for the eight passive ones, the running
 /// state for the four timed ones while they run.
 /// </summary>
-public partial class MainPanel
+public class SkillTab : MainPanelTab
 {
     public const int auto_seal_floor_unlock_level = 51;
     /// <summary>The cheapest pending price after a level-up or a rebirth, before the check pass lowers it.</summary>
@@ -25,11 +25,24 @@ public partial class MainPanel
     private const string PreviewColor = "<color=#00FF92>", EndColor = "</color>";
 
     public List<SkillItem> skill_item_list = [];
+    /// <summary>The cheapest price of a skill level that can be bought, for the tab's red dot.</summary>
+    public string lowest_skill_cost = MainPanel.NoCost;
     public SpriteAtlas? skillAtlas;
     public List<int> record_skill_next_level_id = [];
     public bool is_look_skill_next_level;
     public MyBoolEvent? seal_floor_event;
     public MyVoidEvent? call_speed_event;
+
+    public override void HideRows()
+    {
+        foreach (var row in skill_item_list)
+        {
+            if (row.Node.ActiveSelf)
+            {
+                row.Node.SetActive(false);
+            }
+        }
+    }
 
     public void SetSealFloorEvent(MyBoolEvent e) => seal_floor_event = e;
 
@@ -63,15 +76,15 @@ public partial class MainPanel
                 Log($"lowest_skill_cost:{candidate}");
             }
         }
-        RefleshMiddleUI();
+        Panel.RefleshMiddleUI();
     }
 
-    public void OpenSkillPanel()
+    public void Open()
     {
-        scroll_view?.SetActive(true);
-        close_btn?.Node.SetActive(true);
-        SetAllItemDisEnable();
-        SetHeroScrollView();
+        Panel.scroll_view?.SetActive(true);
+        Panel.close_btn?.Node.SetActive(true);
+        Panel.SetAllItemDisEnable();
+        Panel.SetHeroScrollView();
         if (skill_item_list.Count == 0)
         {
             BuildSkillRows();
@@ -84,8 +97,8 @@ public partial class MainPanel
             }
             CheckAllSkillGrade();
         }
-        is_open_skill = true;
-        is_detail_open = true;
+        Panel.is_open_skill = true;
+        Panel.is_detail_open = true;
     }
 
     private void BuildSkillRows()
@@ -98,7 +111,7 @@ public partial class MainPanel
             {
                 continue;
             }
-            var node = Resources.Instantiate(SkillItem.Prefab, detail_parent);
+            var node = Resources.Instantiate(SkillItem.Prefab, DetailParent);
             var row = node?.GetComponent<SkillItem>();
             if (row == null)
             {
@@ -180,7 +193,7 @@ public partial class MainPanel
     public void OnUnlockBtnListener(int id)
     {
         Log("skill OnUnlockBtnListener");
-        PlayBtnClickSound();
+        Panel.PlayBtnClickSound();
         var row = SkillRowOf(id);
         if (row != null && !Data.skillLocalDates.ContainsKey(id) && SkillRecord(id) is { } sd)
         {
@@ -203,7 +216,12 @@ public partial class MainPanel
             }
             var sld = new SkillLocalDate
             {
-                id = id, level = 1, name = sd.name, value_init = sd.value_init, cd = sd.cd, duration = sd.duration,
+                id = id,
+                level = 1,
+                name = sd.name,
+                value_init = sd.value_init,
+                cd = sd.cd,
+                duration = sd.duration,
                 cost = NumberUtil.Mul(sd.cost, sd.cost_add / 1000f),
             };
             CoinUtil.Sub(sd.cost, 0);
@@ -228,15 +246,15 @@ public partial class MainPanel
                 seal_floor_event?.Invoke(true);
             }
         }
-        UnlockSkillBtn(id);
+        Panel.UnlockSkillBtn(id);
         CheckAllSkillGrade();
-        RefleshMiddleUI();
+        Panel.RefleshMiddleUI();
     }
 
     public void OnSkillGradeBtnListener(int id)
     {
         Log($"skill OnGradeBtnListener:{Num(id)}");
-        PlayBtnClickSound();
+        Panel.PlayBtnClickSound();
         if (id == (int)Define.SkillId.seal_floor && Data.seal_floor >= Define.level)
         {
             return;
@@ -280,14 +298,14 @@ public partial class MainPanel
                 Log("seal floor auto");
                 seal_floor_event?.Invoke(true);
             }
-            else if (IsTimed(id) && RunningValue(id) != 0)
+            else if (MainPanel.IsTimed(id) && MainPanel.RunningValue(id) != 0)
             {
                 // the battle takes the stronger value at once
-                skill_active_event?.Invoke(id);
+                Panel.skill_active_event?.Invoke(id);
             }
         }
         CheckAllSkillGrade();
-        RefleshMiddleUI();
+        Panel.RefleshMiddleUI();
     }
 
     public void OnSkillNextLevelBtnListener(SkillItem item)
@@ -300,7 +318,7 @@ public partial class MainPanel
         }
         record_skill_next_level_id.Add(id);
         is_look_skill_next_level = true;
-        var csp = new CurrentSkillProperty
+        var csp = new MainPanel.CurrentSkillProperty
         {
             value_init = item.value_init_num?.Text ?? "",
             level = item.level_num?.Text ?? "",
@@ -311,10 +329,11 @@ public partial class MainPanel
         string next = Shown(GetSkillValueInit(id, sld.value_init + ValueAdd(sd)));
         string text = SkillDateUtil.Fill(id, next).Replace("当前", "下一级");
         SetText(item.value_init_num, PreviewColor + text + EndColor);
-        StartCoroutine(EndSkillNextLevel(csp, item));
+        // the preview's end runs on the panel, as every routine of the screen
+        Panel.StartCoroutine(EndSkillNextLevel(csp, item));
     }
 
-    public IEnumerator EndSkillNextLevel(CurrentSkillProperty csp, SkillItem item)
+    public IEnumerator EndSkillNextLevel(MainPanel.CurrentSkillProperty csp, SkillItem item)
     {
         yield return new WaitForSeconds(SkillPreviewSeconds);
         SetText(item.value_init_num, csp.value_init);
@@ -425,40 +444,16 @@ public partial class MainPanel
     /// </summary>
     public float SetSkillValue(int id, int value)
     {
-        var d = Data;
-        switch ((Define.SkillId)id)
+        if (SkillFields.TrySet(Data, id, value))
         {
-            case Define.SkillId.summon_operation:
-                d.player_skill_count = value;
-                break;
-            case Define.SkillId.super_hero:
-                d.player_super_rate = value;
-                break;
-            case Define.SkillId.seal_floor:
-                d.seal_floor = value;
-                break;
-            case Define.SkillId.seal_floor_auto:
-                d.seal_floor_auto = value;
-                break;
-            case Define.SkillId.atc_promote:
-                d.atc_promote = value;
-                break;
-            case Define.SkillId.hp_promote:
-                d.hp_promote = value;
-                break;
-            case Define.SkillId.call_speed:
-                d.call_speed = value;
+            if (id == (int)Define.SkillId.call_speed)
+            {
                 call_speed_event?.Invoke();
-                break;
-            case Define.SkillId.power_rally:
-                d.power_rally = value;
-                break;
-            case Define.SkillId.cordial or Define.SkillId.golden_time or Define.SkillId.teleport_strengthen or Define.SkillId.endless_call:
-                if (RunningValue(id) != 0)
-                {
-                    SetRunningValue(id, value);
-                }
-                break;
+            }
+        }
+        else if (MainPanel.IsTimed(id) && MainPanel.RunningValue(id) != 0)
+        {
+            MainPanel.SetRunningValue(id, value);
         }
         return GetSkillValueInit(id, value);
     }
@@ -475,15 +470,7 @@ public partial class MainPanel
     /// <summary>Rebirth: every skill's value back to nothing, and the summoning told.</summary>
     public void SetSkillValueInit()
     {
-        var d = Data;
-        d.player_skill_count = 0;
-        d.player_super_rate = 0;
-        d.seal_floor = 0;
-        d.seal_floor_auto = 0;
-        d.atc_promote = 0;
-        d.hp_promote = 0;
-        d.call_speed = 0;
-        d.power_rally = 0;
+        SkillFields.ClearAll(Data);
         Define.cordial = 0;
         Define.golden_time = 0;
         Define.teleport_strengthen = 0;
@@ -499,7 +486,7 @@ public partial class MainPanel
     /// <summary>A shown number in its shortest decimal form: "2.5", "3".</summary>
     private static string Shown(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
 
-    private static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
+    internal static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The per-level step of a skill; a step that cannot be read adds nothing.</summary>
     private int ValueAdd(SkillData sd)
@@ -524,7 +511,7 @@ public partial class MainPanel
         return null;
     }
 
-    private static SkillData? SkillRecord(int id)
+    internal static SkillData? SkillRecord(int id)
     {
         var sd = LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.skill, id) as SkillData;
         // an unknown id falls back to the hidden first record, which is no skill
@@ -532,7 +519,7 @@ public partial class MainPanel
     }
 
     /// <summary>The skill records that are rows, in table order (the hidden first record and id 0 left out).</summary>
-    private static IEnumerable<SkillData> SkillRecords()
+    internal static IEnumerable<SkillData> SkillRecords()
     {
         var records = LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.skill);
         for (int p = 1; p < records.Length; p++)

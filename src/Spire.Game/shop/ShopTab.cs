@@ -10,42 +10,41 @@ namespace Spire.Game;
 /// with a daily limit; the advert entry pays diamonds after a watched video and then cools down.
 /// A bought box opens at once on the shop's own reveal card and its piece is awarded.
 /// </summary>
-public partial class MainPanel
+public class ShopTab : MainPanelTab
 {
-    public const int ShopListTopSpacing = 50;
-    public const float ShopIconFit = 45;
-    public const string ShopRevealName = "shop_show_equit";
-
-    public SpriteAtlas? awardAtlas;
+    public const int ListTopSpacing = 50;
+    public const float IconFit = 45;
+    public const string RevealName = "shop_show_equit";
     public const string DiamondCounterName = "diamond_count";
+    public const string DiamondsGot = "获得钻石+";
+
+    /// <summary>The diamond counter over the list, shown while the shop is open; from the builder.</summary>
     public Node? diamond_count_panel;
     public Label? diamond_count_text;
 
+    /// <summary>The card a bought box opens on; from the builder.</summary>
+    public ShowEquit? reveal;
+
     /// <summary>Start-up: the shop's red dot shows until the tab is first opened.</summary>
-    public void InitShop()
+    public void Init() => Panel.SetDot(Define.DotId.shop, true);
+
+    public override void HideRows()
     {
-        diamond_count_panel = detail_panel?.Find(DiamondCounterName);
-        diamond_count_text = Find<Label>(detail_panel, "diamond_count/count");
-        SetDot(Define.DotId.shop, true);
+        base.HideRows();
+        diamond_count_panel?.SetActive(false);
     }
 
-    public void OpenShopPanel()
+    public void Open()
     {
-        SetDot(Define.DotId.shop, false);
-        scroll_view?.SetActive(true);
-        close_btn?.Node.SetActive(true);
-        SetAllItemDisEnable();
-        if (detail_parent?.GetComponent<GridLayoutGroup>() is { } grid)
+        Panel.SetDot(Define.DotId.shop, false);
+        ShowList(ListTopSpacing);
+        if (item_list.Count == 0)
         {
-            grid.Padding.Top = ShopListTopSpacing;
-        }
-        if (shop_item_list.Count == 0)
-        {
-            BuildShopRows();
+            BuildRows();
         }
         else
         {
-            foreach (var row in shop_item_list)
+            foreach (var row in item_list)
             {
                 row.SetActive(true);
             }
@@ -54,8 +53,8 @@ public partial class MainPanel
         }
         diamond_count_panel?.SetActive(true);
         RefleshDiamonds();
-        is_open_shop = true;
-        is_detail_open = true;
+        Panel.is_open_shop = true;
+        Panel.is_detail_open = true;
     }
 
     /// <summary>Whether an entry can be bought now with the diamonds held.</summary>
@@ -66,14 +65,14 @@ public partial class MainPanel
     {
         if (item.sec != null)
         {
-            item.sec.Text = Shop.Describe(sld, ShopRecord(sld.id)?.sec ?? sld.sec, ShopAdDiamonds);
+            item.sec.Text = Shop.Describe(sld, ShopRecord(sld.id)?.sec ?? sld.sec, AdDiamonds);
         }
         if (item.icon != null)
         {
-            awardAtlas ??= Resources.LoadAtlas(GameArt.AwardPath);
-            item.icon.Sprite = awardAtlas?.Get(Shop.Icon(sld.id).ToString());
+            Panel.awardAtlas ??= Resources.LoadAtlas(GameArt.AwardPath);
+            item.icon.Sprite = Panel.awardAtlas?.Get(Shop.Icon(sld.id).ToString());
             item.icon.SetNativeSize();
-            SpriteUtil.SetSpriteFit(item.icon, ShopIconFit);
+            SpriteUtil.SetSpriteFit(item.icon, IconFit);
         }
         if (item.count != null)
         {
@@ -98,10 +97,10 @@ public partial class MainPanel
     /// <summary>A row's button: the advert entry asks for a video, the others buy at once.</summary>
     public void OnBuyBtnListener(int id)
     {
-        PlayBtnClickSound();
+        Panel.PlayBtnClickSound();
         if (id == (int)Define.ShopId.day_ad)
         {
-            ShowRewardVideo(OnReceiveShopADBtnCallback);
+            MainPanel.ShowRewardVideo(OnReceiveShopADBtnCallback);
         }
         else if (ShopRow(id) is { } item && ShopEntry(id) is var (sld, sd))
         {
@@ -124,13 +123,13 @@ public partial class MainPanel
             DropoutBox(boxKind);
         }
         RefleshDiamonds();
-        SaveSoon("shop purchase");
+        MainPanel.SaveSoon("shop purchase");
     }
 
     /// <summary>Every row's button usable exactly when its entry can be bought.</summary>
     public void CheckAllBtn()
     {
-        foreach (var item in ShopItems())
+        foreach (var item in Rows<ShopItem>())
         {
             if (ShopEntry(item.id) is not var (sld, sd))
             {
@@ -167,19 +166,17 @@ public partial class MainPanel
             return;
         }
         string? previous = sld.ad_last_time;
-        Shop.GrantAdvert(Data, sld, ShopAdDiamonds, Scene!.Clock.Now);
-        item.Init(ShopAdCooldown);
+        Shop.GrantAdvert(Data, sld, AdDiamonds, Scene!.Clock.Now);
+        item.Init(AdCooldown);
         item.BeginCdTime(previous);
         item.SetADBtnInteractable(CheckBuyBtn(sld, sd));
         SetShopItemValue(sld, item);
         RefleshDiamonds();
-        AwardPops.Diamonds(ShopAdDiamonds);
+        AwardPops.Diamonds(AdDiamonds);
         // the press that ended the video was on the host's screen: the toast is told what raised it
-        ShowBox.Instance?.SetShowBox(DiamondsGot + ShopAdDiamonds.ToString(CultureInfo.InvariantCulture), item.ad_btn?.Node);
-        SaveSoon("shop video");
+        ShowBox.Instance?.SetShowBox(DiamondsGot + AdDiamonds.ToString(CultureInfo.InvariantCulture), item.ad_btn?.Node);
+        MainPanel.SaveSoon("shop video");
     }
-
-    public const string DiamondsGot = "获得钻石+";
 
     /// <summary>Opens a box of kind <paramref name="key"/> bought in the shop: its piece is drawn, shown and awarded.</summary>
     public void DropoutBox(string key)
@@ -195,29 +192,29 @@ public partial class MainPanel
     /// <summary>The shop's reveal card shows piece <paramref name="id"/> from a box of <paramref name="box_type"/>, and the piece is awarded.</summary>
     public void ShopShowEquit(int id, string box_type)
     {
-        var card = detail_panel?.Find(ShopRevealName)?.GetComponent<ShowEquit>();
-        var row = EquitRecord(id);
+        var card = reveal;
+        var row = EquipmentTab.EquitRecord(id);
         int before = Data.equitLocalDates.TryGetValue(id, out var owned) ? owned.level : 0;
         // awarded first: the card shows what the piece gives now, a duplicate at its raised level
-        AddEuitment(id);
-        RefleshLeft();
+        Panel.AddEuitment(id);
+        Panel.RefleshLeft();
         if (card == null)
         {
             Warn("no shop reveal card; the piece is awarded unseen");
             return;
         }
-        equitAtlas ??= Resources.LoadAtlas(GameArt.EquitPath);
+        Panel.equitAtlas ??= Resources.LoadAtlas(GameArt.EquitPath);
         card.id = id;
         card.box_type = box_type;
         card.SetIconBg(box_type);
         if (card.icon != null)
         {
-            card.icon.Sprite = equitAtlas?.Get(row?.icon ?? "");
+            card.icon.Sprite = Panel.equitAtlas?.Get(row?.icon ?? "");
             SpriteUtil.SetSpriteFit(card.icon, DialogPanel.RevealIconFit);
         }
         SetText(card.equit_name, row?.name);
         string value = Data.equitLocalDates.TryGetValue(id, out var piece) ? piece.value1 ?? "0" : "0";
-        SetText(card.sec, Label.EscapeMarkup(row?.sec) + "   " + GetSecText(id, value));
+        SetText(card.sec, Label.EscapeMarkup(row?.sec) + "   " + Panel.GetSecText(id, value));
         int after = piece?.level ?? 0;
         SetText(card.state, DialogPanel.AwardState(before, after));
         card.get_btn?.Node.SetActive(false);
@@ -228,7 +225,7 @@ public partial class MainPanel
     /// <summary>The diamond counter over the list.</summary>
     public void RefleshDiamonds() => SetText(diamond_count_text, Data.diamond_count.ToString(CultureInfo.InvariantCulture));
 
-    private void BuildShopRows()
+    private void BuildRows()
     {
         var records = Tables.GetDataBase(LoadDataManager.JsonNames.shop);
         var saved = Data.shopLocalDates;
@@ -239,7 +236,7 @@ public partial class MainPanel
             {
                 continue;
             }
-            var node = Resources.Instantiate(ShopItem.Prefab, detail_parent);
+            var node = Resources.Instantiate(ShopItem.Prefab, DetailParent);
             var item = node?.GetComponent<ShopItem>();
             if (item == null)
             {
@@ -265,7 +262,7 @@ public partial class MainPanel
             if (advert)
             {
                 item.SetADBtnInteractable(can);
-                item.Init(ShopAdCooldown);
+                item.Init(AdCooldown);
                 if (!item.IsCdOver(sld.ad_last_time))
                 {
                     // the cooldown of a video watched before goes on where it stands now
@@ -273,7 +270,7 @@ public partial class MainPanel
                 }
             }
             SetShopItemValue(sld, item);
-            shop_item_list.Add(node);
+            item_list.Add(node);
         }
     }
 
@@ -283,24 +280,9 @@ public partial class MainPanel
     private static ShopData? ShopRecord(int id) =>
         LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.shop, id) is ShopData sd && sd.id == id ? sd : null;
 
-    private ShopItem? ShopRow(int id) => ShopItems().FirstOrDefault(i => i.id == id);
+    private ShopItem? ShopRow(int id) => Rows<ShopItem>().FirstOrDefault(i => i.id == id);
 
-    private IEnumerable<ShopItem> ShopItems()
-    {
-        foreach (var node in shop_item_list)
-        {
-            if (!node.IsDestroyed && node.GetComponent<ShopItem>() is { } item)
-            {
-                yield return item;
-            }
-        }
-    }
+    private static int AdDiamonds => MainPanel.SettingInt(Define.SettingKey.shop_ad_diamond);
 
-    private static int ShopAdDiamonds => SettingInt(Define.SettingKey.shop_ad_diamond);
-
-    private static int ShopAdCooldown => SettingInt(Define.SettingKey.shop_ad_cd);
-
-    private static int SettingInt(Define.SettingKey key) => TableNumber.Setting(key.ToString(), Tables.GetSettingValue(key.ToString()));
-
-    private static LoadDataManager Tables => LoadDataManager.Instance;
+    private static int AdCooldown => MainPanel.SettingInt(Define.SettingKey.shop_ad_cd);
 }

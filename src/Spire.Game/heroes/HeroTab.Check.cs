@@ -8,7 +8,7 @@ namespace Spire.Game;
 /// The hero rows kept current, one row per frame: the affordability pass that enables the
 /// purchase buttons and notes the cheapest price, and the refresh of the shown figures.
 /// </summary>
-public partial class MainPanel
+public partial class HeroTab
 {
     public const int TenBand = 5000, HundredBand = 50000;
 

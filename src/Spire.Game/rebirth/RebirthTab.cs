@@ -13,9 +13,9 @@ namespace Spire.Game;
 /// then the rows, the tower, the heroes and the monsters start again, the free heroes come, and
 /// the boxes won fly to the box button.
 /// </summary>
-public partial class MainPanel
+public class RebirthTab : MainPanelTab
 {
-    public const int RebirthListTopSpacing = 100;
+    public const int ListTopSpacing = 100;
     public const float BoxShowerStep = 0.1f, BoxShowerEnd = 1f;
     public const string Attack = "攻击+", Boxes = "宝箱+", Diamonds = "钻石+";
     public const string CurrentAttack = "当前攻击+", PerRebirthAttack = "每次重生攻击+";
@@ -29,55 +29,53 @@ public partial class MainPanel
     public MyVoidEvent? rebirth_event;
     public MyIntStringEvent? rebirth_box_item_event;
 
+    /// <summary>The confirmation and its parts; from the builder.</summary>
     public Node? rebirth_confirm;
     public Label? rebirth_confirm_award;
+    public Button? rebirth_confirm_btn, rebirth_cancel_btn;
     private int confirm_times;
     private RebirthOffer? video_offer;
 
     // rebirth boxes already pending in the save but still flying to the box button, by kind
-    private readonly Dictionary<string, int> boxes_in_flight = new(StringComparer.Ordinal);
+    internal readonly Dictionary<string, int> boxes_in_flight = new(StringComparer.Ordinal);
 
     public void SetRebirthEvent(MyVoidEvent e) => rebirth_event = e;
 
     /// <summary>Start-up: the red dot follows the condition; the confirmation is wired.</summary>
-    public void InitRebirth()
+    public void Init()
     {
         string condition = Tables.GetSettingValue(nameof(Define.SettingKey.rebirth_condition));
         if (!TableNumber.TryInt(condition, out _))
         {
             Warn($"rebirth condition \"{condition}\" is not a floor number; rebirth stays closed");
         }
-        SetDot(Define.DotId.rebirth, CheckEnablRebirth());
-        rebirth_confirm = detail_panel?.Find(RebirthConfirmBuilder.NodeName);
-        rebirth_confirm_award = Find<Label>(rebirth_confirm, "bg/award");
-        Bind(Find<Button>(rebirth_confirm, "bg/confirm_btn"), OnRebirthConfirmBtnListener);
-        Bind(Find<Button>(rebirth_confirm, "bg/cancel_btn"), OnRebirthCancelBtnListener);
+        Panel.SetDot(Define.DotId.rebirth, CheckEnablRebirth());
+        Bind(rebirth_confirm_btn, OnRebirthConfirmBtnListener);
+        Bind(rebirth_cancel_btn, OnRebirthCancelBtnListener);
     }
 
-    public void OpenRebirthPanel()
+    public void Open()
     {
-        scroll_view?.SetActive(true);
-        close_btn?.Node.SetActive(true);
-        SetAllItemDisEnable();
-        if (detail_parent?.GetComponent<GridLayoutGroup>() is { } grid)
+        ShowList(ListTopSpacing);
+        // the card is taller than a row
+        if (DetailParent?.GetComponent<GridLayoutGroup>() is { } grid)
         {
-            grid.Padding.Top = RebirthListTopSpacing;
             grid.CellSize = new Vector2(RebirthItemBuilder.Width, RebirthItemBuilder.Height);
         }
-        if (rebirth_item_list.Count == 0)
+        if (item_list.Count == 0)
         {
             BuildRebirthItem();
         }
         else
         {
-            foreach (var node in rebirth_item_list)
+            foreach (var node in item_list)
             {
                 node.SetActive(true);
             }
             CheckRebirth();
         }
-        is_open_rebirth = true;
-        is_detail_open = true;
+        Panel.is_open_rebirth = true;
+        Panel.is_detail_open = true;
     }
 
     /// <summary>Whether a rebirth is allowed now, by the settings.</summary>
@@ -106,7 +104,7 @@ public partial class MainPanel
     /// <summary>A tap on an award: its picture and text go to the description.</summary>
     public void OnAwardBtnListener(Node award)
     {
-        PlayBtnClickSound();
+        Panel.PlayBtnClickSound();
         foreach (var item in rebirth_items)
         {
             SelectAward(item, award);
@@ -115,13 +113,13 @@ public partial class MainPanel
 
     public void OnSingleRebirthBtnListener()
     {
-        PlayBtnClickSound();
+        Panel.PlayBtnClickSound();
         OpenRebirthConfirm(RebirthRules.Single);
     }
 
     public void OnDoubleRebirthBtnListener()
     {
-        PlayBtnClickSound();
+        Panel.PlayBtnClickSound();
         OpenRebirthConfirm(RebirthRules.Double);
     }
 
@@ -140,7 +138,7 @@ public partial class MainPanel
 
     public void OnRebirthConfirmBtnListener()
     {
-        PlayBtnClickSound();
+        Panel.PlayBtnClickSound();
         rebirth_confirm?.SetActive(false);
         if (!CheckEnablRebirth())
         {
@@ -152,7 +150,7 @@ public partial class MainPanel
         if (confirm_times == RebirthRules.Double)
         {
             video_offer = rebirth_offer;
-            ShowRewardVideo(OnRecieveRebirthDoubleBtnAdCallback);
+            MainPanel.ShowRewardVideo(OnRecieveRebirthDoubleBtnAdCallback);
         }
         else
         {
@@ -162,7 +160,7 @@ public partial class MainPanel
 
     public void OnRebirthCancelBtnListener()
     {
-        PlayBtnClickSound();
+        Panel.PlayBtnClickSound();
         rebirth_confirm?.SetActive(false);
     }
 
@@ -184,7 +182,7 @@ public partial class MainPanel
         var boxes = DrawRebirthBoxes(offer.BoxKinds(single_double));
         Vector3 from = rebirth_items[0].box?.Position ?? Vector3.Zero;
 
-        SetDot(Define.DotId.rebirth, false);
+        Panel.SetDot(Define.DotId.rebirth, false);
         int diamonds_before = data.diamond_count;
         RebirthRules.ApplyToSave(data, offer, single_double, boxes);
         RebirthRules.ResetRunState();
@@ -194,14 +192,15 @@ public partial class MainPanel
         }
         try
         {
-            ResetRowsForRebirth();
-            StartCoroutine(PlayDropBox(boxes, from));
+            Panel.ResetRowsForRebirth();
+            // the shower runs on the panel, as every routine of the screen
+            Panel.StartCoroutine(PlayDropBox(boxes, from));
             ClearRebirthItem();
-            CloseDetailPanel();
+            Panel.CloseDetailPanel();
             rebirth_event?.Invoke();
-            InitSkill();
-            InitHero();
-            RefleshUI();
+            Panel.InitSkill();
+            Panel.InitHero();
+            Panel.RefleshUI();
             RebirthAdd();
         }
         catch
@@ -216,7 +215,7 @@ public partial class MainPanel
             throw;
         }
         // the save after the rebirth is written at the end of this very frame, before anything else can happen
-        SaveSoon("rebirth");
+        MainPanel.SaveSoon("rebirth");
         FlashRebirth();
         AwardPops.Diamonds((long)data.diamond_count - diamonds_before);
         SoundManager.Instance?.PlayRebirthSound();
@@ -231,11 +230,11 @@ public partial class MainPanel
         {
             int id = data.heroLocalDates.Count;
             // the saved count is not trusted for a length: it stops at the last companion
-            if (HeroRecord(id) is not { } hero || hero.id != id)
+            if (MainPanel.HeroRecord(id) is not { } hero || hero.id != id)
             {
                 break;
             }
-            AddHero(id);
+            Panel.AddHero(id);
         }
     }
 
@@ -249,13 +248,13 @@ public partial class MainPanel
         }
         yield return new WaitForSeconds(BoxShowerEnd);
         boxes_in_flight.Clear();
-        RefleshLeft();
+        Panel.RefleshLeft();
     }
 
     /// <summary>One flying box of the shower, under the detail panel.</summary>
     public void CreateBox(int id, string box_type, Vector3 position)
     {
-        var node = Resources.Instantiate(BoxItem.Prefab, detail_panel);
+        var node = Resources.Instantiate(BoxItem.Prefab, Panel.detail_panel);
         if (node?.GetComponent<BoxItem>() is not { } box)
         {
             Error($"no usable template '{BoxItem.Prefab}'; a rebirth box is pending unseen");
@@ -269,7 +268,7 @@ public partial class MainPanel
         box.advance_box?.SetActive(!BoxKind.IsNormal(box_type));
         SetRebirthBoxItemEvent();
         box.SetBoxEvent(rebirth_box_item_event);
-        box.MoveToTarget(GetBoxBtnPos());
+        box.MoveToTarget(Panel.GetBoxBtnPos());
     }
 
     public void SetRebirthBoxItemEvent()
@@ -288,7 +287,7 @@ public partial class MainPanel
         {
             boxes_in_flight[box_type] = n - 1;
         }
-        RefleshLeft();
+        Panel.RefleshLeft();
     }
 
     /// <summary>Boxes of <paramref name="box_type"/> still flying: pending in the save, not yet on the button.</summary>
@@ -298,7 +297,7 @@ public partial class MainPanel
 
     private void BuildRebirthItem()
     {
-        var node = Resources.Instantiate(RebirthItem.Prefab, detail_parent);
+        var node = Resources.Instantiate(RebirthItem.Prefab, DetailParent);
         if (node?.GetComponent<RebirthItem>() is not { } item)
         {
             Error($"no usable template '{RebirthItem.Prefab}'; the rebirth tab stays empty");
@@ -319,8 +318,8 @@ public partial class MainPanel
         item.box?.SetActive(single_box > 0);
         if (item.box?.FindChild("icon")?.GetComponent<Image>() is { } boxIcon)
         {
-            awardAtlas ??= Resources.LoadAtlas(GameArt.AwardPath);
-            boxIcon.Sprite = awardAtlas?.Get((BoxKind.IsNormal(rebirth_offer.BoxKind) ? Define.AwardName.bx : Define.AwardName.baoxiang).ToString()) ?? boxIcon.Sprite;
+            Panel.awardAtlas ??= Resources.LoadAtlas(GameArt.AwardPath);
+            boxIcon.Sprite = Panel.awardAtlas?.Get((BoxKind.IsNormal(rebirth_offer.BoxKind) ? Define.AwardName.bx : Define.AwardName.baoxiang).ToString()) ?? boxIcon.Sprite;
         }
         SetText(item.diamon_text, Diamonds + single_diamond.ToString(CultureInfo.InvariantCulture));
         item.diamond?.SetActive(single_diamond > 0);
@@ -339,7 +338,7 @@ public partial class MainPanel
         Bind(item.double_btn, OnDoubleRebirthBtnListener);
         Bind(item.single_btn, OnSingleRebirthBtnListener);
         rebirth_items.Add(item);
-        rebirth_item_list.Add(node);
+        item_list.Add(node);
         CheckRebirth();
         // the attack bonus is described first, as the award every rebirth gives
         var first = item.equit is { ActiveSelf: true } ? item.equit : item.box is { ActiveSelf: true } ? item.box : item.diamond;
@@ -376,7 +375,7 @@ public partial class MainPanel
         bool floorMet = TableNumber.TryInt(condition, out int floor) && Define.level >= floor;
         bool goldMet = NumberUtil.Compare(Define.coin, consume) >= 0;
         // how far the tower is, and the gold held against the gold asked, which is only held, not paid
-        string floorText = "到达第" + Label.EscapeMarkup(condition) + "层 " + Num(Define.level) + "/" + Label.EscapeMarkup(condition);
+        string floorText = "到达第" + Label.EscapeMarkup(condition) + "层 " + MainPanel.Num(Define.level) + "/" + Label.EscapeMarkup(condition);
         string goldText = "持有金币 " + NumberUtil.Trim(Define.coin) + "/" + consume;
         return "条件：" + Met(floorMet, floorText) + "   " + Met(goldMet, goldText) + NotSpent;
     }
@@ -425,44 +424,20 @@ public partial class MainPanel
         return boxes;
     }
 
-    // the rows of the run: heroes (last first), equipment and skills; the bar locks
-    private void ResetRowsForRebirth()
-    {
-        for (int i = hero_item_list.Count - 1; i >= 0; i--)
-        {
-            hero_item_list[i].Node.Destroy();
-        }
-        ReleaseHero();
-        foreach (var row in equit_item_list)
-        {
-            row.Destroy();
-        }
-        equit_item_list.Clear();
-        lowest_hero_cost = NoSkillCost;
-        foreach (var row in skill_item_list)
-        {
-            row.Node.Destroy();
-        }
-        lowest_skill_cost = NoSkillCost;
-        SetSkillValueInit();
-        ReleaseSkill();
-        LockAllActiveSkillBtn();
-    }
-
     private void ClearRebirthItem()
     {
-        foreach (var node in rebirth_item_list)
+        foreach (var node in item_list)
         {
             node.Destroy();
         }
-        rebirth_item_list.Clear();
+        item_list.Clear();
         rebirth_items.Clear();
     }
 
     // a burst of light over the screen as the new run begins
     private void FlashRebirth()
     {
-        if (detail_panel == null)
+        if (Panel.detail_panel is not { } detail_panel)
         {
             return;
         }

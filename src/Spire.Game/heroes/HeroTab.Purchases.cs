@@ -6,7 +6,7 @@ using Spire.Engine.UI;
 namespace Spire.Game;
 
 /// <summary>What the player does on a hero row: unlock, buy a level, switch summoning, preview the next level.</summary>
-public partial class MainPanel
+public partial class HeroTab
 {
     public const string StoppedSuffix = "  <color=red>已停止</color>";
     public const string PreviewOpen = "<color=#00FF92>", PreviewClose = "</color>";
@@ -17,7 +17,7 @@ public partial class MainPanel
 
     public void OnGetBtnListener(int id)
     {
-        PlayBtnClickSound();
+        Panel.PlayBtnClickSound();
         var row = RowOf(id);
         var hd = HeroRecord(id);
         // the price the button was lit for and the ledger takes: after the equipment's reduction
@@ -25,7 +25,7 @@ public partial class MainPanel
         {
             return;
         }
-        CoinUtil.Sub(hd.gold_1, GetReduction(id));
+        CoinUtil.Sub(hd.gold_1, Panel.equipment.GetReduction(id));
         row.get_btn?.Node.SetActive(false);
         row.grade_btn?.Node.SetActive(true);
         ShowAutoSwitches(row);
@@ -50,16 +50,16 @@ public partial class MainPanel
         hero_get_event?.Invoke(id);
         Define.total_hero_level++;
         Dialog?.AddGetHero(row.icon?.Sprite, hld.hero_name, hld.atc, false);
-        if (InGuideStep(3))
+        if (Panel.InGuideStep(3))
         {
-            guide_click_event?.Invoke(3);
+            Panel.guide_click_event?.Invoke(3);
         }
-        StartCoroutine(CheckHeroUpgrade());
+        Panel.StartCoroutine(CheckHeroUpgrade());
     }
 
     public void OnGradeBtnListener(int id)
     {
-        PlayBtnClickSound();
+        Panel.PlayBtnClickSound();
         if (!Data.heroLocalDates.TryGetValue(id, out var hld) || HeroRecord(id) is not { } hd
             || NumberUtil.Compare(Define.coin, GetAddGold(hld.gold, id)) < 0)
         {
@@ -68,7 +68,7 @@ public partial class MainPanel
         int level = SavedRecordRules.AddCapped(hld.level, 1);
         hld.level = level;
         Define.total_hero_level = SavedRecordRules.AddCapped(Define.total_hero_level, 1);
-        CoinUtil.Sub(hld.gold ?? "0", GetReduction(id));
+        CoinUtil.Sub(hld.gold ?? "0", Panel.equipment.GetReduction(id));
         hld.hp = NextHp(hd, level, hld.hp);
         hld.atc = NextAtc(hd, level, hld.atc);
         hld.gold = NextGold(hd, level + 1, hld.gold);
@@ -86,7 +86,7 @@ public partial class MainPanel
         }
         lowest_hero_cost = price;
         Dialog?.AddUpGrade(attack);
-        StartCoroutine(CheckHeroUpgrade());
+        Panel.StartCoroutine(CheckHeroUpgrade());
     }
 
     /// <summary>Shows the row's summoning state and tells the battle; the player's hero is summoned by taps only.</summary>
@@ -115,7 +115,7 @@ public partial class MainPanel
 
     public void OnHeroAutoBtnListener(HeroItem item, bool is_auto)
     {
-        PlayBtnClickSound();
+        Panel.PlayBtnClickSound();
         if (Data.heroLocalDates.TryGetValue(item.id, out var hld))
         {
             hld.auto = is_auto;
@@ -126,7 +126,7 @@ public partial class MainPanel
     /// <summary>Hero 1's row switches summoning for every owned hero at once.</summary>
     public void OnHeroAutoBtnListener(bool is_auto)
     {
-        PlayBtnClickSound();
+        Panel.PlayBtnClickSound();
         foreach (var row in hero_item_list)
         {
             if (row.id == 1)
@@ -155,7 +155,7 @@ public partial class MainPanel
         int next = hld.level + 1;
         string hp = NextHp(hd, next, hld.hp);
         string atc = NextAtc(hd, next, hld.atc);
-        var chp = new CurrentHeroProperty
+        var chp = new MainPanel.CurrentHeroProperty
         {
             hp = item.hp_num?.Text ?? "",
             atc = item.atc_num?.Text ?? "",
@@ -171,10 +171,10 @@ public partial class MainPanel
         {
             SetInteractable(button, false);
         }
-        StartCoroutine(EndShowNextLevel(chp, item));
+        Panel.StartCoroutine(EndShowNextLevel(chp, item));
     }
 
-    public IEnumerator EndShowNextLevel(CurrentHeroProperty chp, HeroItem item)
+    public IEnumerator EndShowNextLevel(MainPanel.CurrentHeroProperty chp, HeroItem item)
     {
         yield return new WaitForSeconds(PreviewSeconds);
         SetText(item.hp_num, chp.hp);

@@ -11,7 +11,7 @@ namespace Spire.Game;
 /// The hero tab's rows: the player's hero, then the heroes in unlock order, built on the first
 /// opening and one more each time a hero is unlocked.
 /// </summary>
-public partial class MainPanel
+public partial class HeroTab : MainPanelTab
 {
     public const float PortraitFit = 55;
     public const float RowPitch = 155;
@@ -20,6 +20,8 @@ public partial class MainPanel
     public const string IntervalCaption = "出现间隔:", PlayerInterval = "点击生成";
 
     public List<HeroItem> hero_item_list = [];
+    /// <summary>The cheapest price of a hero level that can be bought, for the tab's red dot.</summary>
+    public string lowest_hero_cost = MainPanel.NoCost;
     public SpriteAtlas? heroAtlas;
     public bool hero_stop_flash;
     public MyIntEvent? hero_get_event;
@@ -46,11 +48,11 @@ public partial class MainPanel
         }
     }
 
-    public void OpenHeroPanel()
+    public void Open()
     {
-        scroll_view?.SetActive(true);
-        close_btn?.Node.SetActive(true);
-        SetAllItemDisEnable();
+        Panel.scroll_view?.SetActive(true);
+        Panel.close_btn?.Node.SetActive(true);
+        Panel.SetAllItemDisEnable();
         if (hero_item_list.Count == 0)
         {
             BuildHeroRows();
@@ -62,11 +64,11 @@ public partial class MainPanel
                 row.Node.SetActive(true);
             }
             hero_stop_flash = false;
-            StartCoroutine(SetHeroValue());
+            Panel.StartCoroutine(SetHeroValue());
         }
-        is_open_hero = true;
-        is_detail_open = true;
-        StartCoroutine(CheckHeroUpgrade());
+        Panel.is_open_hero = true;
+        Panel.is_detail_open = true;
+        Panel.StartCoroutine(CheckHeroUpgrade());
         SetHeroScrollView();
     }
 
@@ -124,7 +126,7 @@ public partial class MainPanel
     /// <summary>A row for a hero record, filled with what every row shows; null without the template.</summary>
     private HeroItem? NewRow(HeroData hd)
     {
-        var node = Resources.Instantiate(HeroItem.Prefab, detail_parent);
+        var node = Resources.Instantiate(HeroItem.Prefab, DetailParent);
         var row = node?.GetComponent<HeroItem>();
         if (row?.duation == null)
         {
@@ -233,29 +235,29 @@ public partial class MainPanel
     /// </summary>
     public void SetSelectItem()
     {
-        if (detail_parent == null)
+        if (DetailParent == null)
         {
             return;
         }
-        var at = detail_parent.LocalPosition;
+        var at = DetailParent.LocalPosition;
         float up = Math.Clamp(HiddenBelow(at.Y), 0, RowPitch);
         if (up <= 0)
         {
             return;
         }
-        scroll_view?.GetComponent<ScrollView>()?.StopMovement();
-        detail_parent.TweenLocalMove(new Vector3(at.X, at.Y + up, at.Z), 0.5f);
+        Panel.scroll_view?.GetComponent<ScrollView>()?.StopMovement();
+        DetailParent.TweenLocalMove(new Vector3(at.X, at.Y + up, at.Z), 0.5f);
     }
 
     // how far the last row's bottom lies below the view, with the content's top at y (its pivot is its top)
     private float HiddenBelow(float y)
     {
-        if (detail_parent?.Parent is not { } view || detail_parent.GetComponent<GridLayoutGroup>() is not { } grid)
+        if (DetailParent?.Parent is not { } view || DetailParent.GetComponent<GridLayoutGroup>() is not { } grid)
         {
             return RowPitch;
         }
         int rows = 0;
-        foreach (var child in detail_parent.Children)
+        foreach (var child in DetailParent.Children)
         {
             if (child.ActiveSelf && !child.IsDestroyed)
             {
@@ -268,7 +270,7 @@ public partial class MainPanel
 
     public void SetHeroScrollView()
     {
-        if (detail_parent?.GetComponent<GridLayoutGroup>() is { } grid)
+        if (DetailParent?.GetComponent<GridLayoutGroup>() is { } grid)
         {
             grid.Padding.Top = 50;
         }
@@ -284,8 +286,14 @@ public partial class MainPanel
         }
         var hld = new HeroLocalDate
         {
-            id = id, level = 1, hero_name = hd.name, hp = hd.hp_1, atc = hd.atc_1,
-            gold = NextGold(hd, 2, hd.gold_1), speed = hd.speed, auto = true,
+            id = id,
+            level = 1,
+            hero_name = hd.name,
+            hp = hd.hp_1,
+            atc = hd.atc_1,
+            gold = NextGold(hd, 2, hd.gold_1),
+            speed = hd.speed,
+            auto = true,
         };
         lowest_hero_cost = hld.gold;
         Data.heroLocalDates.TryAdd(id, hld);
@@ -348,7 +356,7 @@ public partial class MainPanel
 
     private static DataBase[] HeroRecords => LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.hero);
 
-    private static HeroData? HeroRecord(int id) =>
+    internal static HeroData? HeroRecord(int id) =>
         LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.hero, id) as HeroData;
 
     private void LowerHeroCost(string? price)
@@ -360,19 +368,14 @@ public partial class MainPanel
         }
     }
 
-    private static void SetText(Label? label, string? text)
+    public override void HideRows()
     {
-        if (label != null)
+        foreach (var row in hero_item_list)
         {
-            label.Text = text ?? "";
-        }
-    }
-
-    private static void SetInteractable(Button? button, bool on)
-    {
-        if (button != null)
-        {
-            button.Interactable = on;
+            if (row.Node.ActiveSelf)
+            {
+                row.Node.SetActive(false);
+            }
         }
     }
 }

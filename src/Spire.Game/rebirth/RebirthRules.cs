@@ -63,14 +63,7 @@ public static class RebirthRules
         data.tower_level_have_get_box.Clear();
         data.gold_auto = "";
         // the skills' values live in the save too: a new run starts without them
-        data.player_skill_count = 0;
-        data.player_super_rate = 0;
-        data.seal_floor = 0;
-        data.seal_floor_auto = 0;
-        data.atc_promote = 0;
-        data.hp_promote = 0;
-        data.call_speed = 0;
-        data.power_rally = 0;
+        SkillFields.ClearAll(data);
         foreach (int id in data.skillCDTime.Keys.ToList())
         {
             data.skillCDTime[id] = DateTimeText.Never;

@@ -18,7 +18,7 @@ public static class RebirthConfirmBuilder
 
     private static readonly Color32 Warn = new(0xC8, 0x3A, 0x1E), Keep = new(0x2E, 0x8A, 0x26);
 
-    public static Node Build(Node detail)
+    public static Node Build(Node detail, RebirthTab tab)
     {
         var root = Ui.Under(detail, NodeName).Fill().Node;
         Ui.Under(root, "dim").Fill().Dim();
@@ -29,9 +29,10 @@ public static class RebirthConfirmBuilder
         resets.WrapLines = true;
         Ui.Under(bg, "keeps").At(0, -30, 740, 50).Text(Keeps, 34, Keep);
         // set when the confirmation opens: single, or doubled after a video
-        Ui.Under(bg, "award").At(0, -95, 740, 46).Text("", 32, SceneArt.Ink);
-        Widgets.CaptionButton(bg, "cancel_btn", CancelCaption, "btn_grey", -190, -225, 300, 110);
-        Widgets.CaptionButton(bg, "confirm_btn", ConfirmCaption, "btn_green", 190, -225, 300, 110);
+        tab.rebirth_confirm_award = Ui.Under(bg, "award").At(0, -95, 740, 46).Text("", 32, SceneArt.Ink);
+        tab.rebirth_cancel_btn = Widgets.CaptionButton(bg, "cancel_btn", CancelCaption, "btn_grey", -190, -225, 300, 110);
+        tab.rebirth_confirm_btn = Widgets.CaptionButton(bg, "confirm_btn", ConfirmCaption, "btn_green", 190, -225, 300, 110);
+        tab.rebirth_confirm = root;
         root.SetActive(false);
         return root;
     }

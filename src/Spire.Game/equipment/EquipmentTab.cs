@@ -11,19 +11,31 @@ namespace Spire.Game;
 /// piece at start, the list of owned pieces, and the bonuses the hero tab and the timed skills
 /// read. The hero and monster managers hear of each value through the equipment-value event.
 /// </summary>
-public partial class MainPanel
+public class EquipmentTab : MainPanelTab
 {
     public const string LevelCaption = "等级：";
     /// <summary>Pieces' icons are fitted to this before the row's frame doubles them.</summary>
-    public const float EquitIconFit = 45;
-    public const int EquitListTopSpacing = 50;
+    public const float IconFit = 45;
+    public const int ListTopSpacing = 50;
     /// <summary>What an empty equipment tab says.</summary>
     public const string NoEquipmentYet = "还没有装备，击败怪物获得宝箱吧！";
 
     public SpriteAtlas? equitAtlas;
-    /// <summary>The line in the list of a tab that has no rows yet.</summary>
-    public Label? empty_hint;
     public MyIntFloatEvent? equit_add_value_event;
+
+    // the hero figures' bonuses, thousandths: attack and hit points by band of hero levels, the prices, the summon interval
+    /// <summary>The game's equipment bands, shared with the hero manager.</summary>
+    public EquitBandMaps Bands => EquitBandMaps.Of(ref ownBands);
+    private EquitBandMaps? ownBands;
+    public Dictionary<int, float> equit_add_atc_list { get => Bands.equit_add_atc_list; set => Bands.equit_add_atc_list = value; }
+    public Dictionary<int, float> equit_add_hp_list { get => Bands.equit_add_hp_list; set => Bands.equit_add_hp_list = value; }
+    public Dictionary<int, float> equit_add_atcup1000_list { get => Bands.equit_add_atcup1000_list; set => Bands.equit_add_atcup1000_list = value; }
+    public Dictionary<int, float> equit_add_hpup1000_list { get => Bands.equit_add_hpup1000_list; set => Bands.equit_add_hpup1000_list = value; }
+    public Dictionary<int, float> equit_add_atcup10000_list { get => Bands.equit_add_atcup10000_list; set => Bands.equit_add_atcup10000_list = value; }
+    public Dictionary<int, float> equit_add_hpup10000_list { get => Bands.equit_add_hpup10000_list; set => Bands.equit_add_hpup10000_list = value; }
+    public float equit_add_refuce_player_cost;
+    public float equit_add_reduce_hero_cost;
+    public float equit_add_hero_spain_time;
 
     // timed skills 9 to 12: duration bonus and cooldown reduction, thousandths
     public float equit_add_cordial_dua, equit_add_cordial_cd;
@@ -33,8 +45,6 @@ public partial class MainPanel
 
     public void SetEquitAddValueEvent(MyIntFloatEvent e) => equit_add_value_event = e;
 
-    private EquitBandMaps EquitBands => new(equit_add_atc_list, equit_add_hp_list, equit_add_atcup1000_list,
-        equit_add_hpup1000_list, equit_add_atcup10000_list, equit_add_hpup10000_list);
 
     /// <summary>Awards one piece: new at level 1, else one level more unless it is at its cap.</summary>
     public void AddEuitment(int id)
@@ -53,7 +63,7 @@ public partial class MainPanel
             if (EquitLevels.TryLevelUp(piece, row))
             {
                 data.total_equit_all_level++;
-                foreach (var item in EquitItems())
+                foreach (var item in Rows<EquitItem>())
                 {
                     if (item.id == id)
                     {
@@ -71,11 +81,11 @@ public partial class MainPanel
             var item = NewEquitItem(piece);
             if (item != null)
             {
-                item.Node.SetActive(is_open_equit);
-                equit_item_list.Add(item.Node);
-                if (is_open_equit)
+                item.Node.SetActive(Panel.is_open_equit);
+                item_list.Add(item.Node);
+                if (Panel.is_open_equit)
                 {
-                    empty_hint?.Node.SetActive(false);
+                    Panel.empty_hint?.Node.SetActive(false);
                 }
             }
             data.equitLocalDates[id] = piece;
@@ -98,49 +108,43 @@ public partial class MainPanel
             equit_add_value_event?.Invoke(id, v);
             SetEquitValue(id, v);
         }
-        RestoreActiveSkillsWithEquipment();
-        RefleshLeft();
+        Panel.RestoreActiveSkillsWithEquipment();
+        Panel.RefleshLeft();
     }
 
     /// <summary>The equipment tab: one row per owned piece, advanced pieces first.</summary>
-    public void OpenEquitPanel()
+    public void Open()
     {
-        scroll_view?.SetActive(true);
-        close_btn?.Node.SetActive(true);
-        SetAllItemDisEnable();
-        if (detail_parent?.GetComponent<GridLayoutGroup>() is { } grid)
-        {
-            grid.Padding.Top = EquitListTopSpacing;
-        }
+        ShowList(ListTopSpacing);
         var owned = Data.equitLocalDates;
-        if (equit_item_list.Count != owned.Count)
+        if (item_list.Count != owned.Count)
         {
-            var listed = new HashSet<int>(EquitItems().Select(i => i.id));
+            var listed = new HashSet<int>(Rows<EquitItem>().Select(i => i.id));
             foreach (var piece in owned.Values)
             {
                 if (!listed.Contains(piece.id) && NewEquitItem(piece) is { } item)
                 {
-                    equit_item_list.Add(item.Node);
+                    item_list.Add(item.Node);
                 }
             }
         }
-        foreach (var row in equit_item_list)
+        foreach (var row in item_list)
         {
             row.SetActive(true);
         }
-        if (owned.Count == 0 && empty_hint != null)
+        if (owned.Count == 0 && Panel.empty_hint is { } empty_hint)
         {
             empty_hint.Text = NoEquipmentYet;
             empty_hint.Node.SetActive(true);
         }
-        is_open_equit = true;
-        is_detail_open = true;
+        Panel.is_open_equit = true;
+        Panel.is_detail_open = true;
     }
 
     /// <summary>The main panel's share of a piece's effect: the hero tab's bonuses, prices and the timed skills.</summary>
     public void SetEquitValue(int id, float value)
     {
-        if (EquitBands.Set(id, value))
+        if (Bands.Set(id, value))
         {
             return;
         }
@@ -194,6 +198,17 @@ public partial class MainPanel
 
     public float GetEquitAddHp(Dictionary<int, float> list) => LevelBands.Sum(list) / 1000f;
 
+    /// <summary>The equipment's attack bonus for a hero of <paramref name="level"/>, a fraction.</summary>
+    public float GetEquitAddAttack(int level) =>
+        Bands.Attack(level) / 1000f;
+
+    public float GetEquitAddHp(int level) =>
+        Bands.Hp(level) / 1000f;
+
+    /// <summary>The price reduction as a fraction: the player hero and the companions have their own.</summary>
+    public float GetReduction(int id) =>
+        (id == Define.player_id ? equit_add_refuce_player_cost : equit_add_reduce_hero_cost) / 1000f;
+
     /// <summary>A timed skill's cooldown after its equipment, in whole seconds.</summary>
     public int GetEquitSkillCd(int skill_id, int cd) => Truncated(cd, -EquitSkillValues(skill_id).Cd);
 
@@ -223,24 +238,13 @@ public partial class MainPanel
     /// <summary>A piece's effect line: its prefix and the value in white (a percentage for most pieces).</summary>
     public string GetSecText(int id, string? value) => EquitText.Describe(id, value);
 
-    private static EquitData? EquitRecord(int id) =>
+    internal static EquitData? EquitRecord(int id) =>
         LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.equip, id) is EquitData row && row.id == id ? row : null;
-
-    private IEnumerable<EquitItem> EquitItems()
-    {
-        foreach (var node in equit_item_list)
-        {
-            if (!node.IsDestroyed && node.GetComponent<EquitItem>() is { } item)
-            {
-                yield return item;
-            }
-        }
-    }
 
     private EquitItem? NewEquitItem(EquitLocalData piece)
     {
         equitAtlas ??= Resources.LoadAtlas(GameArt.EquitPath);
-        var node = Resources.Instantiate(EquitItem.Prefab, detail_parent);
+        var node = Resources.Instantiate(EquitItem.Prefab, DetailParent);
         var item = node?.GetComponent<EquitItem>();
         if (item == null)
         {
@@ -258,7 +262,7 @@ public partial class MainPanel
         if (item.icon != null)
         {
             item.icon.Sprite = equitAtlas?.Get(piece.icon ?? "");
-            SpriteUtil.SetSpriteFit(item.icon, EquitIconFit);
+            SpriteUtil.SetSpriteFit(item.icon, IconFit);
         }
         item.id = piece.id;
         SetText(item.equit_name, piece.name);
