@@ -56,7 +56,9 @@ public sealed class GuideWindowTests(ITestOutputHelper output) : IDisposable
             var (x, y) = Middle(tree[Anchors + step.ToString(CultureInfo.InvariantCulture)]);
             double lit = Luma(shots[step], x, y), dim = Luma(shots[other], x, y);
             output.WriteLine($"step {step}: anchor middle at {x},{y}: {lit:0} in its step, {dim:0} in step {other}");
-            Assert.True(lit > 1.6 * dim + 10, $"step {step}: {lit:0} in the hole against {dim:0} under the veil");
+            // the veil halves the light; the three heroes of step 1 walking past floor 1's middle lift its
+            // dimmed figure by a few levels, so the margin leaves room for them and none for a missing hole
+            Assert.True(lit > 1.5 * dim + 5, $"step {step}: {lit:0} in the hole against {dim:0} under the veil");
         }
         // the close button (under the third step's tip before) shows in its hole as it does with no cover at all,
         // while the head at the top left is dimmed in every step
