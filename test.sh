@@ -3,6 +3,7 @@
 # the headless tests that run in parallel, and in four parts the ones that must run alone (each part a
 # process of its own, whose global state no other part shares; see tests/Spire.Tests/SplitTestFramework.cs).
 # The native executable is compiled meanwhile (scripts/publish-native.sh); its window test waits for it.
+# Meanwhile too, the formatter checks that the code is as `dotnet format` leaves it.
 # Arguments go to every run, e.g. --filter.
 set -euo pipefail
 cd "$(dirname "$0")"
@@ -15,7 +16,12 @@ rm -rf "$native" && mkdir -p "$native"
   bash scripts/publish-native.sh "$native/out" >"$native/log" 2>&1 || status=$?
   { echo "$status"; cat "$native/log"; } >"$native/done.tmp" && mv "$native/done.tmp" "$native/done" ) &
 compile=$!
-trap 'kill $compile 2>/dev/null || true' EXIT
+format=""
+trap 'kill $compile $format 2>/dev/null || true' EXIT
+
+format_log="$(mktemp)"
+dotnet format Spire.slnx --verify-no-changes --no-restore >"$format_log" 2>&1 &
+format=$!
 
 run() { dotnet test "$1" -c Release --no-build -nologo "${@:2}"; }
 pids=()
@@ -26,6 +32,11 @@ for part in 1/4 2/4 3/4 4/4; do SPIRE_TESTS="alone $part" run tests/Spire.Tests 
 status=0
 for pid in "${pids[@]}"; do wait "$pid" || status=1; done
 wait $compile || true
+if ! wait $format; then
+  echo "the code is not as 'dotnet format' leaves it (run it and commit the result):" >&2
+  cat "$format_log" >&2
+  status=1
+fi
 if [ "$(head -n1 "$native/done" 2>/dev/null)" != 0 ]; then
   echo "the native compile failed:" >&2
   cat "$native/log" >&2

@@ -167,7 +167,12 @@ public static class TowerScale
         FillMonsterRecords(data, floors);
         data.heroLocalDates[Define.player_id] = new HeroLocalDate
         {
-            id = Define.player_id, hero_name = "勇者", level = 5000, atc = "1c", hp = "999zz", gold = "1",
+            id = Define.player_id,
+            hero_name = "勇者",
+            level = 5000,
+            atc = "1c",
+            hp = "999zz",
+            gold = "1",
         };
         var (_, main, monsters, heroes) = BattleGround.Build(host.Scene, data);
         main.Init();
@@ -207,14 +212,25 @@ public static class TowerScale
         var hero = (HeroData)tables.GetDataBase(LoadDataManager.JsonNames.hero, Define.player_id)!;
         var data = new GameData
         {
-            player_name = "登塔者", player_max_count = 50, current_level = floors, current_coin = "5aa",
-            gold_auto = "1a", first_login = "2026-12-01 10:00:00", is_guide_over = true, guide_index = 99,
+            player_name = "登塔者",
+            player_max_count = 50,
+            current_level = floors,
+            current_coin = "5aa",
+            gold_auto = "1a",
+            first_login = "2026-12-01 10:00:00",
+            is_guide_over = true,
+            guide_index = 99,
             turntable_ad_count = 3,
         };
         data.heroLocalDates[hero.id] = new HeroLocalDate
         {
-            id = hero.id, hero_name = hero.name, level = 300, speed = hero.speed,
-            hp = "5aa", atc = "3aa", gold = "1aa",
+            id = hero.id,
+            hero_name = hero.name,
+            level = 300,
+            speed = hero.speed,
+            hp = "5aa",
+            atc = "3aa",
+            gold = "1aa",
         };
         FillMonsterRecords(data, floors);
         for (int f = 1; f <= floors; f++)
@@ -235,15 +251,32 @@ public static class TowerScale
         {
             data.heroLocalDates[id] = new HeroLocalDate
             {
-                id = id, hero_name = "伙伴" + id, level = 12345, speed = 4000, hp = "12ab345", atc = "9aa876", gold = "1ac5", auto = true,
+                id = id,
+                hero_name = "伙伴" + id,
+                level = 12345,
+                speed = 4000,
+                hp = "12ab345",
+                atc = "9aa876",
+                gold = "1ac5",
+                auto = true,
             };
         }
         foreach (var row in LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.equip).OfType<EquitData>())
         {
             data.equitLocalDates[row.id] = new EquitLocalData
             {
-                id = row.id, equit_type = "10002", name = row.name, icon = row.icon, sec = row.sec, quality = 3, level = 99,
-                target = "1", attribute1 = "1", value1 = "123.5", attribute2 = "2", value2 = 400,
+                id = row.id,
+                equit_type = "10002",
+                name = row.name,
+                icon = row.icon,
+                sec = row.sec,
+                quality = 3,
+                level = 99,
+                target = "1",
+                attribute1 = "1",
+                value1 = "123.5",
+                attribute2 = "2",
+                value2 = 400,
             };
         }
         foreach (var row in LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.skill).OfType<SkillData>())

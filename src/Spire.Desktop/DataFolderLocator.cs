@@ -19,19 +19,19 @@ internal static class DataFolderLocator
         switch (platform)
         {
             case Platform.Windows:
-            {
-                string? appData = environment("APPDATA");
-                return Path.Combine(string.IsNullOrEmpty(appData) ? Path.Combine(home, "AppData", "Roaming") : appData, "Spire");
-            }
+                {
+                    string? appData = environment("APPDATA");
+                    return Path.Combine(string.IsNullOrEmpty(appData) ? Path.Combine(home, "AppData", "Roaming") : appData, "Spire");
+                }
             case Platform.MacOS:
                 return Path.Combine(home, "Library", "Application Support", "Spire");
             default:
-            {
-                // XDG says a relative value is invalid and must be ignored.
-                string? xdg = environment("XDG_DATA_HOME");
-                string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
-                return Path.Combine(root, "spire");
-            }
+                {
+                    // XDG says a relative value is invalid and must be ignored.
+                    string? xdg = environment("XDG_DATA_HOME");
+                    string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
+                    return Path.Combine(root, "spire");
+                }
         }
     }
 

@@ -230,12 +230,12 @@ internal sealed class GlyphCache : IFontMetrics, IDisposable
         Span<byte> ga = greyAlpha.AsSpan(0, pw * ph * 2);
         ga.Clear();
         for (int y = 0; y < h; y++)
-        for (int x = 0; x < w; x++)
-        {
-            int o = ((y + 1) * pw + x + 1) * 2;
-            ga[o] = 255;
-            ga[o + 1] = cov[y * w + x];
-        }
+            for (int x = 0; x < w; x++)
+            {
+                int o = ((y + 1) * pw + x + 1) * 2;
+                ga[o] = 255;
+                ga[o + 1] = cov[y * w + x];
+            }
         // Only the clear border's grey matters for bilinear edges: white keeps tinted text from darkening at its rim.
         for (int i = 0; i < ga.Length; i += 2) ga[i] = 255;
         Raylib.UpdateTextureRec(pages[page].Texture, new Rectangle(ax, ay, pw, ph), (ReadOnlySpan<byte>)ga);

@@ -80,7 +80,8 @@ internal sealed class InputPoller(X11PointerEvents? events = null) : IDisposable
             paste = Raylib.GetClipboardText_() ?? "";
 
         return new InputSnapshot(p, onCanvas, pressed, held, released, keys,
-            typed.Length == 0 ? "" : typed.ToString(), paste) { KeysDown = down };
+            typed.Length == 0 ? "" : typed.ToString(), paste)
+        { KeysDown = down };
     }
 
     public void Dispose() => events?.Dispose();

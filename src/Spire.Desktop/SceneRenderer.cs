@@ -91,12 +91,12 @@ internal sealed class SceneRenderer : IDisposable
                     RawImage(in c);
                     break;
                 case DrawKind.PushClip:
-                {
-                    Flush();
-                    var (x, y, w, h) = ScissorBox(c.ClipMin, c.ClipMax, scale);
-                    Raylib.BeginScissorMode(x, y, w, h); // raylib flips y for the render texture itself
-                    break;
-                }
+                    {
+                        Flush();
+                        var (x, y, w, h) = ScissorBox(c.ClipMin, c.ClipMax, scale);
+                        Raylib.BeginScissorMode(x, y, w, h); // raylib flips y for the render texture itself
+                        break;
+                    }
                 case DrawKind.PopClip:
                     Flush();
                     if (c.HasClip)

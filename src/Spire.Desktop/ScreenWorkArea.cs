@@ -63,6 +63,7 @@ internal static unsafe class ScreenWorkArea
     [DllImport(X11)] private static extern nint XDefaultRootWindow(nint display);
     [DllImport(X11)] private static extern int XFree(nint data);
     [DllImport(X11)] private static extern nint XInternAtom(nint display, [MarshalAs(UnmanagedType.LPStr)] string name, int onlyIfExists);
-    [DllImport(X11)] private static extern int XGetWindowProperty(nint display, nint w, nint property, nint offset, nint length, int delete, nint type,
+    [DllImport(X11)]
+    private static extern int XGetWindowProperty(nint display, nint w, nint property, nint offset, nint length, int delete, nint type,
         out nint actualType, out int actualFormat, out nint items, out nint bytesAfter, out nint data);
 }

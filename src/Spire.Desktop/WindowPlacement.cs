@@ -53,7 +53,10 @@ internal static class WindowPlacement
 
     public static string Format(WindowRect r) => JsonSerializer.Serialize(new Dictionary<string, int>
     {
-        ["x"] = r.X, ["y"] = r.Y, ["width"] = r.Width, ["height"] = r.Height,
+        ["x"] = r.X,
+        ["y"] = r.Y,
+        ["width"] = r.Width,
+        ["height"] = r.Height,
     }, WindowPlacementJsonContext.Default.DictionaryStringInt32);
 
     /// <summary>The place a file holds, or null when it is not four whole numbers of sides in range.</summary>

@@ -274,7 +274,8 @@ internal sealed unsafe class X11PointerEvents : IDisposable
     [DllImport(X11)] private static extern int XQueryExtension(nint display, [MarshalAs(UnmanagedType.LPStr)] string name, out int opcode, out int firstEvent, out int firstError);
     [DllImport(X11)] private static extern nint XInternAtom(nint display, [MarshalAs(UnmanagedType.LPStr)] string name, int onlyIfExists);
     [DllImport(X11)] private static extern int XQueryTree(nint display, nint w, out nint root, out nint parent, out nint children, out uint count);
-    [DllImport(X11)] private static extern int XGetWindowProperty(nint display, nint w, nint property, nint offset, nint length, int delete, nint type,
+    [DllImport(X11)]
+    private static extern int XGetWindowProperty(nint display, nint w, nint property, nint offset, nint length, int delete, nint type,
         out nint actualType, out int actualFormat, out nint items, out nint bytesAfter, out nint data);
     [DllImport(Xi)] private static extern int XIQueryVersion(nint display, ref int major, ref int minor);
     [DllImport(Xi)] private static extern int XISelectEvents(nint display, nint window, ref XIEventMask masks, int count);

@@ -63,8 +63,12 @@ public sealed class StagedBattle
         string midHp = data.npcLocalDates[Define.less_level + floors / 2].hp ?? "1";
         data.heroLocalDates[Define.player_id] = new HeroLocalDate
         {
-            id = Define.player_id, hero_name = "勇者", level = 5000, atc = NumberUtil.Div(midHp, StrikesToClear),
-            hp = "999zz", gold = "1",
+            id = Define.player_id,
+            hero_name = "勇者",
+            level = 5000,
+            atc = NumberUtil.Div(midHp, StrikesToClear),
+            hp = "999zz",
+            gold = "1",
         };
         main.Init();
         frame(StagingFrame);

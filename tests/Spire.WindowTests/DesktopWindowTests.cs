@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Text;
 using Spire.Desktop;
-using Spire.Measuring;
-using Spire.Engine.Rendering;
 using Spire.Engine.Assets;
+using Spire.Engine.Rendering;
+using Spire.Measuring;
 using Xunit.Abstractions;
 
 namespace Spire.Tests;
@@ -44,8 +44,8 @@ public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
         // a missing font's boxes would give every cell the same ink.
         int[] cells = new int[10];
         for (int x = 0; x < 1080; x++)
-        for (int y = 60; y < 160; y++)
-            if (Near(WidgetGallery.Gold, png[x, y], 40)) cells[x / 108]++;
+            for (int y = 60; y < 160; y++)
+                if (Near(WidgetGallery.Gold, png[x, y], 40)) cells[x / 108]++;
         output.WriteLine("title ink per column: " + string.Join(", ", cells));
         Assert.InRange(cells.Sum(), 9 * 84 * 84 / 14, 9 * 84 * 84 * 2 / 3);
         Assert.True(cells.Where(n => n > 0).Distinct().Count() >= 6, "title glyphs look all alike");
@@ -244,8 +244,8 @@ public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
     {
         int n = 0;
         for (int y = y0; y < y0 + h; y++)
-        for (int x = x0; x < x0 + w; x++)
-            if (match(png[x, y])) n++;
+            for (int x = x0; x < x0 + w; x++)
+                if (match(png[x, y])) n++;
         return n;
     }
 
@@ -261,11 +261,11 @@ public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
         var s = atlas.Get(sprite)!;
         var counts = new Dictionary<Color32, int>();
         for (int y = s.Y; y < s.Y + s.Height; y++)
-        for (int x = s.X; x < s.X + s.Width; x++)
-        {
-            var c = atlas.Page.GetPixel(x, y);
-            if (c.A == 255) counts[c] = counts.GetValueOrDefault(c) + 1;
-        }
+            for (int x = s.X; x < s.X + s.Width; x++)
+            {
+                var c = atlas.Page.GetPixel(x, y);
+                if (c.A == 255) counts[c] = counts.GetValueOrDefault(c) + 1;
+            }
         return counts.MaxBy(kv => kv.Value).Key;
     }
 

@@ -43,47 +43,47 @@ public sealed class ActionScript
             switch (parts[2])
             {
                 case "click":
-                {
-                    var xy = Numbers(rest);
-                    if (xy is not { Length: 2 }) throw Bad(no, "click needs two numbers: X Y", line);
-                    list.Add(new ScriptAction(no, t, ScriptVerb.Click, "", new Vector2(xy[0], xy[1])));
-                    break;
-                }
+                    {
+                        var xy = Numbers(rest);
+                        if (xy is not { Length: 2 }) throw Bad(no, "click needs two numbers: X Y", line);
+                        list.Add(new ScriptAction(no, t, ScriptVerb.Click, "", new Vector2(xy[0], xy[1])));
+                        break;
+                    }
                 case "drag":
-                {
-                    var n = Numbers(rest);
-                    if (n is not { Length: 5 }) throw Bad(no, "drag needs five numbers: X1 Y1 X2 Y2 SECONDS", line);
-                    if (n[4] < 0) throw Bad(no, "a drag cannot take less than 0 seconds", line);
-                    list.Add(new ScriptAction(no, t, ScriptVerb.Drag, "", new Vector2(n[0], n[1]), new Vector2(n[2], n[3]), n[4]));
-                    break;
-                }
+                    {
+                        var n = Numbers(rest);
+                        if (n is not { Length: 5 }) throw Bad(no, "drag needs five numbers: X1 Y1 X2 Y2 SECONDS", line);
+                        if (n[4] < 0) throw Bad(no, "a drag cannot take less than 0 seconds", line);
+                        list.Add(new ScriptAction(no, t, ScriptVerb.Drag, "", new Vector2(n[0], n[1]), new Vector2(n[2], n[3]), n[4]));
+                        break;
+                    }
                 case "click-node":
-                {
-                    string selector = restRaw.Trim();
-                    string path;
-                    try { path = NodeSelector.Split(selector).Path; }
-                    catch (NodePressException e) { throw Bad(no, e.Message, line); }
-                    if (path.Replace("/", "").Length == 0)
-                        throw Bad(no, "click-node needs a node path, such as Offline/single_btn or item#2", line);
-                    list.Add(new ScriptAction(no, t, ScriptVerb.ClickNode, selector, default));
-                    break;
-                }
+                    {
+                        string selector = restRaw.Trim();
+                        string path;
+                        try { path = NodeSelector.Split(selector).Path; }
+                        catch (NodePressException e) { throw Bad(no, e.Message, line); }
+                        if (path.Replace("/", "").Length == 0)
+                            throw Bad(no, "click-node needs a node path, such as Offline/single_btn or item#2", line);
+                        list.Add(new ScriptAction(no, t, ScriptVerb.ClickNode, selector, default));
+                        break;
+                    }
                 case "type":
                 case "paste":
                     if (restRaw.Length == 0) throw Bad(no, $"{parts[2]} needs a text", line);
                     list.Add(new ScriptAction(no, t, parts[2] == "type" ? ScriptVerb.Type : ScriptVerb.Paste, restRaw, default));
                     break;
                 case "key":
-                {
-                    // "key Space" presses and lets go; "key Space 2.5" holds it down that many game seconds
-                    var words = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-                    if (words.Length is < 1 or > 2) throw Bad(no, "key needs one key name, and may give the seconds to hold it", line);
-                    double hold = 0;
-                    if (words.Length == 2 && (!double.TryParse(words[1], NumberStyles.Float, CultureInfo.InvariantCulture, out hold) || !(hold > 0) || double.IsInfinity(hold)))
-                        throw Bad(no, $"'{words[1]}' is not a number of seconds above 0 to hold the key", line);
-                    list.Add(new ScriptAction(no, t, ScriptVerb.Key, words[0], default, Seconds: hold));
-                    break;
-                }
+                    {
+                        // "key Space" presses and lets go; "key Space 2.5" holds it down that many game seconds
+                        var words = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                        if (words.Length is < 1 or > 2) throw Bad(no, "key needs one key name, and may give the seconds to hold it", line);
+                        double hold = 0;
+                        if (words.Length == 2 && (!double.TryParse(words[1], NumberStyles.Float, CultureInfo.InvariantCulture, out hold) || !(hold > 0) || double.IsInfinity(hold)))
+                            throw Bad(no, $"'{words[1]}' is not a number of seconds above 0 to hold the key", line);
+                        list.Add(new ScriptAction(no, t, ScriptVerb.Key, words[0], default, Seconds: hold));
+                        break;
+                    }
                 case "screenshot":
                     if (restRaw.Length == 0) throw Bad(no, "screenshot needs a path", line);
                     list.Add(new ScriptAction(no, t, ScriptVerb.Screenshot, restRaw, default));

@@ -31,8 +31,13 @@ public sealed class TweenManager
     public Tween To(Node owner, Action<float> setter, float from, float to, float duration) =>
         Add(new Tween
         {
-            Kind = TweenKind.Float, Target = owner, FloatSetter = setter, Duration = duration,
-            From = new(from, 0, 0, 0), To = new(to, 0, 0, 0), Begun = true,
+            Kind = TweenKind.Float,
+            Target = owner,
+            FloatSetter = setter,
+            Duration = duration,
+            From = new(from, 0, 0, 0),
+            To = new(to, 0, 0, 0),
+            Begun = true,
         });
 
     internal void Update(float dt)

@@ -77,20 +77,20 @@ public sealed class Image : Graphic
         switch (FillMethod)
         {
             case FillMethod.Horizontal:
-            {
-                float du = (uvMax.X - uvMin.X) * fill;
-                if (FillOrigin == 1) list.AddRect(Node, tex, c, x + w * (1 - fill), y, x + w, y + h, uvMin with { X = uvMax.X - du }, uvMax);
-                else list.AddRect(Node, tex, c, x, y, x + w * fill, y + h, uvMin, uvMax with { X = uvMin.X + du });
-                break;
-            }
+                {
+                    float du = (uvMax.X - uvMin.X) * fill;
+                    if (FillOrigin == 1) list.AddRect(Node, tex, c, x + w * (1 - fill), y, x + w, y + h, uvMin with { X = uvMax.X - du }, uvMax);
+                    else list.AddRect(Node, tex, c, x, y, x + w * fill, y + h, uvMin, uvMax with { X = uvMin.X + du });
+                    break;
+                }
             case FillMethod.Vertical:
-            {
-                // v grows downwards on the page: the bottom of the rectangle is uvMax.Y
-                float dv = (uvMax.Y - uvMin.Y) * fill;
-                if (FillOrigin == 1) list.AddRect(Node, tex, c, x, y + h * (1 - fill), x + w, y + h, uvMin, uvMax with { Y = uvMin.Y + dv });
-                else list.AddRect(Node, tex, c, x, y, x + w, y + h * fill, uvMin with { Y = uvMax.Y - dv }, uvMax);
-                break;
-            }
+                {
+                    // v grows downwards on the page: the bottom of the rectangle is uvMax.Y
+                    float dv = (uvMax.Y - uvMin.Y) * fill;
+                    if (FillOrigin == 1) list.AddRect(Node, tex, c, x, y + h * (1 - fill), x + w, y + h, uvMin, uvMax with { Y = uvMin.Y + dv });
+                    else list.AddRect(Node, tex, c, x, y, x + w, y + h * fill, uvMin with { Y = uvMax.Y - dv }, uvMax);
+                    break;
+                }
             default:
                 Radial(list, tex, c, x, y, w, h, uvMin, uvMax);
                 break;
@@ -137,10 +137,10 @@ public sealed class Image : Graphic
         // rows from the bottom; page v runs from the top
         Span<float> vs = [uvMax.Y, uvMax.Y - Border.Y * pv, uvMin.Y + Border.W * pv, uvMin.Y];
         for (int j = 0; j < 3; j++)
-        for (int i = 0; i < 3; i++)
-        {
-            if (xs[i + 1] <= xs[i] || ys[j + 1] <= ys[j]) continue;
-            list.AddRect(Node, tex, c, xs[i], ys[j], xs[i + 1], ys[j + 1], new Vector2(us[i], vs[j + 1]), new Vector2(us[i + 1], vs[j]));
-        }
+            for (int i = 0; i < 3; i++)
+            {
+                if (xs[i + 1] <= xs[i] || ys[j + 1] <= ys[j]) continue;
+                list.AddRect(Node, tex, c, xs[i], ys[j], xs[i + 1], ys[j + 1], new Vector2(us[i], vs[j + 1]), new Vector2(us[i + 1], vs[j]));
+            }
     }
 }

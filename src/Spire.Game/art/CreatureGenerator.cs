@@ -150,24 +150,24 @@ public static partial class CreatureGenerator
                 fig.Part(s.Circle(u + w * 0.5, v - 0.6, 2.1), look.Horn);
                 break;
             case HornStyle.Curved:
-            {
-                double len = Math.Min(big ? 7.5 : 5, room);
-                fig.Part(s.Poly(u - w * 0.55 - 2, v - 2, u - w * 0.55 + 1.8, v - 2, u - w * 0.55 - 2.2, v + len * 0.6, u - w * 1.05, v + len), look.Horn, PixelShade.Flat);
-                fig.Part(s.Poly(u + w * 0.55 - 1.8, v - 2, u + w * 0.55 + 2, v - 2, u + w * 1.05, v + len, u + w * 0.55 + 2.2, v + len * 0.6), look.Horn, PixelShade.Flat);
-                break;
-            }
+                {
+                    double len = Math.Min(big ? 7.5 : 5, room);
+                    fig.Part(s.Poly(u - w * 0.55 - 2, v - 2, u - w * 0.55 + 1.8, v - 2, u - w * 0.55 - 2.2, v + len * 0.6, u - w * 1.05, v + len), look.Horn, PixelShade.Flat);
+                    fig.Part(s.Poly(u + w * 0.55 - 1.8, v - 2, u + w * 0.55 + 2, v - 2, u + w * 1.05, v + len, u + w * 0.55 + 2.2, v + len * 0.6), look.Horn, PixelShade.Flat);
+                    break;
+                }
             case HornStyle.Unicorn:
                 fig.Part(s.Poly(u - 2.2, v - 1.5, u + 2.2, v - 1.5, u - 0.6, v + Math.Min(7, room)), look.Horn, PixelShade.Flat);
                 break;
             case HornStyle.Sprout:
-            {
-                // Short of room the sprout sits lower, its stem hidden in the head.
-                double sv = v + Math.Min(0, room - 6.5);
-                fig.Part(s.Capsule(u, sv - 1.5, u + 0.3, sv + 3, 0.55), Leaf, PixelShade.Flat);
-                fig.Part(s.Ellipse(u - 2.6, sv + 3.6, 2.6, 1.5), Leaf, PixelShade.Flat);
-                fig.Part(s.Ellipse(u + 2.8, sv + 4.4, 2.6, 1.5), Leaf, PixelShade.Flat);
-                break;
-            }
+                {
+                    // Short of room the sprout sits lower, its stem hidden in the head.
+                    double sv = v + Math.Min(0, room - 6.5);
+                    fig.Part(s.Capsule(u, sv - 1.5, u + 0.3, sv + 3, 0.55), Leaf, PixelShade.Flat);
+                    fig.Part(s.Ellipse(u - 2.6, sv + 3.6, 2.6, 1.5), Leaf, PixelShade.Flat);
+                    fig.Part(s.Ellipse(u + 2.8, sv + 4.4, 2.6, 1.5), Leaf, PixelShade.Flat);
+                    break;
+                }
         }
     }
 

@@ -13,16 +13,16 @@ internal static class LevelBands
     /// <summary>The growth factor of <paramref name="level"/>, from the band factors in level order.</summary>
     public static int Factor(int level, int up2to99, int up101to499, int up501to999, int up1001to1999,
         int up2001to4999, int up5001to9999, int up10000tomax) => level switch
-    {
-        <= 1 => Unit,
-        <= 100 => up2to99,
-        <= 500 => up101to499,
-        <= 1000 => up501to999,
-        <= 2000 => up1001to1999,
-        <= 5000 => up2001to4999,
-        <= 10000 => up5001to9999,
-        _ => up10000tomax,
-    };
+        {
+            <= 1 => Unit,
+            <= 100 => up2to99,
+            <= 500 => up101to499,
+            <= 1000 => up501to999,
+            <= 2000 => up1001to1999,
+            <= 5000 => up2001to4999,
+            <= 10000 => up5001to9999,
+            _ => up10000tomax,
+        };
 
     /// <summary>
     /// A bonus kept as three lists of values, by the level of the hero it applies to: the first
@@ -55,14 +55,14 @@ internal static class LevelBands
     /// <summary>The anchor value at <paramref name="level"/>; the empty text off the anchor levels.</summary>
     public static string Anchor(int level, string at1, string at100, string at500, string at1000,
         string at2000, string at5000, string at10000) => level switch
-    {
-        1 => at1,
-        100 => at100,
-        500 => at500,
-        1000 => at1000,
-        2000 => at2000,
-        5000 => at5000,
-        10000 => at10000,
-        _ => "",
-    };
+        {
+            1 => at1,
+            100 => at100,
+            500 => at500,
+            1000 => at1000,
+            2000 => at2000,
+            5000 => at5000,
+            10000 => at10000,
+            _ => "",
+        };
 }

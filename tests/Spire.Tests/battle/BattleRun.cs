@@ -53,8 +53,11 @@ internal sealed class BattleRun : IDisposable
         });
         Data = new GameData
         {
-            current_level = level, less_level = lessLevel, seal_floor_auto = sealAuto,
-            player_max_count = 10, player_skill_count = 2,
+            current_level = level,
+            less_level = lessLevel,
+            seal_floor_auto = sealAuto,
+            player_max_count = 10,
+            player_skill_count = 2,
             heroLocalDates =
             {
                 [Player] = new HeroLocalDate { id = Player, hero_name = "勇者", level = 1, atc = "10", hp = "100", gold = "1" },

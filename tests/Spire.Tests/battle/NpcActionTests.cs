@@ -83,7 +83,13 @@ public class NpcActionTests
         using var stage = new NpcStage();
         stage.Saved.npcLocalDates[7] = new NpcLocalDate
         {
-            id = 1, level = 7, name = "x", hp = "2K", atc = "50", gold = "9", gold_auto = "90",
+            id = 1,
+            level = 7,
+            name = "x",
+            hp = "2K",
+            atc = "50",
+            gold = "9",
+            gold_auto = "90",
         };
         var npc = stage.Monster(7, reduceHp: 500, reduceAtc: 200);
 
@@ -139,11 +145,11 @@ public class NpcActionTests
 
         // no two start on one another: a line apart, or a text's width beside
         for (int a = 0; a < starts.Count; a++)
-        for (int b = a + 1; b < starts.Count; b++)
-        {
-            var d = starts[a] - starts[b];
-            Assert.True(MathF.Abs(d.Y) >= 40 || MathF.Abs(d.X) >= 120, $"numbers {a} and {b} start {d} apart");
-        }
+            for (int b = a + 1; b < starts.Count; b++)
+            {
+                var d = starts[a] - starts[b];
+                Assert.True(MathF.Abs(d.Y) >= 40 || MathF.Abs(d.X) >= 120, $"numbers {a} and {b} start {d} apart");
+            }
         // one hit after another lands far from the last
         Assert.All(starts.Zip(starts.Skip(1)), p => Assert.True(Vector3.Distance(p.First, p.Second) >= 80));
 

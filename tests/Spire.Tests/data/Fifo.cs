@@ -40,7 +40,8 @@ internal static class Fifo
             {
                 // moved aside or never read: nobody waits on it
             }
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
         thread.Start();
         return stop;
     }

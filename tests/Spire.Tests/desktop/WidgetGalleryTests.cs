@@ -1,10 +1,10 @@
 using System.Numerics;
 using Spire.Desktop;
-using Spire.Measuring;
 using Spire.Engine;
 using Spire.Engine.Hosting;
 using Spire.Engine.Rendering;
 using Spire.Engine.UI;
+using Spire.Measuring;
 
 namespace Spire.Tests;
 

@@ -91,7 +91,8 @@ public class FrameOrderTests
         bool done = false;
         a.AddComponent(new Probe
         {
-            Id = "a", Log = log,
+            Id = "a",
+            Log = log,
             OnUpdate = p =>
             {
                 if (done) return;

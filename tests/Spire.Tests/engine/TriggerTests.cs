@@ -69,12 +69,12 @@ public class TriggerTests
         using var host = new HeadlessHost();
         // 100 floors 190 apart with 10 boxes each: only boxes of a floor share a y range
         for (int f = 0; f < 100; f++)
-        for (int i = 0; i < 10; i++)
-        {
-            var n = new Node($"h{f}_{i}", host.Scene.Root) { Size = new Vector2(20, 20), LocalPosition = new Vector3(i * 30, f * 190, 0) };
-            n.AddComponent<BoxCollider2D>();
-            n.AddComponent<Rigidbody2D>();
-        }
+            for (int i = 0; i < 10; i++)
+            {
+                var n = new Node($"h{f}_{i}", host.Scene.Root) { Size = new Vector2(20, 20), LocalPosition = new Vector3(i * 30, f * 190, 0) };
+                n.AddComponent<BoxCollider2D>();
+                n.AddComponent<Rigidbody2D>();
+            }
         host.Frame(0.02f);
         Assert.InRange(host.Scene.Physics.LastPairTests, 1, 100 * 45);
     }

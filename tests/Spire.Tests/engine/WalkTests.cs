@@ -58,62 +58,62 @@ public class WalkTests
             switch (rng.Next(8))
             {
                 case 0:
-                {
-                    var n = new Node("n" + step, Pick());
-                    nodes.Add(n);
-                    if (rng.Next(2) == 0) AddComponent(n);
-                    break;
-                }
+                    {
+                        var n = new Node("n" + step, Pick());
+                        nodes.Add(n);
+                        if (rng.Next(2) == 0) AddComponent(n);
+                        break;
+                    }
                 case 1:
-                {
-                    // a subtree built detached, then hung in: its hooks come along with it
-                    var top = new Node("t" + step);
-                    var mid = new Node("m" + step, top);
-                    var leaf = new Node("l" + step, mid);
-                    AddComponent(leaf);
-                    if (rng.Next(2) == 0) AddComponent(top);
-                    top.SetParent(Pick());
-                    nodes.AddRange([top, mid, leaf]);
-                    break;
-                }
+                    {
+                        // a subtree built detached, then hung in: its hooks come along with it
+                        var top = new Node("t" + step);
+                        var mid = new Node("m" + step, top);
+                        var leaf = new Node("l" + step, mid);
+                        AddComponent(leaf);
+                        if (rng.Next(2) == 0) AddComponent(top);
+                        top.SetParent(Pick());
+                        nodes.AddRange([top, mid, leaf]);
+                        break;
+                    }
                 case 2:
                     AddComponent(Pick());
                     break;
                 case 3:
-                {
-                    var n = Pick();
-                    var to = Pick();
-                    if (n != host.Scene.Root && to != n && !to.IsDescendantOf(n)) n.SetParent(to);
-                    break;
-                }
-                case 4:
-                {
-                    var n = Pick();
-                    if (n != host.Scene.Root) n.SetActive(!n.ActiveSelf);
-                    break;
-                }
-                case 5:
-                {
-                    var n = Pick();
-                    if (n.Parent != null) n.SetSiblingIndex(rng.Next(n.Parent.ChildCount));
-                    break;
-                }
-                case 6:
-                {
-                    var n = Pick();
-                    if (n != host.Scene.Root && rng.Next(3) == 0) n.Destroy();
-                    break;
-                }
-                default:
-                {
-                    var cs = Pick().Components;
-                    if (cs.Count > 0)
                     {
-                        var c = cs[rng.Next(cs.Count)];
-                        c.Enabled = !c.Enabled;
+                        var n = Pick();
+                        var to = Pick();
+                        if (n != host.Scene.Root && to != n && !to.IsDescendantOf(n)) n.SetParent(to);
+                        break;
                     }
-                    break;
-                }
+                case 4:
+                    {
+                        var n = Pick();
+                        if (n != host.Scene.Root) n.SetActive(!n.ActiveSelf);
+                        break;
+                    }
+                case 5:
+                    {
+                        var n = Pick();
+                        if (n.Parent != null) n.SetSiblingIndex(rng.Next(n.Parent.ChildCount));
+                        break;
+                    }
+                case 6:
+                    {
+                        var n = Pick();
+                        if (n != host.Scene.Root && rng.Next(3) == 0) n.Destroy();
+                        break;
+                    }
+                default:
+                    {
+                        var cs = Pick().Components;
+                        if (cs.Count > 0)
+                        {
+                            var c = cs[rng.Next(cs.Count)];
+                            c.Enabled = !c.Enabled;
+                        }
+                        break;
+                    }
             }
             var expected = new List<string>();
             Expect(host.Scene.Root, expected);

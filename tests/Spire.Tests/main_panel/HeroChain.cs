@@ -29,8 +29,13 @@ internal static class HeroChain
     {
         string band = level switch
         {
-            <= 100 => "2to99", <= 500 => "101to499", <= 1000 => "501to999", <= 2000 => "1001to1999",
-            <= 5000 => "2001to4999", <= 10000 => "5001to9999", _ => "10000tomax",
+            <= 100 => "2to99",
+            <= 500 => "101to499",
+            <= 1000 => "501to999",
+            <= 2000 => "1001to1999",
+            <= 5000 => "2001to4999",
+            <= 10000 => "5001to9999",
+            _ => "10000tomax",
         };
         return (int)typeof(HeroData).GetField($"{what}up_{band}")!.GetValue(hd)!;
     }
@@ -52,7 +57,13 @@ internal static class HeroChain
     /// <summary>A saved hero at a level, as the purchases leave it.</summary>
     public static HeroLocalDate At(HeroData hd, int level) => new()
     {
-        id = hd.id, hero_name = hd.name, level = level, speed = hd.speed, auto = true,
-        hp = Value(hd, "hp", level), atc = Value(hd, "atc", level), gold = Value(hd, "gold", level + 1),
+        id = hd.id,
+        hero_name = hd.name,
+        level = level,
+        speed = hd.speed,
+        auto = true,
+        hp = Value(hd, "hp", level),
+        atc = Value(hd, "atc", level),
+        gold = Value(hd, "gold", level + 1),
     };
 }
