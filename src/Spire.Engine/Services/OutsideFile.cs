@@ -6,7 +6,7 @@ namespace Spire.Engine.Services;
 /// </summary>
 public static class OutsideFile
 {
-    /// <summary>The file's bytes, or why it is not read: a link, a folder, nothing there, more than <paramref name="limit"/> bytes.</summary>
+    /// <summary>The file's bytes, or why it is not read: a link, a folder, a pipe or device, nothing there, more than <paramref name="limit"/> bytes.</summary>
     public static OutsideFileRead Read(string path, long limit)
     {
         FileSystemInfo info;
@@ -16,6 +16,7 @@ public static class OutsideFile
             if (info.LinkTarget != null) return OutsideFileRead.Refused(OutsideFileKind.Link, $"'{path}' is a link to '{info.LinkTarget}'");
             if (Directory.Exists(path)) return OutsideFileRead.Refused(OutsideFileKind.Folder, $"'{path}' is a folder");
             if (!info.Exists) return OutsideFileRead.Refused(OutsideFileKind.Missing, $"'{path}' is not there");
+            if (EntryTypes.Of(path) == EntryKind.Special) return OutsideFileRead.Refused(OutsideFileKind.Special, $"'{path}' is a pipe or a device, not a file");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -11,6 +11,8 @@ public enum OutsideFileKind
     Folder,
     /// <summary>A symbolic link (or junction): not followed, so no file elsewhere is read in its name.</summary>
     Link,
+    /// <summary>A pipe or a device: never opened, since opening a pipe waits for a writer and a device never ends.</summary>
+    Special,
     /// <summary>Larger than the limit; not read.</summary>
     TooLarge,
     /// <summary>There, but the system would not let it be read.</summary>

@@ -27,10 +27,11 @@ internal static class Fifo
     /// </summary>
     public static IDisposable ReleaseAfter(string path, TimeSpan after)
     {
-        var stop = new CancellationTokenSource();
+        // set, never disposed: the thread may look at it after the caller is done
+        var stop = new ManualResetEvent(false);
         var thread = new Thread(() =>
         {
-            if (stop.Token.WaitHandle.WaitOne(after)) return;
+            if (stop.WaitOne(after)) return;
             try
             {
                 // a reader blocked on it is let go; with none, this waits in a background thread that dies with the run
@@ -43,6 +44,11 @@ internal static class Fifo
         })
         { IsBackground = true };
         thread.Start();
-        return stop;
+        return new Stop(stop);
+    }
+
+    private sealed class Stop(ManualResetEvent stop) : IDisposable
+    {
+        public void Dispose() => stop.Set();
     }
 }

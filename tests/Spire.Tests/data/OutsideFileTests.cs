@@ -24,6 +24,7 @@ public sealed class OutsideFileTests : IDisposable
     [InlineData("a link to a folder", OutsideFileKind.Link, 0)]
     [InlineData("a dangling link", OutsideFileKind.Link, 0)]
     [InlineData("65 MB", OutsideFileKind.TooLarge, 0)]
+    [InlineData("a pipe", OutsideFileKind.Special, 0)]
     public void OnlyAPlainFileWithinTheLimitIsRead(string what, OutsideFileKind kind, int length)
     {
         File.WriteAllText(At("save.json"), "{\"a\"}");
@@ -37,10 +38,16 @@ public sealed class OutsideFileTests : IDisposable
             case "a link to a file": File.CreateSymbolicLink(path, At("save.json")); break;
             case "a link to a folder": Directory.CreateSymbolicLink(path, At("folder")); break;
             case "a dangling link": File.CreateSymbolicLink(path, At("gone")); break;
+            case "a pipe":
+                if (OperatingSystem.IsWindows()) return;
+                Assert.Equal(0, Fifo.Make(path));
+                break;
             case "65 MB":
                 using (var big = File.Create(path)) big.SetLength(65L * 1024 * 1024);
                 break;
         }
+        // a pipe opened to read waits for a writer: let a waiting read go after a while, so a fault fails instead of hanging
+        using var release = Fifo.ReleaseAfter(path, TimeSpan.FromSeconds(5));
         var read = OutsideFile.Read(path, Limit);
         Assert.Equal(kind, read.Kind);
         Assert.Equal(length, read.Bytes.Length);
