@@ -272,7 +272,7 @@ public partial class HeroTab : MainPanelTab
     {
         if (DetailParent?.GetComponent<GridLayoutGroup>() is { } grid)
         {
-            grid.Padding.Top = 50;
+            grid.Padding.Top = MainPanelBuilder.RowPadding(50);
         }
     }
 

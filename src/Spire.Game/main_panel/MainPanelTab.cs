@@ -43,7 +43,7 @@ public abstract class MainPanelTab : Component
         Panel.SetAllItemDisEnable();
         if (DetailParent?.GetComponent<GridLayoutGroup>() is { } grid)
         {
-            grid.Padding.Top = topSpacing;
+            grid.Padding.Top = MainPanelBuilder.RowPadding(topSpacing);
         }
     }
 

@@ -26,6 +26,15 @@ public static class MainPanelBuilder
     /// <summary>Rows the list shows at once.</summary>
     public const int VisibleRows = 5;
 
+    /// <summary>
+    /// The list's viewport starts this far below the frame's inner top edge, at the close button's lower
+    /// edge, so no row scrolls under that button; a tab's top spacing counts from the inner edge.
+    /// </summary>
+    public const int CloseClearance = 50;
+
+    /// <summary>The rows' top padding inside the viewport for a tab's top spacing.</summary>
+    public static int RowPadding(int topSpacing) => Math.Max(0, topSpacing - CloseClearance);
+
     public const float SkillButton = 96, SkillGap = 12;
 
     /// <summary>
@@ -276,7 +285,7 @@ public static class MainPanelBuilder
         float bottom = (TowerPanelBuilder.BottomBand - Scene.CanvasHeight) / 2 + TowerPanelBuilder.BottomBand / 2;
         // an opaque plate that takes presses, so taps on the list never reach the tower
         var scroll = Ui.Under(detail, "Scroll View").At(0, bottom + h / 2, Scene.CanvasWidth, h).Sliced("panel", takesPresses: true).Node;
-        var viewport = Ui.Under(scroll, "Viewport").At(0, 0, Scene.CanvasWidth - 26, h - 26).Node;
+        var viewport = Ui.Under(scroll, "Viewport").At(0, -CloseClearance / 2f, Scene.CanvasWidth - 26, h - 26 - CloseClearance).Node;
         viewport.AddComponent<RectMask2D>();
         // takes the drags; nothing of it shows
         viewport.AddComponent<Image>().Color = Color.Clear;
@@ -292,7 +301,7 @@ public static class MainPanelBuilder
         grid.ConstraintCount = 1;
         grid.ChildAlignment = TextAnchor.UpperCenter;
         grid.FitContentHeight = true;
-        grid.Padding = new RectOffset(top: (int)ListTopPadding);
+        grid.Padding = new RectOffset(top: RowPadding((int)ListTopPadding));
         var view = scroll.AddComponent<ScrollView>();
         view.Content = content;
         view.Viewport = viewport;
@@ -306,7 +315,7 @@ public static class MainPanelBuilder
         scroll.SetActive(false);
 
         float top = scroll.LocalPosition.Y + h / 2;
-        hud.Close = Ui.Under(detail, "close_btn").At(Scene.CanvasWidth / 2 - 62, top - 18, 100, 100).Sliced("btn_close", takesPresses: true).Hidden().Button();
+        hud.Close = Ui.Under(detail, "close_btn").At(Scene.CanvasWidth / 2 - 62, top - 13, 100, 100).Sliced("btn_close", takesPresses: true).Hidden().Button();
 
         // the shop's diamonds, on the list's top edge while the shop is open
         var diamonds = Ui.Under(detail, ShopTab.DiamondCounterName).At(-Scene.CanvasWidth / 2 + 190, top - 10, 280, 76).Sliced("pill").Hidden().Node;

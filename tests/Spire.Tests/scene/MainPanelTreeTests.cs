@@ -114,8 +114,11 @@ public sealed class MainPanelTreeTests(MainPanelSceneFixture fx) : IClassFixture
         Assert.Equal(5, grid.Spacing.Y);
         Assert.Equal(1, grid.ConstraintCount);
         Assert.True(grid.FitContentHeight);
-        float rows = (viewport.Size.Y - 50) / 155;
+        // the viewport begins under the close button, so the rows' own top padding is gone
+        Assert.Equal(0, grid.Padding.Top);
+        float rows = (viewport.Size.Y - grid.Padding.Top) / 155;
         Assert.InRange(rows, 4.8f, 5.8f);
+        Assert.True(viewport.WorldBounds.Max.Y <= fx.Main.Find("Detail/close_btn")!.WorldBounds.Min.Y, "rows can scroll under the close button");
         var (min, _) = fx.Main.Find("Detail/Scroll View")!.WorldBounds;
         var (_, tabsTop) = fx.Main.Find("Bottom/hero/select_btn")!.WorldBounds;
         Assert.True(min.Y >= tabsTop.Y - 1, "the list covers the tabs");

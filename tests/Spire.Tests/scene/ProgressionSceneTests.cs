@@ -47,7 +47,7 @@ public sealed class ProgressionSceneTests(MainPanelSceneFixture fx) : IClassFixt
     {
         var viewport = fx.Main.Find("Detail/Scroll View/Viewport")!;
 
-        Assert.True(MainPanel.RebirthListTopSpacing + RebirthItemBuilder.Height <= viewport.Size.Y,
+        Assert.True(MainPanelBuilder.RowPadding(MainPanel.RebirthListTopSpacing) + RebirthItemBuilder.Height <= viewport.Size.Y,
             $"the card ({RebirthItemBuilder.Height}) is cut off below the list's {viewport.Size.Y}");
         Assert.True(RebirthItemBuilder.Width <= viewport.Size.X);
         var card = fx.Template(RebirthItem.Prefab);
