@@ -56,6 +56,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (targetFps == 60 ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(asked?.Width ?? DefaultWidth, asked?.Height ?? DefaultHeight, Title);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's back key, not "close"
+        WindowIcon.Set();
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
         Raylib.SetTargetFPS(targetFps);
         var (place, why) = WindowPlacement.Choose(ScreenWorkArea.Find(), asked, remembered);
