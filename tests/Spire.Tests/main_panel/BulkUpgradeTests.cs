@@ -109,6 +109,7 @@ public class BulkUpgradeTests
         var saved = run.Hero(1);
         var panel = run.Panel;
         string total = panel.SuperpositionGold(10, hd, saved, out _);
+        Assert.Equal("6K499", total);
         panel.equit_add_reduce_hero_cost = 500;
         Define.coin = NumberUtil.Mul(total, 0.9f);
         Assert.False(panel.CheckTenGrade(hd, saved));

@@ -191,6 +191,7 @@ public class HeroTabTests
         var saved = run.Hero(1);
         var hd = Record(1);
         string ten = run.Panel.SuperpositionGold(10, hd, saved, out _);
+        Assert.Equal("6K499", ten);
         Define.coin = NumberUtil.Sub(ten, "1");
         run.OpenHeroTab();
         Assert.True(run.Row(1).grade_btn!.Interactable);
