@@ -28,6 +28,8 @@ public class BattleGameTests
         Assert.Equal((21, 21), (Define.level, run.Data.current_level));
         Assert.True(NumberUtil.Compare(Define.coin, coin) > 0, $"gold {coin} -> {Define.coin}");
         Assert.Equal(Define.coin, run.Data.current_coin);
+        // floors 1 to 20 pay 4, 5, 6, 7, 8, 9, 11, 13, 15, 17, 20, 23, 26, 30, 34, 39, 44, 50, 57 and 64
+        Assert.Equal("482", run.Data.total_total_coin);
         Assert.Equal(Define.coin, NumberUtil.Add(coin, run.Data.total_total_coin));
         Assert.True(npcs.npcList.ContainsKey(21));
         var tower = run.Panels.towerPanel!.GetComponent<TowerPanel>()!;

@@ -123,6 +123,7 @@ public class BoxRevealTests
         Assert.True(run.Shell.Active(MainRun.Rows + "equit_1013"));
         Assert.Equal(0.05f, run.Panel.GetEquitAddAttack(1), 4);
         var hero = HeroManager.Instance!.CreatePlayer(1)!;
-        Assert.Equal(NumberUtil.Mul(NumberUtil.Mul(run.Hero(Define.player_id).atc, 1.05f), 1), hero.hero!.act);
+        // level 60's attack of 762, 5% more rounded up
+        Assert.Equal("801", hero.hero!.act);
     }
 }

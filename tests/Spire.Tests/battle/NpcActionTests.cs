@@ -24,13 +24,13 @@ public class NpcActionTests
         // floor 2 grows from floor 1's record; the cache keeps it unreduced
         var cached = stage.Saved.npcLocalDates[2];
         // growth is ten-thousandths of the floor below, through the big-number product
-        Assert.Equal(NumberUtil.Mul("300", 11900 / 10000f), cached.hp);
-        Assert.Equal(NumberUtil.Mul("4", 1.1201f), cached.atc);
-        Assert.Equal(NumberUtil.Mul("4", 1.1201f), cached.gold);
-        Assert.Equal(NumberUtil.Mul("40", 1.12f), cached.gold_auto);
-        Assert.Equal(NumberUtil.Mul(cached.hp, 0.9f), second.npc.hp);
+        Assert.Equal("358", cached.hp);
+        Assert.Equal("5", cached.atc);
+        Assert.Equal("5", cached.gold);
+        Assert.Equal("45", cached.gold_auto);
+        Assert.Equal("323", second.npc.hp);
         Assert.Equal(second.npc.hp, second.current_hp);
-        Assert.Equal(NumberUtil.Mul(cached.atc, 0.5f), second.npc.act);
+        Assert.Equal("3", second.npc.act);
         Assert.Equal(cached.gold, second.npc.gold);
         Assert.Equal((2, 1, "塔中魔物"), (cached.level, cached.id, cached.name));
 
@@ -112,8 +112,8 @@ public class NpcActionTests
 
         npc.ReceiveAttack("100");
 
-        Assert.Equal(NumberUtil.Sub("300", "100"), npc.current_hp);
-        Assert.Equal(NumberUtil.Div("200", "300"), fill.FillAmount, 4);
+        Assert.Equal("200", npc.current_hp);
+        Assert.Equal(0.6667f, fill.FillAmount, 4);
         var hurt = Assert.Single(stage.HurtNumbers());
         Assert.Equal("-100", hurt.hurt_num_text!.Text);
         Assert.True(npc.is_jumping);
@@ -222,21 +222,21 @@ public class NpcActionTests
         Assert.Equal(new[] { 4 }, deaths);
     }
 
-    public static TheoryData<string, float, string, string> Regeneration => new()
+    public static TheoryData<string, float, string, string, float> Regeneration => new()
     {
-        // setting, equipment reduction, hit taken, hit points after one tick
-        { "3", 0, "100", "201" },      // 0.3 % of 300, rounded up to 1
-        { "3", 0, "0", "300" },        // full health stays full
-        { "500", 0, "100", "300" },    // +150 would pass the maximum
-        { "500", 500, "200", "175" },  // the reduction halves it
-        { "0", 0, "100", "200" },
-        { "3", 1000, "100", "200" },
-        { "5x", 0, "100", "200" },     // a damaged setting means no regeneration
+        // setting, equipment reduction, hit taken, hit points after one tick, the bar's fill
+        { "3", 0, "100", "201", 0.67f },      // 0.3 % of 300, rounded up to 1
+        { "3", 0, "0", "300", 1f },           // full health stays full
+        { "500", 0, "100", "300", 1f },       // +150 would pass the maximum
+        { "500", 500, "200", "175", 0.5833f }, // the reduction halves it
+        { "0", 0, "100", "200", 0.6667f },
+        { "3", 1000, "100", "200", 0.6667f },
+        { "5x", 0, "100", "200", 0.6667f },   // a damaged setting means no regeneration
     };
 
     [Theory]
     [MemberData(nameof(Regeneration))]
-    public void RegeneratesOnceASecondUpToTheMaximum(string setting, float reduction, string hit, string expected)
+    public void RegeneratesOnceASecondUpToTheMaximum(string setting, float reduction, string hit, string expected, float fill)
     {
         using var stage = new NpcStage(setting);
         var npc = stage.Monster(1, reduceReply: reduction);
@@ -248,7 +248,7 @@ public class NpcActionTests
         stage.Host.Advance(1.5);
 
         Assert.Equal(expected, npc.current_hp);
-        Assert.Equal(NumberUtil.Div(expected, "300"), npc.bloodSlider!.FillAmount, 4);
+        Assert.Equal(fill, npc.bloodSlider!.FillAmount, 4);
     }
 
     [Fact]

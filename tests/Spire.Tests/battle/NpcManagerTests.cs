@@ -50,10 +50,10 @@ public class NpcManagerTests
 
     [Theory]
     // the top floor: next floor opens, rolls its box, one seal event
-    [InlineData(3, true)]
+    [InlineData(3, true, "6", "11")]
     // a lower floor: gold and a respawn countdown, nothing else
-    [InlineData(2, false)]
-    public void AKillPaysTheFloorGoldTimesTheBonusesAndOnlyTheTopFloorAdvances(int floor, bool advances)
+    [InlineData(2, false, "5", "9")]
+    public void AKillPaysTheFloorGoldTimesTheBonusesAndOnlyTheTopFloorAdvances(int floor, bool advances, string floorGold, string paid)
     {
         using var run = new BattleRun(3, 1, chanceDraw: 1).Start();
         var seals = new List<bool>();
@@ -63,13 +63,12 @@ public class NpcManagerTests
         Define.ad_gold = 2500;
         run.Npcs.SetEquitValue((int)Define.EquitId.equit_babeijing, 125);
         run.Npcs.SetEquitValue((int)Define.EquitId.equit_shenmibaoshi, 125);
-        string gold = run.Data.npcLocalDates[floor].gold!;
+        Assert.Equal(floorGold, run.Data.npcLocalDates[floor].gold);
         var killed = run.Npcs.npcList[floor];
 
         run.Kill(floor);
 
-        // 1 + 0.125 equipment + 0.125 rebirth equipment + 0.25 golden time + 0.25 advert
-        string paid = NumberUtil.Mul(gold, 1.75f);
+        // 1 + 0.125 equipment + 0.125 rebirth equipment + 0.25 golden time + 0.25 advert, rounded up
         Assert.Equal(paid, Define.coin);
         Assert.Equal(paid, run.Data.current_coin);
         Assert.Equal(paid, run.Data.total_total_coin);

@@ -34,7 +34,7 @@ public sealed class CoinUtilTests : IDisposable
         // "1000" is not in normal form: a sum would give "1K", only a copy keeps it.
         CoinUtil.Add("1000");
 
-        Assert.Equal(("1000", "1000", "1000", "1000", NumberUtil.Add("0", "1000")), Totals());
+        Assert.Equal(("1000", "1000", "1000", "1000", "1K"), Totals());
     }
 
     [Theory]
@@ -52,17 +52,17 @@ public sealed class CoinUtilTests : IDisposable
     }
 
     [Theory]
-    [InlineData("100", "200", 0f, "300", "200")]
-    [InlineData("100", "200", 0.5f, "400", "300")]
-    [InlineData("0", "1000", 0f, "1000", "1000")]
-    [InlineData("0", "200", 1f, "400", "400")]
-    public void AMultipliedEarningLeavesThePerMinuteRateAlone(string coin, string amount, float goldup, string expectCoin, string added)
+    [InlineData("100", "200", 0f, "300", "205")]
+    [InlineData("100", "200", 0.5f, "400", "305")]
+    [InlineData("0", "1000", 0f, "1000", "1K5")]
+    [InlineData("0", "200", 1f, "400", "405")]
+    public void AMultipliedEarningLeavesThePerMinuteRateAlone(string coin, string amount, float goldup, string expectCoin, string expectEarned)
     {
         Given(coin, sinceReset: "5", ever: "5", minute: "7");
 
         CoinUtil.Add(amount, goldup);
 
-        Assert.Equal((expectCoin, expectCoin, NumberUtil.Add("5", added), NumberUtil.Add("5", added), "7"), Totals());
+        Assert.Equal((expectCoin, expectCoin, expectEarned, expectEarned, "7"), Totals());
     }
 
     [Theory]

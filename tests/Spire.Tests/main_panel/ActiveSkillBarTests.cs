@@ -138,7 +138,7 @@ public class ActiveSkillBarTests
         Assert.Equal(500f, Define.golden_time);
         before = Define.coin;
         npc.OnReceiveDeath(1);
-        Assert.Equal(NumberUtil.Mul(run.Data.npcLocalDates[1].gold, 1.5f), NumberUtil.Sub(Define.coin, before));
+        Assert.Equal("6", NumberUtil.Sub(Define.coin, before));
         Assert.NotEqual(plain, NumberUtil.Sub(Define.coin, before));
 
         run.Host.Click(Slot(11));

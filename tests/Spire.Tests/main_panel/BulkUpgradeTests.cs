@@ -6,13 +6,13 @@ namespace Spire.Tests;
 public class BulkUpgradeTests
 {
     [Theory]
-    [InlineData(10, 20, 30)]
-    [InlineData(10, 15, 20)]
-    [InlineData(100, 99, 100)]
-    [InlineData(100, 95, 100)]
-    [InlineData(1000, 450, 1000)]
+    [InlineData(10, 20, 30, "3K250", "472", "126", "870")]
+    [InlineData(10, 15, 20, "1K42", "237", "60", "439")]
+    [InlineData(100, 99, 100, "87K831", "54K699", "15K120", "92K671")]
+    [InlineData(100, 95, 100, "236K547", "54K699", "15K120", "92K671")]
+    [InlineData(1000, 450, 1000, "823c", "39c553b", "11c436b", "65c628b")]
     public void ABulkPurchaseRaisesTheHeroToTheNextMultipleAndChargesTheCurrentPricePlusEachChainedOne(
-        int step, int level, int reached)
+        int step, int level, int reached, string goldLeft, string hp, string atc, string nextPrice)
     {
         using var run = MainRun.Enter(heroes: [(1, level)]);
         var hd = HeroChain.Record(1);
@@ -25,16 +25,15 @@ public class BulkUpgradeTests
             total = NumberUtil.Add(total, c);
         }
         Define.coin = NumberUtil.Mul(total, 1.5f);
-        string before = Define.coin;
         int totalLevel = Define.total_hero_level;
         run.OpenHeroTab();
 
         Bulk(run.Panel, step)(1);
 
         Assert.Equal(reached, saved.level);
-        Assert.Equal(NumberUtil.Sub(before, total), Define.coin);
-        Assert.Equal((HeroChain.Value(hd, "hp", reached), HeroChain.Value(hd, "atc", reached)), (saved.hp, saved.atc));
-        Assert.Equal(NumberUtil.Mul(c, HeroChain.Up(hd, "gold", reached + 1) / 10000f), saved.gold);
+        Assert.Equal(goldLeft, Define.coin);
+        Assert.Equal((hp, atc), (saved.hp, saved.atc));
+        Assert.Equal(nextPrice, saved.gold);
         Assert.Equal(totalLevel + reached - level, Define.total_hero_level);
         Assert.Equal(saved.level.ToString(), run.Row(1).level_num!.Text);
     }
@@ -45,10 +44,10 @@ public class BulkUpgradeTests
         using var run = MainRun.Enter(heroes: [(1, 99)]);
         var hd = HeroChain.Record(1);
         var saved = run.Hero(1);
-        Assert.Equal(NumberUtil.Add(hd.gold_100, hd.gold_100), run.Panel.SuperpositionGold(1, hd, saved, out string seed));
+        Assert.Equal("175K662", run.Panel.SuperpositionGold(1, hd, saved, out string seed));
         Assert.Equal(hd.gold_100, seed);
         Assert.Equal(hd.hp_100, run.Panel.SuperpositionHp(1, hd, saved, true));
-        Assert.Equal(NumberUtil.Add(saved.atc, hd.atc_100), run.Panel.SuperpositionAtc(1, hd, saved, false));
+        Assert.Equal("29K250", run.Panel.SuperpositionAtc(1, hd, saved, false));
     }
 
     [Fact]
@@ -72,10 +71,10 @@ public class BulkUpgradeTests
         run.FinishCheckPass();
         Assert.Equal(21, saved.level);
         string fresh = panel.SuperpositionGold(9, hd, saved, out _);
-        string before = Define.coin;
+        Assert.Equal("6K89", fresh);
         panel.OnGradeTenBtnListener(1);
         Assert.Equal(30, saved.level);
-        Assert.Equal(NumberUtil.Sub(before, fresh), Define.coin);
+        Assert.Equal("994K", Define.coin);
         Assert.Equal((21, fresh), (entry.level, entry.gold));
     }
 
@@ -93,11 +92,10 @@ public class BulkUpgradeTests
         run.Panel.OnGradeTenBtnListener(1);
         Assert.True(run.Panel.is_check_hero_grade);
         // the second step is priced from the new level, not from the sum cached for level 20
-        string next = run.Panel.SuperpositionGold(10, HeroChain.Record(1), saved, out _);
-        string before = Define.coin;
+        Assert.Equal("13K765", run.Panel.SuperpositionGold(10, HeroChain.Record(1), saved, out _));
         run.Panel.OnGradeTenBtnListener(1);
         Assert.Equal(40, saved.level);
-        Assert.Equal(NumberUtil.Sub(before, next), Define.coin);
+        Assert.Equal("999zz", Define.coin);
         run.FinishCheckPass();
         run.Panel.OnGradeTenBtnListener(1);
         Assert.Equal(50, saved.level);
@@ -111,6 +109,7 @@ public class BulkUpgradeTests
         var saved = run.Hero(1);
         var panel = run.Panel;
         string total = panel.SuperpositionGold(10, hd, saved, out _);
+        Assert.Equal("6K499", total);
         panel.equit_add_reduce_hero_cost = 500;
         Define.coin = NumberUtil.Mul(total, 0.9f);
         Assert.False(panel.CheckTenGrade(hd, saved));
@@ -118,7 +117,7 @@ public class BulkUpgradeTests
         Define.coin = total;
         panel.OnGradeTenBtnListener(1);
         Assert.Equal(30, saved.level);
-        Assert.Equal(NumberUtil.Sub(total, NumberUtil.Mul(total, 0.5f)), Define.coin);
+        Assert.Equal("3K249", Define.coin);
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public class HeroTabTests
         Assert.Equal("50", Define.coin);
         var saved = run.Data.heroLocalDates[1];
         var hd = Record(1);
-        Assert.Equal((1, hd.hp_1, hd.atc_1, NumberUtil.Mul(hd.gold_1, hd.goldup_2to99 / 10000f), hd.speed, true),
+        Assert.Equal((1, hd.hp_1, hd.atc_1, "108", hd.speed, true),
             (saved.level, saved.hp, saved.atc, saved.gold, saved.speed, saved.auto));
         Assert.Equal(totalLevel + 1, Define.total_hero_level);
         Assert.True(first.isGet);
@@ -86,8 +86,8 @@ public class HeroTabTests
         run.Panel.OnGradeBtnListener(1);
 
         Assert.Equal((100, hd.hp_100, hd.atc_100), (saved.level, saved.hp, saved.atc));
-        Assert.Equal(NumberUtil.Mul(hd.gold_100, hd.goldup_101to499 / 10000f), saved.gold);
-        Assert.Equal(NumberUtil.Sub("1M", hd.gold_100), Define.coin);
+        Assert.Equal("92K671", saved.gold);
+        Assert.Equal("913K", Define.coin);
         var row = run.Row(1);
         Assert.Equal(("100", saved.gold), (row.level_num!.Text, row.gold_num!.Text));
         Assert.False(row.grade_btn!.Interactable);
@@ -191,6 +191,7 @@ public class HeroTabTests
         var saved = run.Hero(1);
         var hd = Record(1);
         string ten = run.Panel.SuperpositionGold(10, hd, saved, out _);
+        Assert.Equal("6K499", ten);
         Define.coin = NumberUtil.Sub(ten, "1");
         run.OpenHeroTab();
         Assert.True(run.Row(1).grade_btn!.Interactable);
@@ -270,7 +271,6 @@ public class HeroTabTests
     public void APreviewShowsTheNextLevelForTwoSecondsThenRestoresTheRow()
     {
         using var run = MainRun.Enter(heroes: [(1, 5)]);
-        var hd = Record(1);
         var saved = run.Hero(1);
         Define.coin = "999zz";
         run.OpenHeroTab();
@@ -280,7 +280,7 @@ public class HeroTabTests
         run.Panel.OnShowNextLevelBtnListener(row);
 
         Assert.Equal("<color=#00FF92>6</color>", row.level_num.Text);
-        Assert.Equal("<color=#00FF92>" + HeroChain.Value(hd, "hp", 6) + "</color>", row.hp_num.Text);
+        Assert.Equal("<color=#00FF92>87</color>", row.hp_num.Text);
         Assert.Equal(before.Item3, row.gold_num.Text);
         Assert.False(row.grade_btn!.Interactable);
         Assert.False(row.ten_grade_btn!.Interactable);

@@ -113,8 +113,8 @@ public class SkillTabTests
 
         ClickRow(run, 1, "grade_btn");
         ClickRow(run, 1, "grade_btn");
-        Assert.Equal((3, SkillSave.NextCost(1, 3), 3), (saved.level, saved.cost, saved.value_init));
-        Assert.Equal(NumberUtil.Sub(NumberUtil.Sub("9K950", "110"), "242"), Define.coin);
+        Assert.Equal((3, "533", 3), (saved.level, saved.cost, saved.value_init));
+        Assert.Equal("9K598", Define.coin);
         Assert.Equal(("3", "当前: 英雄人数+3"), (row.level_num!.Text, row.value_init_num.Text));
         Assert.Equal(cap + 3, HeroManager.Instance.PlayerCap());
     }
@@ -272,8 +272,8 @@ public class SkillTabTests
         // the rows refresh one a frame after a short pause
         run.Host.Advance(0.3);
         Assert.Equal("出现间隔:0.9", hero.duation.Text);
-        Assert.Equal(NumberUtil.Mul(HeroChain.Record(1).atc_1, 1.05f), hero.atc_num.Text);
-        Assert.Equal(NumberUtil.Mul(HeroChain.Record(1).hp_1, 1.05f), hero.hp_num.Text);
+        Assert.Equal("13", hero.atc_num.Text);
+        Assert.Equal("63", hero.hp_num.Text);
         Assert.NotEqual(attack, hero.atc_num.Text);
         Assert.NotEqual(hp, hero.hp_num.Text);
     }
@@ -404,7 +404,7 @@ public class SkillTabTests
         using var run = MainRun.Enter(SkillSave.Field((1, 20), (5, 3)));
         Assert.Equal("80", run.Panel.lowest_skill_cost);
         Assert.Equal(20, run.Data.player_skill_count);
-        Assert.Equal(SkillSave.Value(5, 3), run.Data.atc_promote);
+        Assert.Equal(150, run.Data.atc_promote);
     }
 
     private static NpcManager NpcManagerOf(MainRun run) => MainManager.Instance!.npcManager!;

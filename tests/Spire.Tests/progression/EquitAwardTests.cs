@@ -164,9 +164,9 @@ public class EquitAwardTests
             "player_max_count":20,"equitLocalDates":{{{Piece(1025, 1, "20", 2)}}, {{Piece(1026, 1, "20", 1)}}, {{Piece(1016, 1, "50", 1)}}}
             """);
         var monster = NpcManager.Instance!.npcList[1];
-        var saved = run.Data.npcLocalDates[1];
-        Assert.Equal(NumberUtil.Mul(saved.hp, 0.98f), monster.npc.hp);
-        Assert.Equal(NumberUtil.Mul(saved.atc, 0.98f), monster.npc.act);
+        // floor 1's 800 hit points and attack of 1, each 2% less rounded up
+        Assert.Equal("784", monster.npc.hp);
+        Assert.Equal("1", monster.npc.act);
         var hero = HeroManager.Instance!.CreatePlayer(1)!;
         Assert.Equal(hero.walk_speed * 1.05f, hero.walkPos.X);
     }

@@ -68,18 +68,57 @@ public class EquitEffectTests
         Assert.Equal(tabled.Order(), Effects.Keys.Order());
     }
 
+    // each piece's value at levels 1 and 2: the table's first value, then one step more
+    private static readonly Dictionary<int, (float First, float Second)> ValuesAtLevels1And2 = new()
+    {
+        [1001] = (100f, 120f),
+        [1002] = (100f, 120f),
+        [1003] = (300f, 350f),
+        [1004] = (300f, 350f),
+        [1005] = (500f, 600f),
+        [1006] = (500f, 600f),
+        [1007] = (1f, 2f),
+        [1008] = (10f, 9.5f),
+        [1009] = (50f, 60f),
+        [1010] = (100f, 150f),
+        [1011] = (1f, 2f),
+        [1012] = (100f, 120f),
+        [1013] = (50f, 60f),
+        [1014] = (30f, 40f),
+        [1015] = (50f, 60f),
+        [1016] = (50f, 60f),
+        [1017] = (1f, 2f),
+        [1018] = (20f, 30f),
+        [1019] = (100f, 150f),
+        [1020] = (20f, 30f),
+        [1021] = (20f, 30f),
+        [1022] = (20f, 30f),
+        [1023] = (100f, 120f),
+        [1024] = (100f, 150f),
+        [1025] = (20f, 30f),
+        [1026] = (20f, 30f),
+        [1027] = (100f, 120f),
+        [1028] = (100f, 150f),
+        [1029] = (50f, 75f),
+        [1030] = (100f, 150f),
+        [1031] = (50f, 75f),
+        [1032] = (100f, 150f),
+        [1033] = (50f, 75f),
+        [1034] = (100f, 150f),
+        [1035] = (50f, 75f),
+    };
+
     [Theory]
     [MemberData(nameof(Ids))]
     public void APieceWonAndWonAgainActsWithTheValueOfItsLevel(int id)
     {
         using var stage = EquitStage.Enter();
         var effect = Effects[id];
-        var row = stage.Record(id);
         for (int level = 1; level <= 2; level++)
         {
             stage.Award(id);
             var piece = stage.Data.equitLocalDates[id];
-            float v = EquitLevels.ValueAt(row, level);
+            float v = level == 1 ? ValuesAtLevels1And2[id].First : ValuesAtLevels1And2[id].Second;
             Assert.Equal(level, piece.level);
             Assert.Equal(v, EquitText.ParseValue(piece.value1));
             // observed first: some observations open a floor, and the expectation reads the new one
