@@ -421,8 +421,11 @@ public static class TowerScale
             if (!OperatingSystem.IsWindows())
             {
                 int fd = open(dir, 0);
-                fsync(fd);
-                close(fd);
+                if (fd < 0) throw new IOException($"cannot open the folder {dir}");
+                bool synced = fsync(fd) == 0;
+                bool closed = close(fd) == 0;
+                // a failed flush would make the lap a lie
+                if (!synced || !closed) throw new IOException($"flushing the folder {dir} failed");
             }
             lap[4] = Lap(ref t);
             if (i >= Warm)

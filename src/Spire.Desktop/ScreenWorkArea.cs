@@ -44,7 +44,7 @@ internal static unsafe class ScreenWorkArea
             }
             finally
             {
-                if (data != 0) XFree(data);
+                if (data != 0) _ = XFree(data);
             }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -53,7 +53,7 @@ internal static unsafe class ScreenWorkArea
         }
         finally
         {
-            if (d != 0) XCloseDisplay(d);
+            if (d != 0) _ = XCloseDisplay(d);
         }
     }
 

@@ -60,14 +60,14 @@ internal sealed unsafe class X11PointerEvents : IDisposable
             if (XQueryExtension(d, "XInputExtension", out int op, out _, out _) == 0)
             {
                 Log.Info("pointer: no XInput extension; clicks read once a frame");
-                XCloseDisplay(d);
+                _ = XCloseDisplay(d);
                 return null;
             }
             int major = 2, minor = 0;
             if (XIQueryVersion(d, ref major, ref minor) != 0)
             {
                 Log.Info("pointer: XInput2 missing; clicks read once a frame");
-                XCloseDisplay(d);
+                _ = XCloseDisplay(d);
                 return null;
             }
             // Xlib's own handler ends the process on any error, and a window of another program may go
@@ -83,8 +83,9 @@ internal sealed unsafe class X11PointerEvents : IDisposable
                     uint bits = 1u << XIButtonPress | 1u << XIButtonRelease | 1u << XIMotion | 1u << XIEnter | 1u << XILeave;
                     var mask = new XIEventMask { deviceid = XIAllMasterDevices, mask_len = 4, mask = (nint)(&bits) };
                     errors = 0;
-                    XISelectEvents(d, window, ref mask, 1);
-                    XSync(d, 0);
+                    // the server reports a refusal through the error handler, counted below
+                    _ = XISelectEvents(d, window, ref mask, 1);
+                    _ = XSync(d, 0);
                     if (errors > 0) window = 0;
                 }
             }
@@ -95,7 +96,7 @@ internal sealed unsafe class X11PointerEvents : IDisposable
             if (window == 0)
             {
                 Log.Warn("pointer: the game's window was not found on the X server; clicks read once a frame");
-                XCloseDisplay(d);
+                _ = XCloseDisplay(d);
                 return null;
             }
             Log.Info("pointer: clicks read as X input events");
@@ -103,7 +104,7 @@ internal sealed unsafe class X11PointerEvents : IDisposable
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
-            if (d != 0) XCloseDisplay(d);
+            if (d != 0) _ = XCloseDisplay(d);
             Log.Info($"pointer: X libraries not usable ({e.GetType().Name}); clicks read once a frame");
             return null;
         }
@@ -116,7 +117,7 @@ internal sealed unsafe class X11PointerEvents : IDisposable
         XEvent ev;
         while (XPending(display) > 0)
         {
-            XNextEvent(display, &ev);
+            _ = XNextEvent(display, &ev);
             if (ev.type != GenericEvent) continue;
             var cookie = (XGenericEventCookie*)&ev;
             if (cookie->extension != opcode || XGetEventData(display, cookie) == 0) continue;
@@ -145,7 +146,7 @@ internal sealed unsafe class X11PointerEvents : IDisposable
     public void Dispose()
     {
         if (display == 0) return;
-        XCloseDisplay(display);
+        _ = XCloseDisplay(display);
         display = 0;
     }
 
@@ -162,7 +163,7 @@ internal sealed unsafe class X11PointerEvents : IDisposable
             if (w != root && pidAtom != 0 && WindowPid(d, w, pidAtom) == pid && WindowName(d, w) == title) return w;
             if (XQueryTree(d, w, out _, out _, out nint children, out uint count) == 0) continue;
             for (uint i = 0; i < count; i++) pending.Push(((nint*)children)[i]);
-            if (children != 0) XFree(children);
+            if (children != 0) _ = XFree(children);
         }
         return 0;
     }
@@ -172,7 +173,7 @@ internal sealed unsafe class X11PointerEvents : IDisposable
         const nint XaCardinal = 6;
         if (XGetWindowProperty(d, w, atom, 0, 1, 0, XaCardinal, out _, out int format, out nint items, out _, out nint data) != 0) return -1;
         long pid = format == 32 && items == 1 && data != 0 ? *(long*)data : -1;
-        if (data != 0) XFree(data);
+        if (data != 0) _ = XFree(data);
         return pid;
     }
 
@@ -181,7 +182,7 @@ internal sealed unsafe class X11PointerEvents : IDisposable
         nint utf8 = XInternAtom(d, "UTF8_STRING", 0), netName = XInternAtom(d, "_NET_WM_NAME", 0);
         if (XGetWindowProperty(d, w, netName, 0, 256, 0, utf8, out _, out int format, out nint items, out _, out nint data) != 0) return null;
         string? name = format == 8 && data != 0 ? Marshal.PtrToStringUTF8(data, (int)items) : null;
-        if (data != 0) XFree(data);
+        if (data != 0) _ = XFree(data);
         return name;
     }
 

@@ -13,7 +13,7 @@ public static class AlreadyRunningScene
     public static NoticeBox Build(Scene scene)
     {
         GameAssets.RegisterWith(scene.Resources);
-        new Node(GameScene.CameraName, scene.Root) { Tag = SoundManager.CameraTag };
+        _ = new Node(GameScene.CameraName, scene.Root) { Tag = SoundManager.CameraTag };
         Ui.Under(scene.Root, "Background").Fill().Picture(SceneArt.Sky);
         var ui = Ui.Under(scene.Root, "UI").Fill().Node;
         var notice = NoticeBoxBuilder.Build(ui);

@@ -34,7 +34,7 @@ public static class BattleGround
     public static Battle Build(Scene scene, GameData data)
     {
         RegisterWith(scene);
-        new Node(GameScene.CameraName, scene.Root) { Tag = SoundManager.CameraTag };
+        _ = new Node(GameScene.CameraName, scene.Root) { Tag = SoundManager.CameraTag };
         new Node(nameof(GameDataManager), scene.Root).AddComponent<GameDataManager>().datas = data;
         var settings = new Node(nameof(SettingManager), scene.Root).AddComponent<SettingManager>();
         foreach (var row in LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.setting))

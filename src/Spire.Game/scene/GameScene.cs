@@ -18,7 +18,7 @@ public static class GameScene
     {
         BattleGround.RegisterWith(scene);
         MainPanelTemplates.RegisterWith(scene.Resources);
-        new Node(CameraName, scene.Root) { Tag = SoundManager.CameraTag };
+        _ = new Node(CameraName, scene.Root) { Tag = SoundManager.CameraTag };
         Ui.Under(scene.Root, "Background").Fill().Picture(SceneArt.Sky);
 
         GameBootstrap.Build(scene, readTables);

@@ -69,7 +69,7 @@ public static class TowerItemBuilder
         label.Color = Color.White.WithAlpha(0);
 
         // where the finger points on the first floor: the middle of the walkway
-        new Node("guide_point", item) { LocalPosition = new(0, -20, 0) };
+        _ = new Node("guide_point", item) { LocalPosition = new(0, -20, 0) };
 
         item.AddComponent<BoxCollider2D>();
         return item;

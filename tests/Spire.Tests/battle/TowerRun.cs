@@ -19,7 +19,7 @@ internal sealed class TowerRun : IDisposable
         Host.Scene.RethrowExceptions = true;
         GameAssets.RegisterWith(Scene.Resources);
         TowerItemBuilder.Register(Scene);
-        new Node(GameScene.CameraName, Scene.Root) { Tag = SoundManager.CameraTag };
+        _ = new Node(GameScene.CameraName, Scene.Root) { Tag = SoundManager.CameraTag };
         Data = new GameData();
         new Node(nameof(GameDataManager), Scene.Root).AddComponent<GameDataManager>().datas = Data;
         var node = Ui.Under(Scene.Root, PanelManager.TowerName).Fill().Node;

@@ -70,7 +70,7 @@ public class FrameOrderTests
         {
             var root = new Node("item");
             root.AddComponent(new Probe { OnStart = p => seen = p.Node.Find("level")?.Name });
-            new Node("level", root);
+            _ = new Node("level", root);
             return root;
         });
         var item = host.Scene.Resources.Instantiate("Prefabs/item", host.Scene.Root)!;
