@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using Spire.Engine.Services;
 using Spire.Engine.UI;
 
@@ -15,6 +16,8 @@ public class OfflinePanel : PanelBase
 {
     public const string HaveFormat = "已经离线：{0:d2}小时{1:d2}分钟";
     public const string MaxFormat = "(最多离线{0:d2}小时{1:d2}分钟)";
+    private static readonly CompositeFormat HaveText = CompositeFormat.Parse(HaveFormat);
+    private static readonly CompositeFormat MaxText = CompositeFormat.Parse(MaxFormat);
 
     public Button? singleBtn, doubleBtn;
     public Label? haveOfflineTime, maxOfflineTime, coinNum, debug;
@@ -99,7 +102,7 @@ public class OfflinePanel : PanelBase
         float bonus = data.shopLocalDates.TryGetValue((int)Define.ShopId.offline_award, out var more) ? Math.Max(0, more.value_add) / 1000f : 0f;
         int cap = extraMinutes + Define.offline_max_time * 60;
         int counted = Math.Min(minutes, cap);
-        SetHaveOfflineTime(string.Format(CultureInfo.InvariantCulture, HaveFormat, counted / 60, counted % 60));
+        SetHaveOfflineTime(string.Format(CultureInfo.InvariantCulture, HaveText, counted / 60, counted % 60));
         if (string.IsNullOrEmpty(data.gold_auto))
         {
             Log("gamedate gold auto is null");
@@ -186,7 +189,7 @@ public class OfflinePanel : PanelBase
     {
         if (maxOfflineTime != null)
         {
-            maxOfflineTime.Text = string.Format(CultureInfo.InvariantCulture, MaxFormat, minutes / 60, minutes % 60);
+            maxOfflineTime.Text = string.Format(CultureInfo.InvariantCulture, MaxText, minutes / 60, minutes % 60);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Engine.Services;
@@ -15,6 +16,7 @@ namespace Spire.Game;
 public partial class TurntablePanel : PanelBase
 {
     public const string frash_time_format = "重置倒计时：{0:d2}小时{1:d2}分";
+    internal static readonly CompositeFormat FrashTimeText = CompositeFormat.Parse(frash_time_format);
     public const string no_spins_tip = "今天抽奖广告次数已用完！";
     /// <summary>Minutes between two reshuffles of the slots.</summary>
     public const int ReshuffleMinutes = 240;
@@ -194,7 +196,7 @@ public partial class TurntablePanel : PanelBase
     {
         slot.id = entry.id;
         slot.award = entry.award ?? "";
-        int weight = TableNumber.Int(entry.probability, 0, $"wheel slot {entry.id.ToString(CultureInfo.InvariantCulture)} weight");
+        int weight = TableNumber.Whole(entry.probability, 0, $"wheel slot {entry.id.ToString(CultureInfo.InvariantCulture)} weight");
         slot.probability = Math.Max(0, weight);
         if (slot.icon != null && atlas?.Get(entry.icon ?? "") is { } sprite)
         {
@@ -229,7 +231,7 @@ public partial class TurntablePanel : PanelBase
         {
             return AutoFloor;
         }
-        float seconds = TableNumber.Float(award.Amount, 0, "wheel automatic output seconds");
+        float seconds = TableNumber.Fractional(award.Amount, 0, "wheel automatic output seconds");
         return NumberUtil.Mul(perMinute, seconds / 60f);
     }
 
@@ -237,7 +239,7 @@ public partial class TurntablePanel : PanelBase
     {
         if (frash_time != null)
         {
-            frash_time.Text = string.Format(CultureInfo.InvariantCulture, frash_time_format, minutes / 60, minutes % 60);
+            frash_time.Text = string.Format(CultureInfo.InvariantCulture, FrashTimeText, minutes / 60, minutes % 60);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Spire.Engine;
 using Spire.Engine.UI;
 
@@ -8,6 +9,9 @@ namespace Spire.Game;
 public class ADItem : Component
 {
     public const string DuaFormat = "持续{0}分", TimeFormat = "剩余时间：{0}分{1}秒", CountFormat = "剩余次数：{0}/{1}";
+    private static readonly CompositeFormat DuaText = CompositeFormat.Parse(DuaFormat);
+    private static readonly CompositeFormat TimeText = CompositeFormat.Parse(TimeFormat);
+    private static readonly CompositeFormat CountText = CompositeFormat.Parse(CountFormat);
 
     public Label? left_time_text, left_count_text, dua_time_text;
     public Button? ad_btn;
@@ -36,16 +40,16 @@ public class ADItem : Component
         this.left_time = left_time;
         if (dua_time_text != null)
         {
-            dua_time_text.Text = string.Format(CultureInfo.InvariantCulture, DuaFormat, dua_time / 60);
+            dua_time_text.Text = string.Format(CultureInfo.InvariantCulture, DuaText, dua_time / 60);
         }
         if (left_time_text != null)
         {
-            left_time_text.Text = string.Format(CultureInfo.InvariantCulture, TimeFormat,
+            left_time_text.Text = string.Format(CultureInfo.InvariantCulture, TimeText,
                 (left_time / 60).ToString("00", CultureInfo.InvariantCulture), (left_time % 60).ToString("00", CultureInfo.InvariantCulture));
         }
         if (left_count_text != null)
         {
-            left_count_text.Text = string.Format(CultureInfo.InvariantCulture, CountFormat, left_count, limit);
+            left_count_text.Text = string.Format(CultureInfo.InvariantCulture, CountText, left_count, limit);
         }
         isCheck = true;
     }

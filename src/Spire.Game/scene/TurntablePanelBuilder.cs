@@ -35,7 +35,7 @@ public static class TurntablePanelBuilder
         begin.Child("video_tip").At(26, -50, 90, 40).Text("视频", 30, Color32.White, TextAnchor.MiddleLeft);
         begin.Button();
 
-        Ui.Under(frame, "frash_time").At(0, -330, 800, 60).Text(string.Format(System.Globalization.CultureInfo.InvariantCulture, TurntablePanel.frash_time_format, 4, 0), 42, SceneArt.Ink);
+        Ui.Under(frame, "frash_time").At(0, -330, 800, 60).Text(string.Format(System.Globalization.CultureInfo.InvariantCulture, TurntablePanel.FrashTimeText, 4, 0), 42, SceneArt.Ink);
         var plate = Ui.Under(frame, "count_plate").At(0, -440, 560, 100).Sliced("panel_dark").Node;
         Ui.Under(plate, "caption").At(-60, 0, 330, 70).Text("今日剩余次数：", 40, Color32.White, TextAnchor.MiddleRight);
         Ui.Under(frame, "frash_count").At(170, -440, 160, 70).Text("", 46, SceneArt.Gold, TextAnchor.MiddleLeft);

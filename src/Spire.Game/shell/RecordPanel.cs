@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Spire.Engine;
 using Spire.Engine.UI;
 
@@ -11,6 +12,7 @@ namespace Spire.Game;
 public class RecordPanel : PanelBase
 {
     public const string duration_format = "游戏时长：{0}小时{1}分钟";
+    private static readonly CompositeFormat DurationText = CompositeFormat.Parse(duration_format);
 
     public Button? close_btn;
     public Label? cur_game_dua, cur_total_coin, tot_game_dua, tot_total_coin, tot_level_max,
@@ -49,7 +51,7 @@ public class RecordPanel : PanelBase
     public static string FormatDuration(int minutes)
     {
         minutes = Math.Max(0, minutes);
-        return string.Format(CultureInfo.InvariantCulture, duration_format, minutes / 60, minutes % 60);
+        return string.Format(CultureInfo.InvariantCulture, DurationText, minutes / 60, minutes % 60);
     }
 
     private void Fill()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Spire.Engine.Services;
 using Spire.Engine.UI;
 
@@ -18,6 +19,7 @@ public static class Shop
     public const int UpgradeDrawMax = 20;
 
     public const string DailyCount = "每日次数：{0}/{1}";
+    private static readonly CompositeFormat DailyCountText = CompositeFormat.Parse(DailyCount);
 
     /// <summary>A new saved record for a table entry: its price, nothing bought, the whole day's count.</summary>
     public static ShopLocalData NewRecord(ShopData sd) => new()
@@ -149,7 +151,7 @@ public static class Shop
 
     /// <summary>The daily-count label's text, or null when the entry has no daily limit.</summary>
     public static string? DailyText(ShopLocalData sld) =>
-        sld.day_max > UnlimitedDaily ? null : string.Format(CultureInfo.InvariantCulture, DailyCount, Math.Max(0, sld.day_count), sld.day_max);
+        sld.day_max > UnlimitedDaily ? null : string.Format(CultureInfo.InvariantCulture, DailyCountText, Math.Max(0, sld.day_count), sld.day_max);
 
     /// <summary>The icon of an entry in the award atlas.</summary>
     public static Define.AwardName Icon(int id) => (Define.ShopId)id switch
@@ -168,7 +170,7 @@ public static class Shop
     private static int FirstValue(ShopData sd)
     {
         string[] fields = sd.type.Split(DropList.FieldSeparator);
-        return TableNumber.Int(fields.Length > 1 ? fields[1] : null, 0, $"shop entry {sd.id} type");
+        return TableNumber.Whole(fields.Length > 1 ? fields[1] : null, 0, $"shop entry {sd.id} type");
     }
 
     private static string Cut(string text, int n) => Label.EscapeMarkup(text.Length > n ? text[..^n] : "");
