@@ -92,7 +92,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         return handle;
     }
 
-    public void Stop(int handle)
+    public void Silence(int handle)
     {
         if (playing.Remove(handle, out Playing? p)) Release(p);
     }
@@ -110,7 +110,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
             if (p.IsMusic) Raylib.UpdateMusicStream(p.Music);
             else if (!Raylib.IsSoundPlaying(p.Alias)) finished.Add(handle);
         }
-        foreach (int h in finished) Stop(h);
+        foreach (int h in finished) Silence(h);
     }
 
     private static void Release(Playing p)

@@ -66,7 +66,7 @@ public sealed partial class BalanceBot
         if (plan.PlayFor is not null && played >= nextLongSample)
         {
             Log.HighestHeroLevel = Math.Max(Log.HighestHeroLevel, Data.heroLocalDates.Values.Max(h => h.level));
-            Log.Long.Add(new LongSample(Math.Round(played / 60), t / 86400, Define.level, Income * 60, Diamonds, EquipmentLevels, Data.rebirth_count));
+            Log.LongGame.Add(new LongSample(Math.Round(played / 60), t / 86400, Define.level, Income * 60, Diamonds, EquipmentLevels, Data.rebirth_count));
             nextLongSample += LongSampleMinutes * 60;
         }
     }

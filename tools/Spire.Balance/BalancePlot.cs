@@ -62,7 +62,7 @@ public static class BalancePlot
         gold.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic
         {
             IntegerTicksOnly = true,
-            LabelFormatter = v => BalanceReport.Short(Math.Pow(10, v)),
+            LabelFormatter = v => BalanceReport.ShortGold(Math.Pow(10, v)),
         };
         multi.SavePng(path, width, height);
     }

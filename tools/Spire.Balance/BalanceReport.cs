@@ -82,7 +82,7 @@ public static class BalanceReport
             foreach (int m in IncomeMinutes)
             {
                 var s = run.Gold.FirstOrDefault(g => Math.Abs(g.Minute - m) < 0.01);
-                md.Append(s == null ? " - |" : $" {Short(s.GoldPerMinute)} ({s.Floor.ToString(CultureInfo.InvariantCulture)}) |");
+                md.Append(s == null ? " - |" : $" {ShortGold(s.GoldPerMinute)} ({s.Floor.ToString(CultureInfo.InvariantCulture)}) |");
             }
             md.AppendLine();
         }
@@ -124,7 +124,7 @@ public static class BalanceReport
     }
 
     /// <summary>A gold figure in the game's own units: 1K234, 5M300K.</summary>
-    public static string Short(double v)
+    public static string ShortGold(double v)
     {
         if (v < 1000)
         {

@@ -22,8 +22,8 @@ public static class LongGamePlot
             var seeds = plans[i];
             var run = seeds.OrderBy(r => r.HighestFloor).ElementAt(seeds.Count / 2);
             var colour = palette.GetColor(i);
-            double[] hours = [.. run.Long.Select(s => s.PlayedMinute / 60)];
-            var line = floors.Add.ScatterLine(hours, run.Long.Select(s => (double)s.Floor).ToArray());
+            double[] hours = [.. run.LongGame.Select(s => s.PlayedMinute / 60)];
+            var line = floors.Add.ScatterLine(hours, run.LongGame.Select(s => (double)s.Floor).ToArray());
             line.Color = colour;
             line.LineWidth = 2;
             line.LegendText = run.Plan;
@@ -33,12 +33,12 @@ public static class LongGamePlot
                 mark.Color = colour;
                 mark.Size = 8;
             }
-            var g = gold.Add.ScatterLine(hours, run.Long.Select(s => Math.Log10(Math.Max(1, s.GoldPerMinute))).ToArray());
+            var g = gold.Add.ScatterLine(hours, run.LongGame.Select(s => Math.Log10(Math.Max(1, s.GoldPerMinute))).ToArray());
             g.Color = colour;
-            var d = diamonds.Add.ScatterLine(hours, run.Long.Select(s => (double)s.Diamonds).ToArray());
+            var d = diamonds.Add.ScatterLine(hours, run.LongGame.Select(s => (double)s.Diamonds).ToArray());
             d.Color = colour;
             d.LineWidth = 2;
-            var e = equipment.Add.ScatterLine(hours, run.Long.Select(s => (double)s.EquipmentLevels).ToArray());
+            var e = equipment.Add.ScatterLine(hours, run.LongGame.Select(s => (double)s.EquipmentLevels).ToArray());
             e.Color = colour;
             e.LineWidth = 2;
         }
@@ -51,7 +51,7 @@ public static class LongGamePlot
         gold.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic
         {
             IntegerTicksOnly = true,
-            LabelFormatter = v => BalanceReport.Short(Math.Pow(10, v)),
+            LabelFormatter = v => BalanceReport.ShortGold(Math.Pow(10, v)),
         };
         diamonds.Title("Diamonds held");
         diamonds.XLabel("hours of play");

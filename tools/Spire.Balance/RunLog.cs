@@ -38,7 +38,8 @@ public sealed class RunLog
     /// <summary>Every rebirth taken, in order.</summary>
     public List<RebirthRecord> Rebirths { get; set; } = [];
     /// <summary>The long game's state every ten minutes of play.</summary>
-    public List<LongSample> Long { get; set; } = [];
+    [JsonPropertyName("Long")]
+    public List<LongSample> LongGame { get; set; } = [];
     /// <summary>Seconds of play when each floor milestone was first reached ("floor 200"), the time away left out.</summary>
     public Dictionary<string, double> PlayedMilestones { get; set; } = [];
     /// <summary>The longest stretch of play without a purchase or a new top floor, in seconds, and when it ended.</summary>

@@ -35,7 +35,7 @@ public sealed class AudioSource : Component
     /// <summary>Stops the clip.</summary>
     public void Stop()
     {
-        if (handle != 0) Scene?.Audio.Stop(handle);
+        if (handle != 0) Scene?.Audio.Silence(handle);
         handle = 0;
     }
 

@@ -8,11 +8,11 @@ namespace Spire.Engine.Audio;
 /// </summary>
 public interface IAudioOutput
 {
-    /// <summary>Starts a sound; a looping one plays until stopped. Returns a handle for <see cref="Stop"/>.</summary>
+    /// <summary>Starts a sound; a looping one plays until stopped. Returns a handle for <see cref="Silence"/>.</summary>
     int Play(SoundData sound, float volume = 1f);
 
     /// <summary>Stops a sound started by <see cref="Play"/>; unknown handles are ignored.</summary>
-    void Stop(int handle);
+    void Silence(int handle);
 
     /// <summary>True while the sound of that handle is still playing.</summary>
     bool IsPlaying(int handle);

@@ -21,7 +21,7 @@ public sealed class RecordingAudioOutput : IAudioOutput
     }
 
     /// <inheritdoc />
-    public void Stop(int handle) => looping.Remove(handle);
+    public void Silence(int handle) => looping.Remove(handle);
 
     /// <summary>A looping sound plays until stopped; a one-shot counts as finished at once.</summary>
     public bool IsPlaying(int handle) => looping.Contains(handle);

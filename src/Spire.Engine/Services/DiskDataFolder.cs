@@ -239,10 +239,10 @@ public sealed class DiskDataFolder : IDataFolder
     }
 
     /// <inheritdoc />
-    public bool Move(string from, string to)
+    public bool Move(string from, string target)
     {
         Settle();
-        string source = File(from), destination = File(to);
+        string source = File(from), destination = File(target);
         try
         {
             if (EntryTypes.Of(destination) != EntryKind.Missing) return false;
@@ -251,12 +251,12 @@ public sealed class DiskDataFolder : IDataFolder
             else if (kind != EntryKind.Missing) System.IO.File.Move(source, destination, overwrite: false);
             else return false;
             string? unflushed = FlushFolder();
-            if (unflushed != null) Log.Warn($"renamed '{from}' to '{to}', but {unflushed}");
+            if (unflushed != null) Log.Warn($"renamed '{from}' to '{target}', but {unflushed}");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"could not rename '{from}' to '{to}': {e.Message}");
+            Log.Error($"could not rename '{from}' to '{target}': {e.Message}");
             return false;
         }
     }

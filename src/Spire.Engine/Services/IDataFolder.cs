@@ -11,8 +11,8 @@ public interface IDataFolder
     bool Exists(string name);
     /// <summary>Removes the file if it exists.</summary>
     void Delete(string name);
-    /// <summary>Renames a file, bytes untouched; false when <paramref name="from"/> is missing, <paramref name="to"/> exists or the rename failed.</summary>
-    bool Move(string from, string to);
+    /// <summary>Renames a file, bytes untouched; false when <paramref name="from"/> is missing, <paramref name="target"/> exists or the rename failed.</summary>
+    bool Move(string from, string target);
 
     /// <summary>Writes the whole file (replacing it) and says how that went.</summary>
     WriteResult Write(string name, string text) =>

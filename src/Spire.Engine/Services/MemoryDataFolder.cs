@@ -21,11 +21,11 @@ public sealed class MemoryDataFolder : IDataFolder
     /// <inheritdoc />
     public void Delete(string name) => files.Remove(name);
     /// <inheritdoc />
-    public bool Move(string from, string to)
+    public bool Move(string from, string target)
     {
-        if (!files.TryGetValue(from, out var text) || files.ContainsKey(to)) return false;
+        if (!files.TryGetValue(from, out var text) || files.ContainsKey(target)) return false;
         files.Remove(from);
-        files[to] = text;
+        files[target] = text;
         return true;
     }
 }

@@ -99,7 +99,7 @@ public sealed class FloorMonster
     }
 
     /// <summary>The respawn delay in whole seconds.</summary>
-    public int GetSpeed() => TableNumber.Int(npc.speed, 100, "monster respawn delay");
+    public int GetSpeed() => TableNumber.Whole(npc.speed, 100, "monster respawn delay");
 
     /// <summary>Takes a hit; true when it killed. The caller shows it, then calls <see cref="Die"/>.</summary>
     public bool TakeHit(string atc)

@@ -146,7 +146,7 @@ public class HeroManager : BattleManager
             Log.Warn("GetHeroSpeed this hero json speed is null");
             birth = "100";
         }
-        return TableNumber.Float(birth, 100, $"summon interval of hero {id}");
+        return TableNumber.Fractional(birth, 100, $"summon interval of hero {id}");
     }
 
     /// <summary>A companion's interval after the cordial skill, the equipment and the call-speed skill.</summary>

@@ -371,6 +371,6 @@ public class NpcAction : SpriteFigure
     public static float ReadRegeneration()
     {
         string text = SettingManager.Instance?.GetValue(Define.SettingKey.npc_reply_hp) ?? "";
-        return TableNumber.Float(text, 0, "setting 'npc_reply_hp' (monster regeneration)");
+        return TableNumber.Fractional(text, 0, "setting 'npc_reply_hp' (monster regeneration)");
     }
 }

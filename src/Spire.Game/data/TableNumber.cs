@@ -11,7 +11,7 @@ namespace Spire.Game;
 public static class TableNumber
 {
     /// <summary>A whole number, or <paramref name="fallback"/> with a log line naming <paramref name="what"/>.</summary>
-    public static int Int(string? text, int fallback, string what)
+    public static int Whole(string? text, int fallback, string what)
     {
         if (TryInt(text, out int n))
         {
@@ -22,7 +22,7 @@ public static class TableNumber
     }
 
     /// <summary>A number with an optional fraction, or <paramref name="fallback"/> with a log line.</summary>
-    public static float Float(string? text, float fallback, string what)
+    public static float Fractional(string? text, float fallback, string what)
     {
         if (TryFloat(text, out float n))
         {
@@ -33,7 +33,7 @@ public static class TableNumber
     }
 
     /// <summary>A whole-number setting value; 0, with a log line, when it is not one.</summary>
-    public static int Setting(string key, string? value) => Int(value, 0, $"setting '{key}'");
+    public static int Setting(string key, string? value) => Whole(value, 0, $"setting '{key}'");
 
     /// <summary>A whole number without a log line, for callers that report the fault themselves.</summary>
     public static bool TryInt(string? text, out int value) =>

@@ -347,7 +347,7 @@ public partial class SignInPanel : PanelBase
         {
             case Define.AwardType.coin:
                 // the amount is minutes of the gold per minute
-                float minutes = TableNumber.Float(value, 0, "sign-in gold minutes") * single_double;
+                float minutes = TableNumber.Fractional(value, 0, "sign-in gold minutes") * single_double;
                 string perMinute = string.IsNullOrEmpty(data.gold_auto) ? "0" : data.gold_auto;
                 DailyAward.AddGold(NumberUtil.Mul(perMinute, minutes));
                 break;

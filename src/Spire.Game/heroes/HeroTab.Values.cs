@@ -28,7 +28,7 @@ public partial class HeroTab
     /// <summary>The summon interval in seconds after the skill and equipment shortening, at most one decimal.</summary>
     public string GetSpainTime(string? birth_time)
     {
-        float birth = TableNumber.Float(birth_time, 0, "summon interval on the hero list");
+        float birth = TableNumber.Fractional(birth_time, 0, "summon interval on the hero list");
         float t = birth * (1 - Data.call_speed / 1000f - Panel.equipment.equit_add_hero_spain_time / 1000f);
         return t.ToString("0.#", CultureInfo.InvariantCulture);
     }

@@ -15,7 +15,7 @@ public static class RebirthRules
     /// <summary>More boxes than this from one award is a fault of the table, not a reward.</summary>
     public const int MaxBoxesPerAward = 100;
 
-    public const int Single = 1, Double = 2;
+    public const int Once = 1, Twice = 2;
 
     /// <summary>
     /// Whether a rebirth is allowed: the tower has reached <paramref name="condition"/> (a whole

@@ -114,13 +114,13 @@ public class RebirthTab : MainPanelTab
     public void OnSingleRebirthBtnListener()
     {
         Panel.PlayBtnClickSound();
-        OpenRebirthConfirm(RebirthRules.Single);
+        OpenRebirthConfirm(RebirthRules.Once);
     }
 
     public void OnDoubleRebirthBtnListener()
     {
         Panel.PlayBtnClickSound();
-        OpenRebirthConfirm(RebirthRules.Double);
+        OpenRebirthConfirm(RebirthRules.Twice);
     }
 
     /// <summary>The doubled rebirth's video was watched to the end.</summary>
@@ -133,7 +133,7 @@ public class RebirthTab : MainPanelTab
             return;
         }
         video_offer = null;
-        Rebirth(RebirthRules.Double);
+        Rebirth(RebirthRules.Twice);
     }
 
     public void OnRebirthConfirmBtnListener()
@@ -147,14 +147,14 @@ public class RebirthTab : MainPanelTab
             CheckRebirth();
             return;
         }
-        if (confirm_times == RebirthRules.Double)
+        if (confirm_times == RebirthRules.Twice)
         {
             video_offer = rebirth_offer;
             MainPanel.ShowRewardVideo(OnRecieveRebirthDoubleBtnAdCallback);
         }
         else
         {
-            Rebirth(RebirthRules.Single);
+            Rebirth(RebirthRules.Once);
         }
     }
 
@@ -403,7 +403,7 @@ public class RebirthTab : MainPanelTab
         {
             parts.Add(Diamonds + (times * offer.Diamonds).ToString(CultureInfo.InvariantCulture));
         }
-        SetText(rebirth_confirm_award, (times == RebirthRules.Double ? DoubleAward : SingleAward) + string.Join("  ", parts));
+        SetText(rebirth_confirm_award, (times == RebirthRules.Twice ? DoubleAward : SingleAward) + string.Join("  ", parts));
         rebirth_confirm?.SetActive(true);
     }
 

@@ -103,7 +103,7 @@ public class BalanceBotTests
     [InlineData(1000, "1K")]
     [InlineData(12345, "12.3K")]
     [InlineData(5300000, "5.3M")]
-    public void ReportFiguresUseTheGameUnits(double value, string text) => Assert.Equal(text, BalanceReport.Short(value));
+    public void ReportFiguresUseTheGameUnits(double value, string text) => Assert.Equal(text, BalanceReport.ShortGold(value));
 
     [Fact]
     public void TheReportMarksMissedGoalsAndUnreachedMilestones()
@@ -207,7 +207,7 @@ public class BalanceBotTests
         Assert.True(log.Rebirths.Count >= 1, "no rebirth in an hour of play with the offline gold of two nights");
         Assert.All(log.Rebirths, r => Assert.True(r.Floor >= 80, $"a rebirth from floor {r.Floor}"));
         // one sample every ten minutes of play, the time away left out
-        Assert.Equal([0.0, 10, 20, 30, 40, 50], log.Long.Take(6).Select(s => s.PlayedMinute));
+        Assert.Equal([0.0, 10, 20, 30, 40, 50], log.LongGame.Take(6).Select(s => s.PlayedMinute));
         Assert.True(log.HighestFloor >= log.Rebirths.Max(r => r.Floor));
         Assert.True(log.LongestQuiet is > 0 and < 600, $"{log.LongestQuiet:0} s without a purchase or a floor");
         Assert.Empty(log.Problems);

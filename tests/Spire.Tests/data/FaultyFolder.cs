@@ -28,5 +28,5 @@ internal sealed class FaultyFolder : IDataFolder
     public bool Exists(string name) => Inner.Exists(name);
     public EntryInfo Probe(string name) => Inner.Probe(name);
     public void Delete(string name) => Inner.Delete(name);
-    public bool Move(string from, string to) => !MoveFails && Inner.Move(from, to);
+    public bool Move(string from, string target) => !MoveFails && Inner.Move(from, target);
 }

@@ -52,8 +52,8 @@ internal sealed class GatedFolder : IDataFolder
         lock (Inner) Inner.Delete(name);
     }
 
-    public bool Move(string from, string to)
+    public bool Move(string from, string target)
     {
-        lock (Inner) return Inner.Move(from, to);
+        lock (Inner) return Inner.Move(from, target);
     }
 }

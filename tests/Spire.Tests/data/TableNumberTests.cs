@@ -16,7 +16,7 @@ public sealed class TableNumberTests : IDisposable
     [InlineData("0", 0)]
     public void AWholeNumberTextReadsAsItselfWithoutALine(string text, int value)
     {
-        Assert.Equal(value, TableNumber.Int(text, 100, "respawn delay"));
+        Assert.Equal(value, TableNumber.Whole(text, 100, "respawn delay"));
         Assert.Empty(log.Lines);
     }
 
@@ -29,7 +29,7 @@ public sealed class TableNumberTests : IDisposable
     [InlineData("五")]
     public void AnythingElseIsTheFallbackWithOneLineNamingTheValue(string? text)
     {
-        Assert.Equal(100, TableNumber.Int(text, 100, "respawn delay"));
+        Assert.Equal(100, TableNumber.Whole(text, 100, "respawn delay"));
 
         string line = Assert.Single(log.Warnings);
         Assert.Contains("respawn delay", line);
@@ -46,7 +46,7 @@ public sealed class TableNumberTests : IDisposable
     [InlineData("1,5", 100f, 1)]
     public void AFractionalNumberReadsWithThePointAndNeverAsANonFiniteValue(string text, float value, int lines)
     {
-        Assert.Equal(value, TableNumber.Float(text, 100, "summon interval"));
+        Assert.Equal(value, TableNumber.Fractional(text, 100, "summon interval"));
         Assert.Equal(lines, log.WarningCount);
     }
 

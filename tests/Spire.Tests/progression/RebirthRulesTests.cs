@@ -51,9 +51,9 @@ public sealed class RebirthRulesTests : IDisposable
     {
         var offer = new RebirthOffer(500, 100, BoxKind.Advanced, 3);
 
-        Assert.Equal(Enumerable.Repeat(BoxKind.Advanced, 6), offer.BoxKinds(RebirthRules.Double));
-        Assert.Equal(3, offer.BoxKinds(RebirthRules.Single).Count);
-        Assert.Empty((offer with { Boxes = 0 }).BoxKinds(RebirthRules.Double));
+        Assert.Equal(Enumerable.Repeat(BoxKind.Advanced, 6), offer.BoxKinds(RebirthRules.Twice));
+        Assert.Equal(3, offer.BoxKinds(RebirthRules.Once).Count);
+        Assert.Empty((offer with { Boxes = 0 }).BoxKinds(RebirthRules.Twice));
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class RebirthRulesTests : IDisposable
         };
         var won = new[] { new GameData.Box { id = 1005, box_type = BoxKind.Advanced }, new GameData.Box { id = 1011, box_type = BoxKind.Advanced } };
 
-        RebirthRules.ApplyToSave(data, new RebirthOffer(500, 100, BoxKind.Advanced, 1), RebirthRules.Double, won);
+        RebirthRules.ApplyToSave(data, new RebirthOffer(500, 100, BoxKind.Advanced, 1), RebirthRules.Twice, won);
 
         // the run is gone
         Assert.Equal((1, 1, ""), (data.current_level, data.less_level, data.gold_auto));
@@ -109,7 +109,7 @@ public sealed class RebirthRulesTests : IDisposable
     {
         var data = new GameData { rebirth_atc = int.MaxValue - 10, diamond_count = int.MaxValue - 10 };
 
-        RebirthRules.ApplyToSave(data, new RebirthOffer(500, 100, "", 0), RebirthRules.Double, []);
+        RebirthRules.ApplyToSave(data, new RebirthOffer(500, 100, "", 0), RebirthRules.Twice, []);
 
         Assert.Equal((int.MaxValue, int.MaxValue), (data.rebirth_atc, data.diamond_count));
     }
