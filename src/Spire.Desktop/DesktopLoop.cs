@@ -13,7 +13,7 @@ namespace Spire.Desktop;
 /// a signal comes, the frame limit is reached or the game quits; the scene hears of it once.
 /// </summary>
 internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scene, DesktopHost host, SceneRenderer renderer,
-    RaylibAudio audio, DesktopOptions options, ActionScript? script)
+    RaylibAudio audio, DesktopOptions options, ActionScript? script) : IDisposable
 {
     // the window is open by now: its clicks can be read as the X server's events where there is one
     private readonly InputPoller input = new(X11PointerEvents.TryOpen(GameWindow.Title));
@@ -24,6 +24,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
     private readonly Stopwatch logic = new(), render = new(), present = new();
     private readonly FrameStats? stats = options.Stats ? new FrameStats(options.Frames ?? 100_000) : null;
     private bool ended;
+    private bool inputReleased;
     private bool scriptFailed;
     private bool sceneFocused = true;
 
@@ -60,7 +61,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
         bool shotsOk = true;
         while (true)
         {
-            if (window.CloseRequested) quit.Request("window closed");
+            if (GameWindow.CloseRequested) quit.Request("window closed");
             if (scene.QuitRequested) quit.Request("the game asked");
             if (host.Overlay.QuitRequested) quit.Request("the script asked");
             if (quit.Requested) break;
@@ -92,7 +93,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
             if (FramesRun > 0) render.Start();
             window.BeginCanvas(Raylib_cs.Color.Black);
             RenderBoth();
-            window.EndCanvas();
+            GameWindow.EndCanvas();
             renderer.UploadAhead(scene.Resources);
             render.Stop();
             renderBytes = GC.GetAllocatedBytesForCurrentThread() - renderBytes;
@@ -196,7 +197,7 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
     {
         window.BeginFullSizeCanvas(Raylib_cs.Color.Black);
         RenderBoth();
-        window.EndCanvas();
+        GameWindow.EndCanvas();
         return window.FullSizeTexture;
     }
 
@@ -237,8 +238,18 @@ internal sealed class DesktopLoop(GameWindow window, QuitSignal quit, Scene scen
     {
         if (ended) return;
         ended = true;
-        input.Dispose();
+        ReleaseInput();
         if (sceneFocused) TellFocus(false);
         scene.NotifyQuit();
+    }
+
+    // a run that throws never reaches its end: the X connection is closed all the same
+    public void Dispose() => ReleaseInput();
+
+    private void ReleaseInput()
+    {
+        if (inputReleased) return;
+        inputReleased = true;
+        input.Dispose();
     }
 }

@@ -80,7 +80,7 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    public static bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>Once a frame, before input: follows resizes and reports focus changes (true = changed).</summary>
     public bool PollFocus()
@@ -150,7 +150,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    public void EndCanvas()
+    public static void EndCanvas()
     {
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();

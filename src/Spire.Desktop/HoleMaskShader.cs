@@ -100,7 +100,7 @@ internal sealed class HoleMaskShader : IDisposable
         Raylib.SetShaderValue(shader, scaleLoc, canvasScale, ShaderUniformDataType.Vec2);
     }
 
-    public void End()
+    public static void End()
     {
         Rlgl.DrawRenderBatchActive();
         Raylib.EndShaderMode();

@@ -109,7 +109,7 @@ internal static class Program
         else measuring!.Build(options, scene);
         // making the art leaves its scratch pictures behind: hand them back before the window's own memory grows
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        var loop = new DesktopLoop(window, quit, scene, host, renderer, audio, options, script);
+        using var loop = new DesktopLoop(window, quit, scene, host, renderer, audio, options, script);
         int code = loop.Run();
         if (keepsPlace) WindowPlacement.WriteTo(dataDir, window.Place);
         return alreadyRunning ? AlreadyRunningExit : code;

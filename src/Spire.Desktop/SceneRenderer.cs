@@ -239,7 +239,7 @@ internal sealed class SceneRenderer : IDisposable
         holeMask.Begin(material, map, scale);
         Quad(in c, texture);
         Flush();
-        holeMask.End();
+        HoleMaskShader.End();
     }
 
     public void Dispose() => holeMask?.Dispose();

@@ -147,7 +147,7 @@ public sealed partial class BalanceBot
     // come from taps and the automatic summoning boost, so without either the levels would buy nothing
     private int BodiesToCome(int id) => id == Define.player_id && !plan.TapsAt(Elapsed) && Define.ad_auto == 0 ? 0 : Math.Max(1, Bodies(id));
 
-    private int Bodies(int id)
+    private static int Bodies(int id)
     {
         if (id == Define.player_id)
         {

@@ -112,7 +112,7 @@ public abstract class Component
     internal void ForgetRoutine(Routine r) => routines?.Remove(r);
 
     /// <summary>Destroys a node at the end of this frame, or after a delay in seconds of game time.</summary>
-    public void Destroy(Node node, float delay = 0f) => node.Destroy(delay);
+    public static void Destroy(Node node, float delay = 0f) => node.Destroy(delay);
 
     private Scene RequireScene() => Node.Scene ?? throw new InvalidOperationException($"node '{Node.Name}' is not in a scene");
 

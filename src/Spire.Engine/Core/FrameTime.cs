@@ -16,7 +16,7 @@ public sealed class FrameTime
     public float DeltaTime { get; internal set; }
 
     /// <summary>Length of one fixed step in seconds (0.02).</summary>
-    public float FixedDeltaTime => FixedStep;
+    public static float FixedDeltaTime => FixedStep;
 
     /// <summary>Seconds of game time since the scene started, as of the current frame.</summary>
     public double TimeSinceStart { get; internal set; }

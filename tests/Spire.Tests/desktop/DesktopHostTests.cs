@@ -23,7 +23,7 @@ public sealed class DesktopHostTests : IDisposable
 
     private void Deliver() => game.Step(1 / 60f);
 
-    private void Frames(DesktopHost host, double seconds)
+    private static void Frames(DesktopHost host, double seconds)
     {
         for (double t = 0; t < seconds; t += 1 / 60.0) host.Step(1 / 60f);
     }
