@@ -12,7 +12,7 @@ namespace Spire.Tests;
 /// Runs the built game (Spire.dll is copied next to the tests) in a child process under
 /// the X server that ./test.sh starts, and checks what it drew and how it ends.
 /// </summary>
-public class DesktopWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class DesktopWindowTests(ITestOutputHelper output) : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("spire-desktop-").FullName;
 

@@ -7,7 +7,7 @@ namespace Spire.Tests;
 /// The game in its window (a child process under the tests' X server) with the desktop host: leaving through
 /// the exit question, and an advert boost, the daily awards and a doubled rebirth through the host's video.
 /// </summary>
-public class HostWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class HostWindowTests(ITestOutputHelper output) : IDisposable
 {
     private const string NewPlayer = """
         at 2.0 click-node Login/play_btn

@@ -8,7 +8,7 @@ namespace Spire.Tests;
 /// release sent back to back, inside one frame, are a click; two such clicks in one frame are two taps; a key
 /// pressed and let go as quickly still presses what it stands for.
 /// </summary>
-public class QuickClickWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class QuickClickWindowTests(ITestOutputHelper output) : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("spire-quick-click-").FullName;
 
@@ -82,7 +82,7 @@ public class QuickClickWindowTests(ITestOutputHelper output) : IDisposable
 
     private static bool Seen(System.Text.StringBuilder log, string text) => Text(log).Contains(text, StringComparison.Ordinal);
 
-    private static int Count(System.Text.StringBuilder log, string pattern) => Regex.Matches(Text(log), pattern).Count;
+    private static int Count(System.Text.StringBuilder log, string pattern) => Regex.Count(Text(log), pattern);
 
     private static void WaitFor(System.Text.StringBuilder log, string what, Func<bool> done)
     {

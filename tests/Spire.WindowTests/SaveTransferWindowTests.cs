@@ -7,7 +7,7 @@ namespace Spire.Tests;
 /// "exports" with the save's very bytes, and its code, put on the window's clipboard, is read back by
 /// the import and previewed.
 /// </summary>
-public class SaveTransferWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class SaveTransferWindowTests(ITestOutputHelper output) : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("spire-saves-").FullName;
 

@@ -4,7 +4,7 @@ using Xunit.Abstractions;
 namespace Spire.Tests;
 
 /// <summary>The window opens where it was when the game last ended, and keeps that place for the next start.</summary>
-public class WindowPlaceWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class WindowPlaceWindowTests(ITestOutputHelper output) : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("spire-window-place-").FullName;
 

@@ -9,6 +9,7 @@ namespace Spire.Balance;
 /// </summary>
 public sealed class VisitTheShop : IBotHabit
 {
+    private static readonly string[] PaidBoxes = ["shop_2", "shop_3"];
     public const string Rows = BalanceBot.Detail + "Scroll View/Viewport/Content/";
     /// <summary>Above the lists, clear of every control: a press there closes the box reveal.</summary>
     private static readonly Vector2 AboveTheReveal = new(0, 880);
@@ -47,7 +48,7 @@ public sealed class VisitTheShop : IBotHabit
         }
         for (int i = 0; i < 10; i++)
         {
-            string? box = new[] { "shop_2", "shop_3" }.FirstOrDefault(row => Usable(bot, Rows + row + "/buy_btn"));
+            string? box = PaidBoxes.FirstOrDefault(row => Usable(bot, Rows + row + "/buy_btn"));
             if (box == null || !TryPress(bot, Rows + box + "/buy_btn"))
             {
                 break;

@@ -14,6 +14,7 @@ public static class HeroGenerator
     public const int LogicalHeight = 30;
     public const int PixelScale = 4;
 
+    private static readonly string[] BootColours = ["#8a5a34", "#6e4a36", "#5a4632"];
     private static readonly string[] SkinTones = ["#ffdcb8", "#f5c596", "#e0a878", "#b97a52"];
     private static readonly string[] HairColours = ["#6b4226", "#ffd35c", "#2f2a3a", "#d9542c", "#f2f0ea", "#8a5a3c"];
     private static readonly Color32 Eye = ArtColor.Hex("#1b1024");
@@ -59,7 +60,7 @@ public static class HeroGenerator
             ColorRamp.FromHex(rnd.Pick(cloth)),
             ColorRamp.FromHex(rnd.Pick(trim)),
             ColorRamp.FromHex(c == HeroClass.Priest ? "#ffd35c" : "#a9b7cc"),
-            ColorRamp.FromHex(rnd.Pick(new[] { "#8a5a34", "#6e4a36", "#5a4632" })),
+            ColorRamp.FromHex(rnd.Pick(BootColours)),
             ColorRamp.FromHex(rnd.Pick(magic)));
     }
 

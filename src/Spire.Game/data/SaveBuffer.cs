@@ -64,7 +64,7 @@ public sealed class SaveBuffer : IBufferWriter<byte>, IDisposable
         long size = Math.Max((long)written + need, Math.Max(64 * 1024L, array.Length * 2L));
         if (size > Array.MaxLength)
         {
-            throw new OutOfMemoryException("a save larger than an array can hold");
+            throw new InsufficientMemoryException("a save larger than an array can hold");
         }
         byte[] bigger = ArrayPool<byte>.Shared.Rent((int)size);
         array.AsSpan(0, written).CopyTo(bigger);

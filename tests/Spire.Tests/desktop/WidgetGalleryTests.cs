@@ -8,7 +8,7 @@ using Spire.Measuring;
 
 namespace Spire.Tests;
 
-public class WidgetGalleryTests : IDisposable
+public sealed class WidgetGalleryTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 

@@ -67,7 +67,8 @@ internal sealed partial class NumberTextGenerator(int seed)
                     text.Remove(random.Range(0, text.Length), 1);
                 break;
             case 2:
-                text.Append(text.ToString());
+                string doubled = text.ToString();
+                text.Append(doubled);
                 break;
             case 3:
                 text.Append(new string('9', random.Range(1, 25)));
