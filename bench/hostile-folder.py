@@ -7,6 +7,7 @@ read-only filesystem case needs the right to mount (it is skipped otherwise).
     DISPLAY=:N bench/hostile-folder.py [SCREENSHOT-DIR]
 """
 import json, os, shutil, subprocess, sys, tempfile, threading, time
+from process_memory import peak_kb
 
 here = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 game = os.path.join(here, "src/Spire.Desktop/bin/Release/net10.0/Spire.dll")
@@ -95,17 +96,6 @@ cases = [
      offline_last_time="9999-12-31 23:59:59", turntable_last_change_value="9999-12-31 23:59:59")),
      lambda d, log: None if not saved(d)["last_day_time"].startswith("9999") else "the far stamp was kept"),
 ]
-
-
-def peak_kb(pid):
-    try:
-        with open(f"/proc/{pid}/status") as f:
-            for line in f:
-                if line.startswith("VmHWM:"):
-                    return int(line.split()[1])
-    except OSError:
-        pass
-    return 0
 
 
 def run(folder, label, play=False):

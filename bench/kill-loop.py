@@ -8,6 +8,7 @@ With FLOORS the runs play on a returning player's tower of that height (made by 
 where the taps climb and earn; without, the first run names a new player.
 """
 import json, os, random, signal, subprocess, sys, tempfile, threading, time
+from process_memory import peak_kb
 
 here = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 game = os.path.join(here, "src/Spire.Desktop/bin/Release/net10.0/Spire.dll")
@@ -46,17 +47,6 @@ def script(new_player, path):
         while t < 120:
             f.write(f"at {t:.1f} click {300 + int(t * 37) % 480} 1640\n")
             t += 0.4
-
-
-def peak_kb(pid):
-    try:
-        with open(f"/proc/{pid}/status") as f:
-            for line in f:
-                if line.startswith("VmHWM:"):
-                    return int(line.split()[1])
-    except OSError:
-        pass
-    return 0
 
 
 def progress(d):

@@ -50,9 +50,7 @@ public partial class HeroTab : MainPanelTab
 
     public void Open()
     {
-        Panel.scroll_view?.SetActive(true);
-        Panel.close_btn?.Node.SetActive(true);
-        Panel.SetAllItemDisEnable();
+        ShowEmptyList();
         if (hero_item_list.Count == 0)
         {
             BuildHeroRows();

@@ -35,12 +35,18 @@ public abstract class MainPanelTab : Component
         }
     }
 
-    /// <summary>The detail list shown for this tab, every row of every tab hidden, with this tab's top spacing.</summary>
-    protected void ShowList(int topSpacing)
+    /// <summary>The detail list and its close button shown, every row of every tab hidden.</summary>
+    protected void ShowEmptyList()
     {
         Panel.scroll_view?.SetActive(true);
         Panel.close_btn?.Node.SetActive(true);
         Panel.SetAllItemDisEnable();
+    }
+
+    /// <summary>The detail list shown for this tab, every row of every tab hidden, with this tab's top spacing.</summary>
+    protected void ShowList(int topSpacing)
+    {
+        ShowEmptyList();
         if (DetailParent?.GetComponent<GridLayoutGroup>() is { } grid)
         {
             grid.Padding.Top = MainPanelBuilder.RowPadding(topSpacing);

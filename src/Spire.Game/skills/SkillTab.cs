@@ -81,9 +81,7 @@ public class SkillTab : MainPanelTab
 
     public void Open()
     {
-        Panel.scroll_view?.SetActive(true);
-        Panel.close_btn?.Node.SetActive(true);
-        Panel.SetAllItemDisEnable();
+        ShowEmptyList();
         Panel.SetHeroScrollView();
         if (skill_item_list.Count == 0)
         {
