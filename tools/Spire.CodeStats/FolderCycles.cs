@@ -79,12 +79,12 @@ internal static class FolderCycles
             onStack.Add(v);
             foreach (string w in edges.TryGetValue(v, out var out_) ? out_.Keys : Enumerable.Empty<string>())
             {
-                if (!index.ContainsKey(w))
+                if (!index.TryGetValue(w, out int wIndex))
                 {
                     Visit(w);
                     low[v] = Math.Min(low[v], low[w]);
                 }
-                else if (onStack.Contains(w)) low[v] = Math.Min(low[v], index[w]);
+                else if (onStack.Contains(w)) low[v] = Math.Min(low[v], wIndex);
             }
             if (low[v] != index[v]) return;
             var group = new List<string>();
