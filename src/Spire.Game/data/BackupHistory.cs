@@ -21,6 +21,9 @@ public sealed class BackupHistory(IDataFolder folder, long bound = BackupHistory
 
     public static string SlotName(int slot) => name_prefix + slot.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Every name a copy is written under.</summary>
+    public static IEnumerable<string> SlotNames => Enumerable.Range(1, copies).Select(SlotName);
+
     /// <summary>The copies there are, newest first.</summary>
     public IReadOnlyList<BackupEntry> List()
     {
