@@ -2,10 +2,31 @@ using Spire.Engine;
 
 namespace Spire.Game;
 
-// The top floor for a key that presses it: a press lands only on what the view shows, so a tower scrolled
-// down to its lower floors is first brought back to the top, where it stands when the game starts.
+// What a press on the tower lands on. The top floor for a key that presses it: a press lands only on what
+// the view shows, so a tower scrolled down to its lower floors is first brought back to the top, where it
+// stands when the game starts. And the floors a tap may summon onto, which a toast keeps off where it can.
 public partial class TowerPanel
 {
+    /// <summary>The floors in the view that a tap summons onto (sealed ones take no tap).</summary>
+    public List<Node> TappableFloors()
+    {
+        var floors = new List<Node>();
+        if (viewContent?.Parent is not { } view)
+        {
+            return floors;
+        }
+        var (vmin, vmax) = view.WorldBounds;
+        foreach (var item in itemList)
+        {
+            var (min, max) = item.WorldBounds;
+            if (item.ActiveInHierarchy && max.Y > vmin.Y && min.Y < vmax.Y)
+            {
+                floors.Add(item);
+            }
+        }
+        return floors;
+    }
+
     /// <summary>The point a press on the top floor aims at (its "guide_point"), when the floor has an item.</summary>
     public Node? TopFloorPoint() => ShownItem(Define.level)?.FindChild("guide_point");
 
