@@ -4,6 +4,7 @@ using Spire.Engine.Services;
 using Spire.Game.Equipment;
 using Spire.Game.Numbers;
 using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Data;
 

@@ -3,6 +3,7 @@ using Spire.Engine;
 using Spire.Engine.Services;
 using Spire.Game.Scenes;
 using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Data;
 

@@ -10,6 +10,7 @@ using Spire.Game.Data;
 using Spire.Game.MainScreen;
 using Spire.Game.Scenes;
 using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Guide;
 

@@ -3,7 +3,7 @@ using Spire.Engine.UI;
 using Spire.Game.Data;
 using Spire.Game.Numbers;
 using Spire.Game.Scenes;
-using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.MainScreen;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Spire.Engine;
 using Spire.Engine.UI;
 using Spire.Game.Battle;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Scenes;
 

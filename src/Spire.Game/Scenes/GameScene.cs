@@ -3,6 +3,7 @@ using Spire.Engine.Audio;
 using Spire.Game.Data;
 using Spire.Game.Host;
 using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Scenes;
 

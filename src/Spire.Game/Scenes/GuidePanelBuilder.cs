@@ -5,6 +5,7 @@ using Spire.Engine.Rendering;
 using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.Guide;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Scenes;
 

@@ -4,6 +4,7 @@ using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.Data;
 using Spire.Game.Features;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Scenes;
 

@@ -12,6 +12,7 @@ using Spire.Game.Rebirth;
 using Spire.Game.Shell;
 using Spire.Game.Shops;
 using Spire.Game.Skills;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Scenes;
 

@@ -1,6 +1,7 @@
 using Spire.Engine;
 using Spire.Engine.Audio;
 using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Scenes;
 

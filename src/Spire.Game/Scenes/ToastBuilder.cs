@@ -1,6 +1,7 @@
 using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Scenes;
 

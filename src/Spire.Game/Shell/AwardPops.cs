@@ -4,7 +4,7 @@ using Spire.Engine;
 using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.MainScreen;
-using Spire.Game.Scenes;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Shell;
 

@@ -6,6 +6,7 @@ using Spire.Game.Data;
 using Spire.Game.Features;
 using Spire.Game.Guide;
 using Spire.Game.MainScreen;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Shell;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Spire.Engine;
 using Spire.Engine.UI;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Shell;
 

@@ -8,6 +8,7 @@ using Spire.Game.Data;
 using Spire.Game.Equipment;
 using Spire.Game.MainScreen;
 using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Shops;
 

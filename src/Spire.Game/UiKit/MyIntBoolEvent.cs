@@ -1,4 +1,4 @@
-namespace Spire.Game.Shell;
+namespace Spire.Game.UiKit;
 
 /// <summary>A notification with an int and a flag.</summary>
 public sealed class MyIntBoolEvent : EventBase<Action<int, bool>>

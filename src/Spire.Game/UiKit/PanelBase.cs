@@ -3,7 +3,7 @@ using Spire.Engine;
 using Spire.Engine.UI;
 using EngineLog = Spire.Engine.Services.Log;
 
-namespace Spire.Game.Shell;
+namespace Spire.Game.UiKit;
 
 /// <summary>
 /// Base of every panel: a component on the panel's node. The first time the panel is active it

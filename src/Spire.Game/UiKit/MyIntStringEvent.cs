@@ -1,4 +1,4 @@
-namespace Spire.Game.Shell;
+namespace Spire.Game.UiKit;
 
 /// <summary>A notification with an int and a text.</summary>
 public sealed class MyIntStringEvent : EventBase<Action<int, string>>

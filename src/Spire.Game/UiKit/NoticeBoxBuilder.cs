@@ -1,9 +1,8 @@
 using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Engine.UI;
-using Spire.Game.Shell;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.UiKit;
 
 /// <summary>The notice: a framed message and one button over a dimmed screen, above every panel and the toast.</summary>
 public static class NoticeBoxBuilder

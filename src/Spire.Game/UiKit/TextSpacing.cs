@@ -1,7 +1,7 @@
 using Spire.Engine;
 using Spire.Engine.UI;
 
-namespace Spire.Game.Shell;
+namespace Spire.Game.UiKit;
 
 /// <summary>Spreads the characters of a label: extra room after each character and between lines.</summary>
 public sealed class TextSpacing : Component, IMeshModifier

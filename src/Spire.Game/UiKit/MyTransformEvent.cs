@@ -1,4 +1,4 @@
-namespace Spire.Game.Shell;
+namespace Spire.Game.UiKit;
 
 /// <summary>A notification with a scene node.</summary>
 public sealed class MyTransformEvent : EventBase<Action<Spire.Engine.Node>>

@@ -3,7 +3,7 @@ using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Engine.Audio;
 
-namespace Spire.Game.Shell;
+namespace Spire.Game.UiKit;
 
 /// <summary>The sound switchboard: the background music (player given at login), the button click, the box reveal's chime and the wheel's tick.</summary>
 public class SoundManager : Component

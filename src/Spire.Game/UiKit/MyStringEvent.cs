@@ -1,4 +1,4 @@
-namespace Spire.Game.Shell;
+namespace Spire.Game.UiKit;
 
 /// <summary>A notification with a text.</summary>
 public sealed class MyStringEvent : EventBase<Action<string>>

@@ -1,4 +1,4 @@
-namespace Spire.Game.Shell;
+namespace Spire.Game.UiKit;
 
 /// <summary>A notification with an int and a text (a floor and an attack value, say).</summary>
 public sealed class MyEvent : EventBase<Action<int, string>>

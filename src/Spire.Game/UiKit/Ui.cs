@@ -4,7 +4,7 @@ using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.UiKit;
 
 /// <summary>
 /// A fluent hand on one node while a screen is built: place it, then give it a picture or a

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Spire.Engine.UI;
 
-namespace Spire.Game.Shell;
+namespace Spire.Game.UiKit;
 
 /// <summary>Sprite helpers for image widgets.</summary>
 public static class SpriteUtil

@@ -2,7 +2,7 @@ using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Engine.UI;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.UiKit;
 
 /// <summary>Flips an image between two sprites: a creature breathing or marking time.</summary>
 public sealed class IdleFrames : Component

@@ -4,7 +4,7 @@ using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.UiKit;
 
 /// <summary>The composite pieces the screens share: captioned buttons, pop-up frames, switches, text boxes, outlined titles.</summary>
 public static class Widgets

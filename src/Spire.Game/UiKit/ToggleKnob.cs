@@ -2,7 +2,7 @@ using System.Numerics;
 using Spire.Engine;
 using Spire.Engine.UI;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.UiKit;
 
 /// <summary>Keeps a switch's knob on the side of its state, however the state was set.</summary>
 public sealed class ToggleKnob : Component

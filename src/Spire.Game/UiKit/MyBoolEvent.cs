@@ -1,4 +1,4 @@
-namespace Spire.Game.Shell;
+namespace Spire.Game.UiKit;
 
 /// <summary>A notification with a flag.</summary>
 public sealed class MyBoolEvent : EventBase<Action<bool>>

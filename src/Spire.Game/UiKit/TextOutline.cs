@@ -3,7 +3,7 @@ using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Engine.UI;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.UiKit;
 
 /// <summary>
 /// A dark outline drawn in the label's own mesh: copies of every glyph, shifted around it and

@@ -1,7 +1,7 @@
 using Spire.Engine.Assets;
 using Spire.Game.Art;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.UiKit;
 
 /// <summary>The few pictures the screens draw themselves: backgrounds, the tower behind the title, the dice.</summary>
 public static class SceneArt

@@ -1,4 +1,4 @@
-namespace Spire.Game.Shell;
+namespace Spire.Game.UiKit;
 
 /// <summary>A notification without arguments.</summary>
 public sealed class MyVoidEvent : EventBase<Action>

@@ -2,7 +2,7 @@ using System.Numerics;
 using Spire.Engine;
 using Spire.Engine.UI;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.UiKit;
 
 /// <summary>A dark copy of a label just below it, so white captions read on bright buttons.</summary>
 public sealed class TextShadow : Component

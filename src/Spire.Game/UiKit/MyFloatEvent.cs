@@ -1,4 +1,4 @@
-namespace Spire.Game.Shell;
+namespace Spire.Game.UiKit;
 
 /// <summary>A notification with a float.</summary>
 public sealed class MyFloatEvent : EventBase<Action<float>>

@@ -2,7 +2,7 @@ using Spire.Engine;
 using Spire.Engine.UI;
 using Spire.Game.Data;
 
-namespace Spire.Game.Shell;
+namespace Spire.Game.UiKit;
 
 /// <summary>
 /// A small dialog over everything for what the player must read and acknowledge: the saved game set

@@ -1,6 +1,6 @@
 using Spire.Engine;
 
-namespace Spire.Game.Shell;
+namespace Spire.Game.UiKit;
 
 /// <summary>
 /// A multicast notification of the game: listeners run synchronously in the order they subscribed. A

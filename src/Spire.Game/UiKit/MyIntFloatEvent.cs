@@ -1,4 +1,4 @@
-namespace Spire.Game.Shell;
+namespace Spire.Game.UiKit;
 
 /// <summary>A notification with an int and a float.</summary>
 public sealed class MyIntFloatEvent : EventBase<Action<int, float>>

@@ -1,4 +1,4 @@
-namespace Spire.Game.Shell;
+namespace Spire.Game.UiKit;
 
 /// <summary>A notification with an int.</summary>
 public sealed class MyIntEvent : EventBase<Action<int>>
