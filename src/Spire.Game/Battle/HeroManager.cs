@@ -7,7 +7,6 @@ using Spire.Engine.Services;
 using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.Data;
-using Spire.Game.Equipment;
 using Spire.Game.Scenes;
 using Spire.Game.Shell;
 using Spire.Game.UiKit;

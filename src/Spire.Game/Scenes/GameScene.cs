@@ -26,6 +26,7 @@ public static class GameScene
         Ui.Under(scene.Root, "Background").Fill().Picture(SceneArt.Sky);
 
         GameBootstrap.Build(scene, readTables);
+        ShellStartUp.Attach(GameDataManager.Instance!);
         new Node(QelReceive.NodeName, scene.Root).AddComponent<QelReceive>();
         new Node(AdManager.NodeName, scene.Root).AddComponent<AdManager>();
         new Node(SaveKeeper.NodeName, scene.Root).AddComponent<SaveKeeper>();

@@ -1,8 +1,7 @@
 using System.Globalization;
 using Spire.Engine.Services;
-using Spire.Game.Data;
 
-namespace Spire.Game.Equipment;
+namespace Spire.Game.Data;
 
 /// <summary>
 /// The saved equipment and pending boxes are checked once at start, before any effect is

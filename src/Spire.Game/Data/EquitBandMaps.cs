@@ -1,6 +1,4 @@
-using Spire.Game.Data;
-
-namespace Spire.Game.Equipment;
+namespace Spire.Game.Data;
 
 /// <summary>
 /// The hero attack and hit-point bonuses of equipment, by the band of hero levels they apply to:

@@ -1,11 +1,11 @@
 using System.Globalization;
 using Spire.Engine;
 using Spire.Engine.Services;
+using Spire.Game.Data;
 using Spire.Game.Scenes;
-using Spire.Game.Shell;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.Data;
+namespace Spire.Game.Shell;
 
 /// <summary>
 /// Keeps the backup history going (a copy each hour of play, counted across runs, and one after each rebirth), takes

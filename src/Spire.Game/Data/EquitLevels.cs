@@ -1,7 +1,6 @@
 using System.Globalization;
-using Spire.Game.Data;
 
-namespace Spire.Game.Equipment;
+namespace Spire.Game.Data;
 
 /// <summary>
 /// A piece's level and value: a first award gives level 1 at the table's value; each duplicate

@@ -1,8 +1,7 @@
 using Spire.Engine;
-using Spire.Game.Data;
 using Spire.Game.Numbers;
 
-namespace Spire.Game;
+namespace Spire.Game.Data;
 
 /// <summary>
 /// Builds the game's managers on a scene, each on its own node under the root. Creating the

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Spire.Game.Equipment;
+namespace Spire.Game.Data;
 
 /// <summary>
 /// How a piece's effect value reads: most values are thousandths shown as a percentage (150 is
