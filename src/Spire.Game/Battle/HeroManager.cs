@@ -7,7 +7,6 @@ using Spire.Engine.Services;
 using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.Data;
-using Spire.Game.Scenes;
 using Spire.Game.Shell;
 using Spire.Game.UiKit;
 
@@ -21,6 +20,9 @@ namespace Spire.Game.Battle;
 public class HeroManager : BattleManager
 {
     public const string HeroPrefab = "Prefabs/hero";
+
+    /// <summary>The physics layer of the heroes, which meet only the bosses.</summary>
+    public const string HeroLayer = "hero";
     public const int HERO_COUNT_MAX = 50;
     public const float PlayerGround = -30;
     /// <summary>Where a hero goes among a floor item's children: over the background, under the plaque.</summary>
@@ -258,7 +260,7 @@ public class HeroManager : BattleManager
     {
         var node = Resources.Instantiate(HeroPrefab) ?? BareHero();
         node.Name = id.ToString(CultureInfo.InvariantCulture);
-        node.Layer = Scene?.Physics.Layers.Register(GameScene.HeroLayer) ?? 0;
+        node.Layer = Scene?.Physics.Layers.Register(HeroLayer) ?? 0;
         var action = node.GetComponent<HeroAction>()!;
         action.gameData = Data;
         action.towerPanel = Tower;

@@ -8,7 +8,6 @@ using Spire.Game.Battle;
 using Spire.Game.Data;
 using Spire.Game.Host;
 using Spire.Game.Numbers;
-using Spire.Game.Scenes;
 using Spire.Game.UiKit;
 using EngineLog = Spire.Engine.Services.Log;
 

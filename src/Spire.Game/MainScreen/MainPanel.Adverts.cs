@@ -1,7 +1,6 @@
 using Spire.Game.Data;
 using Spire.Game.Host;
 using Spire.Game.Numbers;
-using Spire.Game.Scenes;
 using Spire.Game.Shell;
 
 namespace Spire.Game.MainScreen;

@@ -1,7 +1,9 @@
 using Spire.Engine;
 using Spire.Engine.Audio;
+using Spire.Game.Battle;
 using Spire.Game.Data;
 using Spire.Game.Host;
+using Spire.Game.MainScreen;
 using Spire.Game.Shell;
 using Spire.Game.UiKit;
 
@@ -15,7 +17,7 @@ namespace Spire.Game.Scenes;
 public static class GameScene
 {
     public const string CameraName = "Main Camera", MusicName = "Music";
-    public const string HeroLayer = "hero";
+    public const string HeroLayer = HeroManager.HeroLayer;
 
     /// <summary>Builds it all; <paramref name="readTables"/> replaces the embedded tables (tests).</summary>
     public static void Build(Scene scene, Func<string, string?>? readTables = null)

@@ -2,7 +2,6 @@ using System.Globalization;
 using Spire.Engine;
 using Spire.Engine.Services;
 using Spire.Game.Data;
-using Spire.Game.Scenes;
 using Spire.Game.UiKit;
 
 namespace Spire.Game.Shell;

@@ -2,10 +2,9 @@ using System.Numerics;
 using Spire.Engine;
 using Spire.Engine.UI;
 using Spire.Game.Art;
-using Spire.Game.Battle;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.Battle;
 
 /// <summary>
 /// The tower view: a vertical scroll view over the battle area whose content stacks the floor

@@ -2,10 +2,9 @@ using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
-using Spire.Game.MainScreen;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.MainScreen;
 
 /// <summary>
 /// The three advert-boost pop-ups over the main panel: what the boost does, its duration, time and uses

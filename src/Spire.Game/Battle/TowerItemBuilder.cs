@@ -3,9 +3,8 @@ using Spire.Engine.Assets;
 using Spire.Engine.Physics;
 using Spire.Engine.UI;
 using Spire.Game.Art;
-using Spire.Game.Battle;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.Battle;
 
 /// <summary>
 /// The floor item template "Prefabs/item": a 1080 x 190 floor with its background "bg" (the

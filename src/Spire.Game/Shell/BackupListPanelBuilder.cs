@@ -4,10 +4,9 @@ using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.Data;
-using Spire.Game.Shell;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.Shell;
 
 /// <summary>The backup list: a row a copy (when, why, how large, and 恢复), and a line for an empty history.</summary>
 public static class BackupListPanelBuilder

@@ -4,10 +4,9 @@ using Spire.Engine.Assets;
 using Spire.Engine.Rendering;
 using Spire.Engine.UI;
 using Spire.Game.Art;
-using Spire.Game.Guide;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.Guide;
 
 /// <summary>
 /// The tutorial's panel: the mask's canvas (the cover itself is the template

@@ -1,9 +1,8 @@
 using Spire.Engine;
 using Spire.Engine.Assets;
-using Spire.Game.Shell;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.Shell;
 
 /// <summary>The toast: a dark rounded bar low on the screen, above every panel, never in the way of a tap.</summary>
 public static class ToastBuilder

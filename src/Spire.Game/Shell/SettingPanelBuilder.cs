@@ -3,10 +3,9 @@ using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.Data;
-using Spire.Game.Shell;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.Shell;
 
 /// <summary>The settings pop-up: name, music and sound switches, the redeem field, the records button and the saves' three buttons.</summary>
 public static class SettingPanelBuilder

@@ -2,10 +2,9 @@ using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
-using Spire.Game.Features;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.Features;
 
 /// <summary>
 /// The sign-in pop-up: a backdrop over the tower (the panel's own picture: a press there closes

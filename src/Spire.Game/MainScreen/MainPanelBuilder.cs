@@ -4,17 +4,17 @@ using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
+using Spire.Game.Battle;
 using Spire.Game.Data;
 using Spire.Game.Equipment;
 using Spire.Game.Heroes;
-using Spire.Game.MainScreen;
 using Spire.Game.Rebirth;
 using Spire.Game.Shell;
 using Spire.Game.Shops;
 using Spire.Game.Skills;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.MainScreen;
 
 /// <summary>
 /// The main panel's node tree over the tower: top bar, middle strip, both columns, tabs and the

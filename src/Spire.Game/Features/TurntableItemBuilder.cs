@@ -3,10 +3,9 @@ using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
-using Spire.Game.Features;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.Features;
 
 /// <summary>A slot of the wheel (its plate, icon, caption and the highlight over it) and the pop-up of a won slot.</summary>
 public static class TurntableItemBuilder

@@ -2,10 +2,9 @@ using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
-using Spire.Game.Features;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.Features;
 
 /// <summary>The offline-earnings pop-up: the moon, the time counted and its cap, the gold on offer, take it or double it.</summary>
 public static class OfflinePanelBuilder

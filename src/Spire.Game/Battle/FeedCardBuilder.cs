@@ -4,7 +4,7 @@ using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.Battle;
 
 /// <summary>
 /// The two cards of the notification feed: a hero obtained (portrait, name, attack) and a hero

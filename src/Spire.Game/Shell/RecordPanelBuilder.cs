@@ -2,10 +2,9 @@ using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
-using Spire.Game.Shell;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.Shell;
 
 /// <summary>The records pop-up: this run's play time and gold, then the all-time figures.</summary>
 public static class RecordPanelBuilder

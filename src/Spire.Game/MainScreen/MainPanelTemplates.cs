@@ -1,11 +1,12 @@
 using Spire.Engine;
+using Spire.Game.Battle;
 using Spire.Game.Equipment;
 using Spire.Game.Heroes;
 using Spire.Game.Rebirth;
 using Spire.Game.Shops;
 using Spire.Game.Skills;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.MainScreen;
 
 /// <summary>The templates the main and dialog panels instantiate: the hero, skill, equipment, shop and rebirth rows and the two feed cards.</summary>
 public static class MainPanelTemplates

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Spire.Engine;
 using Spire.Engine.UI;
-using Spire.Game.Battle;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.Battle;
 
 /// <summary>
 /// The dialog panel over the battle: the notification feed under the top bar (it never takes a

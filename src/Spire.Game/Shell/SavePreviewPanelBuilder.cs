@@ -3,10 +3,9 @@ using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.Data;
-using Spire.Game.Shell;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.Shell;
 
 /// <summary>The preview of a game to import or restore: the player's plate, four lines, the warning and the two answers.</summary>
 public static class SavePreviewPanelBuilder

@@ -2,10 +2,9 @@ using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
-using Spire.Game.MainScreen;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.MainScreen;
 
 /// <summary>
 /// The four timed-skill buttons under the middle strip's "skill" node: a gold-rimmed socket with

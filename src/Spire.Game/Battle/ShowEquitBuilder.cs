@@ -2,10 +2,9 @@ using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
-using Spire.Game.Battle;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.Battle;
 
 /// <summary>
 /// The box reveal under "show_equit": a dim over the whole screen (it takes every press, so

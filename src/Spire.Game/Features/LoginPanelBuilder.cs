@@ -3,10 +3,9 @@ using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.Data;
-using Spire.Game.Features;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.Scenes;
+namespace Spire.Game.Features;
 
 /// <summary>
 /// The login screen: dusk sky, the tower behind the title "英雄登塔", a line of heroes facing the
