@@ -9,7 +9,6 @@ using Spire.Game.Data;
 using Spire.Game.Equipment;
 using Spire.Game.Heroes;
 using Spire.Game.Rebirth;
-using Spire.Game.Shell;
 using Spire.Game.Shops;
 using Spire.Game.Skills;
 using Spire.Game.UiKit;

@@ -9,7 +9,6 @@ using Spire.Game.Battle;
 using Spire.Game.Data;
 using Spire.Game.MainScreen;
 using Spire.Game.Numbers;
-using Spire.Game.Shell;
 using Spire.Game.UiKit;
 
 namespace Spire.Game.Rebirth;

@@ -49,7 +49,7 @@ public static class GameScene
         var ui = Ui.Under(scene.Root, "UI").Fill().Node;
         PanelManagerBuilder.Build(ui, music);
         // the "+N" of awards, over every panel
-        new Node(AwardPopsName, ui) { StretchToParent = true }.AddComponent<AwardPops>();
+        new Node(AwardPopsName, ui) { StretchToParent = true }.AddComponent<AwardPops>().Counters = c => PanelManager.Instance?.MainPanel?.AwardCounter(c);
         ToastBuilder.Build(ui);
         NoticeBoxBuilder.Build(ui);
     }

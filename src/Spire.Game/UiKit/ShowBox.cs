@@ -2,9 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Spire.Engine;
 using Spire.Engine.UI;
-using Spire.Game.UiKit;
 
-namespace Spire.Game.Shell;
+namespace Spire.Game.UiKit;
 
 /// <summary>
 /// The one-line toast: shows a message for one second; a message that comes while one shows is

@@ -3,10 +3,8 @@ using System.Numerics;
 using Spire.Engine;
 using Spire.Engine.UI;
 using Spire.Game.Art;
-using Spire.Game.MainScreen;
-using Spire.Game.UiKit;
 
-namespace Spire.Game.Shell;
+namespace Spire.Game.UiKit;
 
 /// <summary>
 /// What an award brought, said where it went: a "+N" that floats up into the gold counter, or into
@@ -20,6 +18,9 @@ public class AwardPops : Component
     public const float StackStep = 48;
 
     public enum Counter { Gold, Diamonds }
+
+    /// <summary>The shop's diamond counter, beside the list; a pop into it starts at its side.</summary>
+    public const string DiamondCounterName = "diamond_count";
 
     private static AwardPops? instance;
     private readonly List<(Node Pop, Node Target)> live = [];
@@ -120,25 +121,16 @@ public class AwardPops : Component
         {
             return new Vector3(0, -(target.Size.Y / 2 + 150), 0);
         }
-        if (target.Name == MainPanel.DiamondCounterName)
+        if (target.Name == DiamondCounterName)
         {
             return new Vector3(target.Size.X / 2 + 130, 40, 0);
         }
         return new Vector3(0, target.Size.Y / 2 + 30, 0);
     }
 
+    /// <summary>Where each counter shows now, or null; handed over by the scene's builder, as the main panel has them.</summary>
+    public Func<Counter, Node?>? Counters { get; set; }
+
     /// <summary>The counter an award of this kind goes to, as it shows now.</summary>
-    public static Node? Target(Counter counter)
-    {
-        var main = PanelManager.Instance?.MainPanel;
-        if (main == null)
-        {
-            return null;
-        }
-        if (counter == Counter.Gold)
-        {
-            return main.coin_num_text?.Node;
-        }
-        return main.diamond_count_panel is { ActiveInHierarchy: true } shown ? shown : main.bottom_panel?.FindChild(nameof(MainPanel.BottomBtnName.shop));
-    }
+    public static Node? Target(Counter counter) => instance?.Counters?.Invoke(counter);
 }
