@@ -5,7 +5,8 @@ namespace Spire.Game;
 /// <summary>
 /// Run-time state shared across the game: current gold, floors, running skill and advert
 /// bonuses, the player hero's id. Not saved itself; <see cref="GameDataManager"/> fills it from
-/// the saved game at start-up; <see cref="coin"/> reads and writes the saved game's own figure.
+/// the saved game at start-up; <see cref="coin"/> and <see cref="level"/> read and write the saved
+/// game's own figures.
 /// </summary>
 public static partial class Define
 {
@@ -13,8 +14,6 @@ public static partial class Define
     public static string? login_time;
     /// <summary>Gold earned since the last new game or rebirth.</summary>
     public static string current_add_coin;
-    /// <summary>Highest floor reached.</summary>
-    public static int level;
     /// <summary>Lowest active floor.</summary>
     public static int less_level;
     /// <summary>Hero levels of the owned heroes other than the player hero; an attack bonus. A rebirth keeps it.</summary>
@@ -56,8 +55,8 @@ public static partial class Define
         CoinChanged = null;
         // not through the saved game still registered: the reset forgets that game, it does not change it
         loose_coin = "0";
+        loose_level = 1;
         current_add_coin = "0";
-        level = 1;
         less_level = 1;
         total_hero_level = 0;
         current_player_count = 0;
