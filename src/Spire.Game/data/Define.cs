@@ -45,17 +45,20 @@ public static partial class Define
     /// <summary>Hero id of the player hero.</summary>
     public static int player_id;
 
+    // what the run shares with the saved game while there is none to share it with (a part of the
+    // game run alone, or before start-up): a blank game of the run's own, which a reset replaces
+    private static GameData stand_in;
+
     static Define() => Reset();
 
     /// <summary>Puts every field back to its program-start value (a fresh run; tests).</summary>
-    [MemberNotNull(nameof(current_add_coin), nameof(gold_auto))]
+    [MemberNotNull(nameof(stand_in), nameof(current_add_coin), nameof(gold_auto))]
     public static void Reset()
     {
         login_time = null;
         CoinChanged = null;
         // not through the saved game still registered: the reset forgets that game, it does not change it
-        loose_coin = "0";
-        loose_level = 1;
+        stand_in = new GameData();
         current_add_coin = "0";
         less_level = 1;
         total_hero_level = 0;
