@@ -1,7 +1,7 @@
 using Spire.Engine;
 using Spire.Engine.Hosting;
 using Spire.Engine.Services;
-using Spire.Game;
+using Spire.Game.Scenes;
 
 namespace Spire.Desktop;
 

@@ -1,4 +1,6 @@
 using Spire.Engine;
+using Spire.Game.Data;
+using Spire.Game.Numbers;
 
 namespace Spire.Game;
 

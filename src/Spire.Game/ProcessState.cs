@@ -1,3 +1,10 @@
+using Spire.Game.Battle;
+using Spire.Game.Data;
+using Spire.Game.Guide;
+using Spire.Game.Host;
+using Spire.Game.Numbers;
+using Spire.Game.Shell;
+
 namespace Spire.Game;
 
 /// <summary>

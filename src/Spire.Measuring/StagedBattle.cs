@@ -1,6 +1,11 @@
 using Spire.Engine;
 using Spire.Engine.Services;
 using Spire.Game;
+using Spire.Game.Battle;
+using Spire.Game.Content;
+using Spire.Game.Data;
+using Spire.Game.Numbers;
+using Spire.Game.Scenes;
 
 namespace Spire.Measuring;
 

@@ -1,5 +1,7 @@
 using Spire.Engine;
-using Spire.Game;
+using Spire.Game.Data;
+using Spire.Game.MainScreen;
+using Spire.Game.Scenes;
 
 namespace Spire.Balance;
 

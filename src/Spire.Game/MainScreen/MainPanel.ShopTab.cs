@@ -1,0 +1,60 @@
+using Spire.Engine;
+using Spire.Engine.Assets;
+using Spire.Engine.UI;
+using Spire.Game.Data;
+using Spire.Game.Shops;
+
+namespace Spire.Game.MainScreen;
+
+/// <summary>The shop tab's names on the panel, for the rules and callers that use them; the tab does the work.</summary>
+public partial class MainPanel
+{
+    public const int ShopListTopSpacing = ShopTab.ListTopSpacing;
+    public const float ShopIconFit = ShopTab.IconFit;
+    public const string ShopRevealName = ShopTab.RevealName;
+    public const string DiamondCounterName = ShopTab.DiamondCounterName;
+    public const string DiamondsGot = ShopTab.DiamondsGot;
+
+    /// <summary>The shop tab; handed over by the builder.</summary>
+    public ShopTab shop = null!;
+
+    /// <summary>Award pictures, shared by the shop's rows and the rebirth's card.</summary>
+    public SpriteAtlas? awardAtlas;
+
+    public Node? diamond_count_panel { get => shop.diamond_count_panel; set => shop.diamond_count_panel = value; }
+    public Label? diamond_count_text { get => shop.diamond_count_text; set => shop.diamond_count_text = value; }
+    public List<Node> shop_item_list { get => shop.item_list; set => shop.item_list = value; }
+
+    public void InitShop() => shop.Init();
+
+    public void OpenShopPanel() => shop.Open();
+
+    public bool CheckBuyBtn(ShopLocalData sld, ShopData sd) => shop.CheckBuyBtn(sld, sd);
+
+    public void SetShopItemValue(ShopLocalData sld, ShopItem item) => shop.SetShopItemValue(sld, item);
+
+    public void OnBuyBtnListener(int id) => shop.OnBuyBtnListener(id);
+
+    public void GetShopItemValue(int id, ShopLocalData sld, ShopData sd, ShopItem item) => shop.GetShopItemValue(id, sld, sd, item);
+
+    public void CheckAllBtn() => shop.CheckAllBtn();
+
+    public void OnReceiveShopADBtnCallback() => shop.OnReceiveShopADBtnCallback();
+
+    public void DropoutBox(string key) => shop.DropoutBox(key);
+
+    public void ShopShowEquit(int id, string box_type) => shop.ShopShowEquit(id, box_type);
+
+    public void RefleshDiamonds() => shop.RefleshDiamonds();
+
+    internal static int SettingInt(Define.SettingKey key) => TableNumber.Setting(key.ToString(), Tables.GetSettingValue(key.ToString()));
+
+    private static LoadDataManager Tables => LoadDataManager.Instance;
+
+    // what a tab does through the panel: its bindings undone with the panel's, its log lines under the panel's name
+    internal void BindForTab(Button? button, Action handler) => Bind(button, handler);
+
+    internal void WarnForTab(string msg) => Warn(msg);
+
+    internal void ErrorForTab(string msg) => Error(msg);
+}
