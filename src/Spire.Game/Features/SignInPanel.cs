@@ -8,7 +8,6 @@ using Spire.Game.Battle;
 using Spire.Game.Data;
 using Spire.Game.Host;
 using Spire.Game.Numbers;
-using Spire.Game.Scenes;
 using Spire.Game.Shell;
 using EngineLog = Spire.Engine.Services.Log;
 
@@ -61,12 +60,7 @@ public partial class SignInPanel : PanelBase
 
     protected override void Init()
     {
-        singleBtn = Find<Button>(SignInPanelBuilder.SinglePath);
-        doubleBtn = Find<Button>(SignInPanelBuilder.DoublePath);
-        closeBtn = Find<Button>(SignInPanelBuilder.ClosePath);
-        dayPanel = Node.Find(SignInPanelBuilder.DayPath);
-        done_tip = Node.Find(SignInPanelBuilder.DonePath);
-        bg_panel = Node.Find("bg");
+        // the parts come from the builder; the camera is the scene's
         cam = Scene?.FindWithTag(SoundManager.CameraTag);
         gameData = GameDataManager.Instance?.datas;
         if (gameData == null)

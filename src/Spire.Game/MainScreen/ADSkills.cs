@@ -2,7 +2,6 @@ using Spire.Engine;
 using Spire.Engine.UI;
 using Spire.Game.Data;
 using Spire.Game.Numbers;
-using Spire.Game.Scenes;
 using Spire.Game.Shell;
 
 namespace Spire.Game.MainScreen;
