@@ -8,7 +8,7 @@ using Spire.Engine.UI;
 using Spire.Game.Data;
 using Spire.Game.Host;
 using Spire.Game.Scenes;
-using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Desktop;
 

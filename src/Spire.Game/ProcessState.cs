@@ -4,6 +4,7 @@ using Spire.Game.Guide;
 using Spire.Game.Host;
 using Spire.Game.Numbers;
 using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game;
 

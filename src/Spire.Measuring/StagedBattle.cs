@@ -6,6 +6,7 @@ using Spire.Game.Content;
 using Spire.Game.Data;
 using Spire.Game.Numbers;
 using Spire.Game.Scenes;
+using Spire.Game.UiKit;
 
 namespace Spire.Measuring;
 

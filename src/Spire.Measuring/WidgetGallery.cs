@@ -5,7 +5,7 @@ using Spire.Engine.Audio;
 using Spire.Engine.Rendering;
 using Spire.Engine.UI;
 using Spire.Game.Art;
-using Spire.Game.Scenes;
+using Spire.Game.UiKit;
 
 namespace Spire.Measuring;
 

@@ -16,3 +16,4 @@ global using Spire.Game.Scenes;
 global using Spire.Game.Shell;
 global using Spire.Game.Shops;
 global using Spire.Game.Skills;
+global using Spire.Game.UiKit;

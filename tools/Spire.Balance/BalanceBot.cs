@@ -5,6 +5,7 @@ using Spire.Game;
 using Spire.Game.Battle;
 using Spire.Game.Content;
 using Spire.Game.Data;
+using Spire.Game.Features;
 using Spire.Game.Host;
 using Spire.Game.MainScreen;
 using Spire.Game.Scenes;

@@ -1,7 +1,6 @@
 using Spire.Engine;
 using Spire.Game.Data;
 using Spire.Game.MainScreen;
-using Spire.Game.Scenes;
 
 namespace Spire.Balance;
 

@@ -1,5 +1,5 @@
 using Spire.Game.Data;
-using Spire.Game.Scenes;
+using Spire.Game.MainScreen;
 
 namespace Spire.Balance;
 

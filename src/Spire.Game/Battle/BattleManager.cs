@@ -1,7 +1,6 @@
 using Spire.Engine;
 using Spire.Engine.Services;
 using Spire.Game.Data;
-using Spire.Game.Shell;
 
 namespace Spire.Game.Battle;
 
@@ -23,8 +22,12 @@ public abstract class BattleManager : Component
         set => random = value;
     }
 
-    protected TowerPanel? Tower =>
-        towerPanel ??= PanelManager.Instance?.GetPanel(PanelManager.PanelType.tower)?.GetComponent<TowerPanel>();
+    protected TowerPanel? Tower => towerPanel ??= Screen?.Tower;
+
+    /// <summary>The screen the battle runs in, found once it is there.</summary>
+    protected IBattleScreen? Screen => screen ??= Scene?.FindComponent<IBattleScreen>();
+
+    private IBattleScreen? screen;
 
     protected GameData Data => gameData ??= GameDataManager.Instance?.datas ?? new GameData();
 

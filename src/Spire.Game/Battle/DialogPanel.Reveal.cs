@@ -4,8 +4,7 @@ using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.Data;
-using Spire.Game.Equipment;
-using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Battle;
 

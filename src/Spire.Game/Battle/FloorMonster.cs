@@ -2,7 +2,7 @@ using System.Globalization;
 using Spire.Engine.Services;
 using Spire.Game.Data;
 using Spire.Game.Numbers;
-using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Battle;
 

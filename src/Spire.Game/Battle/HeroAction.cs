@@ -7,7 +7,7 @@ using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.Data;
 using Spire.Game.Numbers;
-using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Battle;
 
@@ -57,7 +57,7 @@ public class HeroAction : SpriteFigure, IAttackTarget
     public TowerPanel? towerPanel;
 
     private TowerPanel? Tower =>
-        towerPanel ??= PanelManager.Instance?.GetPanel(PanelManager.PanelType.tower)?.GetComponent<TowerPanel>();
+        towerPanel ??= Scene?.FindComponent<IBattleScreen>()?.Tower;
 
     private IRandom Random => Scene?.Random ?? FallbackRandom.Draws;
 

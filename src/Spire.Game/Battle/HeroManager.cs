@@ -7,9 +7,7 @@ using Spire.Engine.Services;
 using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.Data;
-using Spire.Game.Equipment;
-using Spire.Game.Scenes;
-using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Battle;
 
@@ -21,6 +19,9 @@ namespace Spire.Game.Battle;
 public class HeroManager : BattleManager
 {
     public const string HeroPrefab = "Prefabs/hero";
+
+    /// <summary>The physics layer of the heroes, which meet only the bosses.</summary>
+    public const string HeroLayer = "hero";
     public const int HERO_COUNT_MAX = 50;
     public const float PlayerGround = -30;
     /// <summary>Where a hero goes among a floor item's children: over the background, under the plaque.</summary>
@@ -117,7 +118,7 @@ public class HeroManager : BattleManager
         onReceiveDeath.AddListener(OnReceiveDeath);
         onReceiveHeroGet = new MyIntEvent();
         onReceiveHeroGet.AddListener(OnReceiveHeroGet);
-        PanelManager.Instance?.SetHeroGetEvent(onReceiveHeroGet);
+        Screen?.SetHeroGetEvent(onReceiveHeroGet);
     }
 
     protected override void Update()
@@ -244,7 +245,7 @@ public class HeroManager : BattleManager
         action.SetEquitAddImmuneHarm(equit_add_immune_harm / 10);
         action.SetHeroProperty(id, equit_add_super_player_rota / 10, equit_add_super_player_atc);
         Define.current_player_count++;
-        PanelManager.Instance?.RefleshUI();
+        Screen?.RefleshUI();
         Place(action, item, FloorOf(item));
         return action;
     }
@@ -258,7 +259,7 @@ public class HeroManager : BattleManager
     {
         var node = Resources.Instantiate(HeroPrefab) ?? BareHero();
         node.Name = id.ToString(CultureInfo.InvariantCulture);
-        node.Layer = Scene?.Physics.Layers.Register(GameScene.HeroLayer) ?? 0;
+        node.Layer = Scene?.Physics.Layers.Register(HeroLayer) ?? 0;
         var action = node.GetComponent<HeroAction>()!;
         action.gameData = Data;
         action.towerPanel = Tower;
@@ -347,22 +348,7 @@ public class HeroManager : BattleManager
         return Scene.Physics.OverlapPoint(at, towerMask) != null;
     }
 
-    private static bool TowerCovered()
-    {
-        var panels = PanelManager.Instance?.over_tower_list;
-        if (panels == null)
-        {
-            return false;
-        }
-        foreach (var panel in panels)
-        {
-            if (panel.ActiveSelf)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
+    private bool TowerCovered() => Screen?.TowerCovered == true;
 
     public void ClickToCreatePlayer()
     {
@@ -373,7 +359,7 @@ public class HeroManager : BattleManager
         if (!UnderCap())
         {
             // the tap summons no one: the main panel says why
-            PanelManager.Instance?.MainPanel?.OnHeroCapTap(PlayerCap());
+            Screen?.OnHeroCapTap(PlayerCap());
             return;
         }
         int n = point_max_player + equit_add_point_player + equit_add_common_player_count;
@@ -385,7 +371,7 @@ public class HeroManager : BattleManager
                 if (guide_count >= 3 && Data.guide_index == 1)
                 {
                     guide_count = -100;
-                    PanelManager.Instance?.SetGuideComplete(Data.guide_index);
+                    Screen?.SetGuideComplete(Data.guide_index);
                 }
             }
         }
@@ -436,7 +422,7 @@ public class HeroManager : BattleManager
         if (id == Define.player_id)
         {
             Define.current_player_count = Math.Max(0, Define.current_player_count - 1);
-            PanelManager.Instance?.RefleshUI();
+            Screen?.RefleshUI();
         }
         else if (heroCountList.TryGetValue(id, out int count) && count > 0)
         {

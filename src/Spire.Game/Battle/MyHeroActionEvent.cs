@@ -1,4 +1,4 @@
-using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Battle;
 

@@ -8,7 +8,7 @@ using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.Data;
 using Spire.Game.Numbers;
-using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Battle;
 
@@ -293,7 +293,7 @@ public partial class NpcManager : BattleManager
             // the saved game's own floor, once published: one step moves the run and the save
             Define.level++;
             CreateNpc(Define.level);
-            PanelManager.Instance?.RefleshUI();
+            Screen?.RefleshUI();
             up_level_seal_floor?.Invoke(true);
         }
         MarkRolled(Define.level);

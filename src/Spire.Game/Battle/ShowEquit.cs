@@ -2,7 +2,7 @@ using System.Numerics;
 using Spire.Engine;
 using Spire.Engine.UI;
 using Spire.Game.Data;
-using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Battle;
 

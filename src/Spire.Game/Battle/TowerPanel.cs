@@ -7,7 +7,7 @@ using Spire.Engine.Physics;
 using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.Data;
-using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Battle;
 

@@ -1,9 +1,7 @@
 using System.Collections;
 using Spire.Engine;
 using Spire.Engine.Services;
-using Spire.Game.Equipment;
 using Spire.Game.Numbers;
-using Spire.Game.Shell;
 
 namespace Spire.Game.Data;
 
@@ -44,6 +42,12 @@ public partial class GameDataManager : Component
 
     /// <summary>The equipment's hero bonuses by band of levels, as the owned pieces give them: one set for the game.</summary>
     public EquitBandMaps equit_bands = new();
+
+    /// <summary>
+    /// Raised in <see cref="InitParam"/> once the settings and the timers are ready: the managers above
+    /// the saved game (the coordinator, the panels, the music) start here, before the periodic saves.
+    /// </summary>
+    public event Action<GameData>? Starting;
 
     /// <summary>Raised once <see cref="InitParam"/> has run all its steps: the end of the start-up chain.</summary>
     public event Action<GameData>? Initialised;
@@ -197,8 +201,8 @@ public partial class GameDataManager : Component
 
     /// <summary>
     /// Starts the managers in their fixed order: the run-time state, the settings (with the
-    /// daily reset), the battle coordinator, the timer driver, the panel manager (which opens
-    /// the login panel), then the click switch from the save.
+    /// daily reset), the timer driver, then what <see cref="Starting"/> starts (the battle
+    /// coordinator, the panel manager, which opens the login panel, and the music switch from the save).
     /// </summary>
     public void InitParam()
     {
@@ -217,10 +221,8 @@ public partial class GameDataManager : Component
         {
             Log.Error("InitParam: no SettingManager in the scene; no daily reset");
         }
-        MainManager.Instance?.Init();
         TimerManager.Instance.Init();
-        PanelManager.Instance?.Init();
-        SoundManager.Instance?.SetIsPlayMusic(data.sound_box);
+        Starting?.Invoke(data);
         StartPeriodicSaves();
         Initialised?.Invoke(data);
     }

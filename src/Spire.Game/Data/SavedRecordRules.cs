@@ -1,8 +1,6 @@
 using System.Globalization;
 using Spire.Engine.Services;
-using Spire.Game.Equipment;
 using Spire.Game.Numbers;
-using Spire.Game.Shops;
 
 namespace Spire.Game.Data;
 
@@ -219,7 +217,7 @@ public static class SavedRecordRules
                 entry.cost_level = Ranged($"shop entry {id} price steps", entry.cost_level, 0, Math.Max(0, row.cost_per + 1));
                 entry.cost = Taken($"shop entry {id} price", entry.cost, (int)Math.Clamp(row.cost + (long)entry.cost_level * row.cost_up, 0, int.MaxValue));
                 entry.value_add = Taken($"shop entry {id} value", entry.value_add,
-                    entry.cost_level == 0 ? 0 : (int)Math.Clamp(Shop.FirstValueOf(row) + (long)(entry.cost_level - 1) * row.value, 0, int.MaxValue));
+                    entry.cost_level == 0 ? 0 : (int)Math.Clamp(row.FirstValue() + (long)(entry.cost_level - 1) * row.value, 0, int.MaxValue));
             }
             else
             {

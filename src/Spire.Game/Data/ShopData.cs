@@ -10,4 +10,11 @@ public class ShopData : DataBase
     public int cost_up;
     public int cost_per;
     public int value;
+
+    /// <summary>The value the first purchase of a growing entry gives: the second field of its type.</summary>
+    public int FirstValue()
+    {
+        string[] fields = type.Split(DropList.FieldSeparator);
+        return TableNumber.Whole(fields.Length > 1 ? fields[1] : null, 0, $"shop entry {id} type");
+    }
 }

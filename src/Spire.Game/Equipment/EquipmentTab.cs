@@ -5,7 +5,7 @@ using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.Data;
 using Spire.Game.MainScreen;
-using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Equipment;
 

@@ -2,7 +2,7 @@ using Spire.Engine;
 using Spire.Engine.UI;
 using Spire.Game.Data;
 using Spire.Game.Numbers;
-using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Features;
 

@@ -6,7 +6,7 @@ using Spire.Engine.UI;
 using Spire.Game.Data;
 using Spire.Game.Host;
 using Spire.Game.Numbers;
-using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Features;
 
@@ -198,7 +198,7 @@ public class OfflinePanel : PanelBase
     /// <summary>The tutorial's turn: resumes its saved step, or begins it on a first run.</summary>
     public void GotoGuide()
     {
-        var panels = PanelManager.Instance;
+        var panels = Scene?.FindComponent<IGuideSteps>();
         var data = gameData ?? GameDataManager.Instance?.datas;
         if (panels == null || data == null)
         {

@@ -5,7 +5,7 @@ using Spire.Engine.UI;
 using Spire.Game.Data;
 using Spire.Game.Host;
 using Spire.Game.Numbers;
-using Spire.Game.Shell;
+using Spire.Game.UiKit;
 using EngineLog = Spire.Engine.Services.Log;
 
 namespace Spire.Game.Features;

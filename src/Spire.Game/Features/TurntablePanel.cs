@@ -8,7 +8,7 @@ using Spire.Game.Art;
 using Spire.Game.Battle;
 using Spire.Game.Data;
 using Spire.Game.Numbers;
-using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Features;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Spire.Engine;
-using Spire.Game.Scenes;
 
 namespace Spire.Game.Guide;
 

@@ -5,11 +5,9 @@ using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
-using Spire.Game.Battle;
 using Spire.Game.Data;
 using Spire.Game.MainScreen;
-using Spire.Game.Scenes;
-using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Guide;
 
@@ -60,6 +58,9 @@ public class GuidePanel : PanelBase
     public int[] guide_tip_offset = [0, 75, -90];
 
     private bool ready;
+
+    /// <summary>The screen the tutorial covers.</summary>
+    private IGuideScreen? Screen => Scene?.FindComponent<IGuideScreen>();
     private Routine? pending;
 
     protected override void Init()
@@ -192,7 +193,7 @@ public class GuidePanel : PanelBase
         {
             return true;
         }
-        return PanelManager.Instance?.GetGuidePointsObj(step) is { ActiveInHierarchy: true };
+        return Screen?.GetGuidePointsObj(step) is { ActiveInHierarchy: true };
     }
 
     /// <summary>
@@ -202,12 +203,12 @@ public class GuidePanel : PanelBase
     /// </summary>
     private int Resumed(int step)
     {
-        var main = PanelManager.Instance?.MainPanel;
+        var main = Screen?.MainPanel;
         if (step is 2 or 3 && main is { is_open_hero: false })
         {
             return 1;
         }
-        if (step == 2 && PanelManager.Instance?.GetGuidePointsObj(2) is not { ActiveInHierarchy: true }
+        if (step == 2 && Screen?.GetGuidePointsObj(2) is not { ActiveInHierarchy: true }
             && main?.hero_item_list is { Count: >= 2 } rows && rows[1].isGet)
         {
             return 3;
@@ -235,7 +236,7 @@ public class GuidePanel : PanelBase
             }
         }
         guide_finger?.SetActive(true);
-        var target = PanelManager.Instance?.GetGuidePointsObj(step);
+        var target = Screen?.GetGuidePointsObj(step);
         if (target == null)
         {
             Warn($"step {step.ToString(CultureInfo.InvariantCulture)} has nothing to point at");
@@ -321,9 +322,9 @@ public class GuidePanel : PanelBase
     private void HideTip() => guide_tip?.Node.SetActive(false);
 
     // The heights the main panel's side columns take, in this panel's units (both share the canvas).
-    private static (float Low, float High)? ColumnsSpan()
+    private (float Low, float High)? ColumnsSpan()
     {
-        if (PanelManager.Instance?.MainPanel?.left_panel is not { } column)
+        if (Screen?.MainPanel?.left_panel is not { } column)
         {
             return null;
         }
@@ -339,7 +340,7 @@ public class GuidePanel : PanelBase
 
     /// <summary>Every new top floor moves the finger onto it.</summary>
     public void SetCreateTowerCallback() =>
-        PanelManager.Instance?.towerPanel?.GetComponent<TowerPanel>()?.SetCreateTowerGuideCall(BeginWeakGuide);
+        Screen?.TowerView?.SetCreateTowerGuideCall(BeginWeakGuide);
 
     /// <summary>After the tutorial, while the tower is low and before any rebirth: the finger on the newest floor.</summary>
     public void BeginWeakGuide()
@@ -359,7 +360,7 @@ public class GuidePanel : PanelBase
             ParkFinger();
             return;
         }
-        var point = PanelManager.Instance?.towerPanel?.GetComponent<TowerPanel>()?.GetItem(Define.level)?.FindChild("guide_point");
+        var point = Screen?.TowerView?.GetItem(Define.level)?.FindChild("guide_point");
         if (point == null)
         {
             // the floor comes with the battle; the tower's hook brings the finger to it

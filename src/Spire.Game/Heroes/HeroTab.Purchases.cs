@@ -6,7 +6,6 @@ using Spire.Game.Battle;
 using Spire.Game.Data;
 using Spire.Game.MainScreen;
 using Spire.Game.Numbers;
-using Spire.Game.Shell;
 
 namespace Spire.Game.Heroes;
 
@@ -213,6 +212,5 @@ public partial class HeroTab
         return hd.speed;
     }
 
-    private DialogPanel? Dialog =>
-        PanelManager.Instance?.GetPanel(PanelManager.PanelType.dialog)?.GetComponent<DialogPanel>();
+    private DialogPanel? Dialog => Scene?.FindComponent<IBattleScreen>()?.Dialog;
 }

@@ -7,8 +7,7 @@ using Spire.Game.Art;
 using Spire.Game.Data;
 using Spire.Game.MainScreen;
 using Spire.Game.Numbers;
-using Spire.Game.Scenes;
-using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Heroes;
 

@@ -3,7 +3,7 @@ using Spire.Engine.Assets;
 using Spire.Engine.Services;
 using Spire.Engine.UI;
 using Spire.Game.Numbers;
-using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.MainScreen;
 

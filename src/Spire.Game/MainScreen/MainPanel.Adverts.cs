@@ -1,8 +1,7 @@
 using Spire.Game.Data;
 using Spire.Game.Host;
 using Spire.Game.Numbers;
-using Spire.Game.Scenes;
-using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.MainScreen;
 

@@ -4,7 +4,7 @@ using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Data;
 using Spire.Game.Heroes;
-using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.MainScreen;
 

@@ -4,8 +4,8 @@ using Spire.Engine;
 using Spire.Engine.UI;
 using Spire.Game.Data;
 using Spire.Game.Rebirth;
-using Spire.Game.Shell;
 using Spire.Game.Skills;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.MainScreen;
 

@@ -3,6 +3,7 @@ using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Data;
 using Spire.Game.Shops;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.MainScreen;
 
@@ -13,6 +14,16 @@ public partial class MainPanel
     public const float ShopIconFit = ShopTab.IconFit;
     public const string ShopRevealName = ShopTab.RevealName;
     public const string DiamondCounterName = ShopTab.DiamondCounterName;
+
+    /// <summary>The counter an award goes to: the gold, or the shop's diamonds while they show, else the shop tab that holds them.</summary>
+    public Node? AwardCounter(AwardPops.Counter counter)
+    {
+        if (counter == AwardPops.Counter.Gold)
+        {
+            return coin_num_text?.Node;
+        }
+        return diamond_count_panel is { ActiveInHierarchy: true } shown ? shown : bottom_panel?.FindChild(nameof(BottomBtnName.shop));
+    }
     public const string DiamondsGot = ShopTab.DiamondsGot;
 
     /// <summary>The shop tab; handed over by the builder.</summary>

@@ -1,8 +1,8 @@
 using System.Collections;
 using Spire.Engine.Assets;
 using Spire.Game.Data;
-using Spire.Game.Shell;
 using Spire.Game.Skills;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.MainScreen;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Spire.Engine;
 using Spire.Engine.UI;
 using Spire.Game.Data;
-using Spire.Game.Scenes;
 
 namespace Spire.Game.MainScreen;
 

@@ -1,7 +1,6 @@
 using Spire.Engine;
 using Spire.Engine.UI;
 using Spire.Game.Data;
-using Spire.Game.Scenes;
 
 namespace Spire.Game.MainScreen;
 

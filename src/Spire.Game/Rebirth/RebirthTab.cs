@@ -9,8 +9,7 @@ using Spire.Game.Battle;
 using Spire.Game.Data;
 using Spire.Game.MainScreen;
 using Spire.Game.Numbers;
-using Spire.Game.Scenes;
-using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Rebirth;
 

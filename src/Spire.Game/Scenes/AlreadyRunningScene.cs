@@ -1,6 +1,6 @@
 using Spire.Engine;
 using Spire.Game.Data;
-using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Scenes;
 

@@ -2,6 +2,7 @@ using Spire.Engine;
 using Spire.Game.Battle;
 using Spire.Game.Data;
 using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Scenes;
 

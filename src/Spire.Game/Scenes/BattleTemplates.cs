@@ -4,6 +4,7 @@ using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.Battle;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Scenes;
 

@@ -1,8 +1,11 @@
 using Spire.Engine;
 using Spire.Engine.Audio;
+using Spire.Game.Battle;
 using Spire.Game.Data;
 using Spire.Game.Host;
+using Spire.Game.MainScreen;
 using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Scenes;
 
@@ -14,7 +17,7 @@ namespace Spire.Game.Scenes;
 public static class GameScene
 {
     public const string CameraName = "Main Camera", MusicName = "Music";
-    public const string HeroLayer = "hero";
+    public const string HeroLayer = HeroManager.HeroLayer;
 
     /// <summary>Builds it all; <paramref name="readTables"/> replaces the embedded tables (tests).</summary>
     public static void Build(Scene scene, Func<string, string?>? readTables = null)
@@ -25,6 +28,7 @@ public static class GameScene
         Ui.Under(scene.Root, "Background").Fill().Picture(SceneArt.Sky);
 
         GameBootstrap.Build(scene, readTables);
+        ShellStartUp.Attach(GameDataManager.Instance!);
         new Node(QelReceive.NodeName, scene.Root).AddComponent<QelReceive>();
         new Node(AdManager.NodeName, scene.Root).AddComponent<AdManager>();
         new Node(SaveKeeper.NodeName, scene.Root).AddComponent<SaveKeeper>();
@@ -45,7 +49,7 @@ public static class GameScene
         var ui = Ui.Under(scene.Root, "UI").Fill().Node;
         PanelManagerBuilder.Build(ui, music);
         // the "+N" of awards, over every panel
-        new Node(AwardPopsName, ui) { StretchToParent = true }.AddComponent<AwardPops>();
+        new Node(AwardPopsName, ui) { StretchToParent = true }.AddComponent<AwardPops>().Counters = c => PanelManager.Instance?.MainPanel?.AwardCounter(c);
         ToastBuilder.Build(ui);
         NoticeBoxBuilder.Build(ui);
     }

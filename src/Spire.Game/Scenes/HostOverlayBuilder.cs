@@ -2,6 +2,7 @@ using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Scenes;
 

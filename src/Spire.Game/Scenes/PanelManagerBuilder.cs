@@ -1,6 +1,11 @@
 using Spire.Engine;
 using Spire.Engine.Audio;
+using Spire.Game.Battle;
+using Spire.Game.Features;
+using Spire.Game.Guide;
+using Spire.Game.MainScreen;
 using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Scenes;
 

@@ -4,6 +4,7 @@ using Spire.Engine.Services;
 using Spire.Game.Battle;
 using Spire.Game.Data;
 using Spire.Game.Host;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Shell;
 

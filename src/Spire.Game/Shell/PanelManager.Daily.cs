@@ -1,5 +1,6 @@
 using Spire.Game.Data;
 using Spire.Game.Features;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Shell;
 

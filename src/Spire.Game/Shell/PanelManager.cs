@@ -6,6 +6,7 @@ using Spire.Game.Data;
 using Spire.Game.Features;
 using Spire.Game.Guide;
 using Spire.Game.MainScreen;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Shell;
 
@@ -13,7 +14,7 @@ namespace Spire.Game.Shell;
 /// Owns the ten panels (child nodes found by the names of its table), hands each raising panel
 /// its event object and forwards the notifications to another panel or to the battle coordinator.
 /// </summary>
-public partial class PanelManager : Component
+public partial class PanelManager : Component, IBattleScreen, IGuideScreen
 {
     public const string LoginName = "Login", OfflineName = "Offline", TowerName = "Tower", MainName = "Main",
         SettingName = "Setting", RecordName = "Record", DialogName = "Dialog", SignInName = "Sign_in",
@@ -156,6 +157,16 @@ public partial class PanelManager : Component
 
     public void RefleshUI() => MainPanel?.RefleshUI();
 
+    TowerPanel? IBattleScreen.Tower => GetPanel(PanelType.tower)?.GetComponent<TowerPanel>();
+
+    DialogPanel? IBattleScreen.Dialog => GetPanel(PanelType.dialog)?.GetComponent<DialogPanel>();
+
+    bool IBattleScreen.TowerCovered => over_tower_list.Exists(panel => panel.ActiveSelf);
+
+    void IBattleScreen.OnHeroCapTap(int cap) => MainPanel?.OnHeroCapTap(cap);
+
+    TowerPanel? IGuideScreen.TowerView => towerPanel?.GetComponent<TowerPanel>();
+
     /// <summary>The hero manager's hero-obtained event, raised by the main panel when a hero is added.</summary>
     public void SetHeroGetEvent(MyIntEvent e)
     {
@@ -176,8 +187,8 @@ public partial class PanelManager : Component
     public System.Numerics.Vector3 GetBottomBtnPos() =>
         MainPanel?.GetBottomBtnPos(nameof(MainPanel.BottomBtnName.equip)) ?? System.Numerics.Vector3.Zero;
 
-    /// <summary>The node the tutorial points at in step <paramref name="step"/>.</summary>
-    public Node? GetGuidePointsObj(int step) => step switch
+    /// <summary>The node the tutorial points at in step <paramref name="guideStep"/>.</summary>
+    public Node? GetGuidePointsObj(int guideStep) => guideStep switch
     {
         0 => towerPanel?.GetComponent<TowerPanel>()?.GetItem(1)?.FindChild("guide_point"),
         1 => MainPanel?.GetBottomBtnObj(),
@@ -323,12 +334,12 @@ public partial class PanelManager : Component
         }
     }
 
-    /// <summary>Tutorial step <paramref name="step"/> is done; at start-up the offline panel hands over the saved step this way.</summary>
-    public void SetGuideComplete(int step)
+    /// <summary>Tutorial step <paramref name="guideStep"/> is done; at start-up the offline panel hands over the saved step this way.</summary>
+    public void SetGuideComplete(int guideStep)
     {
         if (ShowGuide() is { } guide)
         {
-            guide.SetGuideComplete(step);
+            guide.SetGuideComplete(guideStep);
         }
     }
 

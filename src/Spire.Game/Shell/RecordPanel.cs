@@ -3,7 +3,9 @@ using System.Text;
 using Spire.Engine;
 using Spire.Engine.UI;
 using Spire.Game.Data;
+using Spire.Game.MainScreen;
 using Spire.Game.Numbers;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Shell;
 

@@ -1,7 +1,7 @@
 using Spire.Engine;
 using Spire.Engine.UI;
 using Spire.Game.Data;
-using Spire.Game.Scenes;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Shell;
 

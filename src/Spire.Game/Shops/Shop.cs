@@ -82,7 +82,7 @@ public static class Shop
             case Define.ShopId.offline_duration:
                 sld.cost += sd.cost_up;
                 sld.cost_level += 1;
-                sld.value_add = sld.level == 0 ? FirstValue(sd) : sld.value_add + sd.value;
+                sld.value_add = sld.level == 0 ? sd.FirstValue() : sld.value_add + sd.value;
                 break;
         }
         sld.level += 1;
@@ -164,16 +164,6 @@ public static class Shop
         Define.ShopId.offline_award => Define.AwardName.jinbi,
         _ => Define.AwardName.lxjl,
     };
-
-    // the first purchase of a growing bonus sets it to the second field of the entry's type
-    /// <summary>The value the first purchase of a growing entry gives.</summary>
-    public static int FirstValueOf(ShopData sd) => FirstValue(sd);
-
-    private static int FirstValue(ShopData sd)
-    {
-        string[] fields = sd.type.Split(DropList.FieldSeparator);
-        return TableNumber.Whole(fields.Length > 1 ? fields[1] : null, 0, $"shop entry {sd.id} type");
-    }
 
     private static string Cut(string text, int n) => Label.EscapeMarkup(text.Length > n ? text[..^n] : "");
 

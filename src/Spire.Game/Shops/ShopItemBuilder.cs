@@ -3,7 +3,7 @@ using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.Heroes;
-using Spire.Game.Scenes;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Shops;
 

@@ -7,7 +7,7 @@ using Spire.Game.Battle;
 using Spire.Game.Data;
 using Spire.Game.Equipment;
 using Spire.Game.MainScreen;
-using Spire.Game.Shell;
+using Spire.Game.UiKit;
 
 namespace Spire.Game.Shops;
 
@@ -21,7 +21,7 @@ public class ShopTab : MainPanelTab
     public const int ListTopSpacing = 50;
     public const float IconFit = 45;
     public const string RevealName = "shop_show_equit";
-    public const string DiamondCounterName = "diamond_count";
+    public const string DiamondCounterName = AwardPops.DiamondCounterName;
     public const string DiamondsGot = "获得钻石+";
 
     /// <summary>The diamond counter over the list, shown while the shop is open; from the builder.</summary>
