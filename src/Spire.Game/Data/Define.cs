@@ -4,9 +4,11 @@ namespace Spire.Game.Data;
 
 /// <summary>
 /// Run-time state shared across the game: current gold, floors, running skill and advert
-/// bonuses, the player hero's id. Not saved itself; <see cref="GameDataManager"/> fills it from
-/// the saved game at start-up; <see cref="coin"/> and <see cref="level"/> read and write the saved
-/// game's own figures.
+/// bonuses, the player hero's id. <see cref="coin"/> and <see cref="level"/> read and write the
+/// saved game's own figures. The rest is the run's own and never saved as it is: the lowest active
+/// floor (start-up seeds it from the save's seal and the seal skill), this minute's gold (the save
+/// keeps the last full minute's), this session's gold and login, the heroes' summed levels, the
+/// heroes on the tower, the effects running now and the offline flag.
 /// </summary>
 public static partial class Define
 {
