@@ -104,7 +104,7 @@ public partial class GameDataManager : Component
     {
         path = GetPath(game_data_name);
         // what a write killed halfway left behind is no save: the file it was to replace still is
-        Folder.RemoveStaleTemporaries([game_data_name, backup_name]);
+        Folder.RemoveStaleTemporaries([game_data_name, backup_name, .. BackupHistory.FileNames]);
         datas = LoadSavedOrCopy();
         if (datas == null)
         {

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using Spire.Engine.Services;
 using Spire.Engine.UI;
+using Spire.Game.Battle;
 using Spire.Game.Data;
 using Spire.Game.Host;
 using Spire.Game.Numbers;
@@ -137,7 +138,8 @@ public class OfflinePanel : PanelBase
         // the reward and its settled time go to the file together, or a crash would pay it again
         GameDataManager.Instance?.SaveSoon("offline gold taken");
         Hide();
-        ShowBox.Instance?.SetShowBox("领取成功！");
+        // the floors are what the player taps next: on a short tower the toast goes to the sky above them
+        ShowBox.Instance?.SetShowBoxAside("领取成功！", TowerFloors());
         GotoGuide();
     }
 
@@ -167,9 +169,11 @@ public class OfflinePanel : PanelBase
         AwardPops.Gold(reward);
         GameDataManager.Instance?.SaveSoon("doubled offline gold taken");
         Hide();
-        ShowBox.Instance?.SetShowBox("双倍领取成功！");
+        ShowBox.Instance?.SetShowBoxAside("双倍领取成功！", TowerFloors());
         GotoGuide();
     }
+
+    private List<Spire.Engine.Node> TowerFloors() => Scene?.FindComponent<TowerPanel>()?.TappableFloors() ?? [];
 
     public void SetHaveOfflineTime(string text)
     {
