@@ -24,9 +24,12 @@ public class OfflinePanel : PanelBase
     private static readonly CompositeFormat HaveText = CompositeFormat.Parse(HaveFormat);
     private static readonly CompositeFormat MaxText = CompositeFormat.Parse(MaxFormat);
 
+    // the parts, handed over by the panel's builder
     public Button? singleBtn, doubleBtn;
     public Label? haveOfflineTime, maxOfflineTime, coinNum, debug;
     public GameData? gameData;
+
+    private bool prepared;
 
     /// <summary>Called by the panel manager when the player enters the game.</summary>
     public void Open()
@@ -37,8 +40,8 @@ public class OfflinePanel : PanelBase
 
     protected override void Init()
     {
-        // Open has found the nodes already when it ran first
-        if (coinNum == null)
+        // Open has prepared the panel already when it ran first
+        if (!prepared)
         {
             InitData();
         }
@@ -46,12 +49,7 @@ public class OfflinePanel : PanelBase
 
     public void InitData()
     {
-        singleBtn = Find<Button>("single_btn");
-        doubleBtn = Find<Button>("double_btn");
-        haveOfflineTime = Find<Label>("have_offline_time");
-        maxOfflineTime = Find<Label>("max_offline_time");
-        coinNum = Find<Label>("coin_num");
-        debug = Find<Label>("debug");
+        prepared = true;
         gameData = GameDataManager.Instance?.datas;
         // invisible while the offer is worked out
         Node.LocalScale = Vector3.Zero;
