@@ -6,6 +6,7 @@ using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.Data;
+using Spire.Game.Frame;
 using Spire.Game.MainScreen;
 using Spire.Game.UiKit;
 
@@ -304,7 +305,7 @@ public class GuidePanel : PanelBase
         // beside the HUD's side columns it keeps between them, off their buttons
         if (ColumnsSpan() is var (low, high) && y - half < high && y + half > low)
         {
-            side = Math.Min(side, MainPanelBuilder.ColumnInnerEdge - TipGap - tip.Size.X / 2);
+            side = Math.Min(side, MainLayout.ColumnInnerEdge - TipGap - tip.Size.X / 2);
         }
         tip.LocalPosition = new Vector3(Math.Clamp(x, -side, side), y, 0);
         // upside down when it hangs under the hole, so its tail still points at it

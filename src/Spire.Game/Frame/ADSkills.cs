@@ -4,7 +4,7 @@ using Spire.Game.Data;
 using Spire.Game.Numbers;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.MainScreen;
+namespace Spire.Game.Frame;
 
 /// <summary>
 /// One advert boost on its button: its value, duration and daily uses, the countdown shown on the button
@@ -46,7 +46,7 @@ public class ADSkills : Component
         dua_down_time = Node.FindChild("downtime")?.GetComponent<Label>();
         idle_plate = Node.FindChild("state");
         running_plate = Node.FindChild("state_on");
-        glow = Node.Parent?.FindChild(Node.Name + MainPanelBuilder.BoostGlowSuffix);
+        glow = Node.Parent?.FindChild(Node.Name + MainLayout.BoostGlowSuffix);
         ShowIdle();
     }
 
