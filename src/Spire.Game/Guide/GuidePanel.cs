@@ -59,8 +59,10 @@ public class GuidePanel : PanelBase
 
     private bool ready;
 
-    /// <summary>The screen the tutorial covers.</summary>
-    private IGuideScreen? Screen => Scene?.FindComponent<IGuideScreen>();
+    /// <summary>The screen the tutorial covers, found once it is there (a step waits on it every frame).</summary>
+    private IGuideScreen? Screen => screen ??= Scene?.FindComponent<IGuideScreen>();
+
+    private IGuideScreen? screen;
     private Routine? pending;
 
     protected override void Init()

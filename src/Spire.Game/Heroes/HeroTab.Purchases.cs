@@ -213,7 +213,9 @@ public partial class HeroTab
         return hd.speed;
     }
 
-    private DialogPanel? Dialog => Scene?.FindComponent<IBattleScreen>()?.Dialog;
+    private DialogPanel? Dialog => (screen ??= Scene?.FindComponent<IBattleScreen>())?.Dialog;
+
+    private IBattleScreen? screen;
 
     /// <summary>The equipment tab, whose pieces raise the heroes' figures and cut their prices.</summary>
     private EquipmentTab Equipment => equipment ??= Panel.Tab<EquipmentTab>();
