@@ -20,15 +20,10 @@ public class BoxItem : Component
     /// <summary>Box kind: "10001" is the normal box, any other kind the advanced box.</summary>
     public string box_type = "";
     public MyIntStringEvent? get_box_event;
+    /// <summary>Both pictures, handed over by the box's template.</summary>
     public Node? advance_box, normal_box;
 
     private bool arrived;
-
-    protected override void Awake()
-    {
-        advance_box ??= Node.FindChild("advance_box");
-        normal_box ??= Node.FindChild("normal_box");
-    }
 
     protected override void Start()
     {

@@ -1,10 +1,15 @@
 using Spire.Engine;
+using Spire.Engine.UI;
 
 namespace Spire.Game.Battle;
 
-/// <summary>The lifetime of one card of the notification feed.</summary>
+/// <summary>The lifetime of one card of the notification feed, and the parts its template hands over.</summary>
 public class DialogItem : Component
 {
+    /// <summary>The hero's portrait and name (a new hero's card only) and the card's line.</summary>
+    public Image? icon;
+    public Label? hero_name, sec;
+
     public int id;
     public float dua_time;
     public float count_down;

@@ -17,7 +17,10 @@ public partial class DialogPanel : PanelBase
     public const int MaxCards = 3, LastId = 100;
     public const float BaseLifetime = 2f, LifetimeStep = 0.5f, FadeSeconds = 0.5f;
 
+    // the feed and the reveal card, handed over by the panel's builder
     public Node? scrollRect;
+    /// <summary>Where the feed's cards go.</summary>
+    public Node? content;
     public Node? showEquit;
     public MyIntEvent? equit_add_event;
     public Dictionary<int, DialogItem> dialog_item_list = [];
@@ -25,14 +28,10 @@ public partial class DialogPanel : PanelBase
     public int item_id;
     public GameData? gameData;
 
-    private Node? content;
     private readonly List<Graphic> fading = [];
 
     protected override void Init()
     {
-        scrollRect = Node.FindChild("Scroll View");
-        content = scrollRect?.Find("Viewport/Content") ?? scrollRect;
-        showEquit = Node.FindChild("show_equit");
         InitReveal();
         if (content == null)
         {
@@ -57,11 +56,11 @@ public partial class DialogPanel : PanelBase
         {
             return;
         }
-        if (card.Node.FindChild("icon")?.GetComponent<Image>() is { } icon)
+        if (card.icon is { } icon)
         {
             icon.Sprite = sprite;
         }
-        if (card.Node.FindChild("hero_name")?.GetComponent<Label>() is { } name)
+        if (card.hero_name is { } name)
         {
             name.SupportRichText = false;
             name.Text = hero_name ?? "";
@@ -103,7 +102,7 @@ public partial class DialogPanel : PanelBase
             return null;
         }
         item_id++;
-        var card = node.AddComponent<DialogItem>();
+        var card = node.GetComponent<DialogItem>() ?? node.AddComponent<DialogItem>();
         card.id = item_id;
         card.dua_time = BaseLifetime + LifetimeStep * dialog_item_list.Count;
         card.time_out_event = DialogItemTimeOut;
@@ -117,7 +116,7 @@ public partial class DialogPanel : PanelBase
 
     private static void SetSec(DialogItem card, string text)
     {
-        if (card.Node.FindChild("sec")?.GetComponent<Label>() is { } sec)
+        if (card.sec is { } sec)
         {
             sec.Text = text;
         }

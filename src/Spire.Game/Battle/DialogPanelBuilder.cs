@@ -35,8 +35,10 @@ public static class DialogPanelBuilder
         view.Viewport = viewport;
         view.MovementType = MovementType.Clamped;
 
-        ShowEquitBuilder.Build(Ui.Under(panel, "show_equit").Fill().Hidden().Node);
-        panel.AddComponent<DialogPanel>();
+        var reveal = Ui.Under(panel, "show_equit").Fill().Hidden().Node;
+        ShowEquitBuilder.Build(reveal);
+        var dialog = panel.AddComponent<DialogPanel>();
+        (dialog.scrollRect, dialog.content, dialog.showEquit) = (scroll, content, reveal);
         return panel;
     }
 }

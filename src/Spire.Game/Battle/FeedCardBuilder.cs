@@ -19,11 +19,13 @@ public static class FeedCardBuilder
     {
         var card = Ui.Template("get_hero", resources, DialogPanelBuilder.FeedWidth, DialogPanelBuilder.FeedCardHeight);
         Clear(card.Child("bg").At(0, 0, 640, 116).Sliced("feed_card").Image);
-        Clear(card.Child("icon").At(-250, 0, 92, 92).Sprite(GameArt.HeroPath, null).Image);
+        var icon = Clear(card.Child("icon").At(-250, 0, 92, 92).Sprite(GameArt.HeroPath, null).Image);
         Clear(card.Child("title").At(236, 30, 140, 34).Text("新英雄", 26, Tag, TextAnchor.MiddleRight));
         var name = Clear(card.Child("hero_name").At(-30, 22, 300, 46).Text("", 38, SceneArt.Gold, TextAnchor.MiddleLeft));
         name.SupportRichText = false;
-        Clear(card.Child("sec").At(-10, -26, 340, 40).Text("", 30, Color32.White, TextAnchor.MiddleLeft));
+        var sec = Clear(card.Child("sec").At(-10, -26, 340, 40).Text("", 30, Color32.White, TextAnchor.MiddleLeft));
+        var item = card.Node.AddComponent<DialogItem>();
+        (item.icon, item.hero_name, item.sec) = (icon, name, sec);
         return card.Node;
     }
 
@@ -32,7 +34,8 @@ public static class FeedCardBuilder
         var card = Ui.Template("up_grade", resources, DialogPanelBuilder.FeedWidth, DialogPanelBuilder.FeedCardHeight);
         Clear(card.Child("bg").At(0, 0, 500, 84).Sliced("feed_card").Image);
         Clear(card.Child("arrow").At(-200, 0, 54, 54).Sprite(GameArt.IconPath, "arrow_up").Image);
-        Clear(card.Child("sec").At(26, 0, 380, 50).Text("", 32, Color32.White, TextAnchor.MiddleLeft));
+        var sec = Clear(card.Child("sec").At(26, 0, 380, 50).Text("", 32, Color32.White, TextAnchor.MiddleLeft));
+        card.Node.AddComponent<DialogItem>().sec = sec;
         return card.Node;
     }
 

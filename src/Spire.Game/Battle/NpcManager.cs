@@ -290,8 +290,8 @@ public partial class NpcManager : BattleManager
         }
         if (tower_level == Define.level)
         {
+            // the saved game's own floor, once published: one step moves the run and the save
             Define.level++;
-            data.current_level++;
             CreateNpc(Define.level);
             Screen?.RefleshUI();
             up_level_seal_floor?.Invoke(true);

@@ -21,6 +21,12 @@ public sealed class BackupHistory(IDataFolder folder, long bound = BackupHistory
 
     public static string SlotName(int slot) => name_prefix + slot.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Where the seconds of play since the last hourly copy are kept between sessions.</summary>
+    public const string clock_name = GameDataManager.game_data_name + ".history.clock";
+
+    /// <summary>Every name the history writes under: the copies' slots and the clock.</summary>
+    public static IEnumerable<string> FileNames => Enumerable.Range(1, copies).Select(SlotName).Append(clock_name);
+
     /// <summary>The copies there are, newest first.</summary>
     public IReadOnlyList<BackupEntry> List()
     {

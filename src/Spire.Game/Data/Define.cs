@@ -4,8 +4,11 @@ namespace Spire.Game.Data;
 
 /// <summary>
 /// Run-time state shared across the game: current gold, floors, running skill and advert
-/// bonuses, the player hero's id. Not saved itself; <see cref="GameDataManager"/> fills it from
-/// the saved game at start-up; <see cref="coin"/> reads and writes the saved game's own figure.
+/// bonuses, the player hero's id. <see cref="coin"/> and <see cref="level"/> read and write the
+/// saved game's own figures. The rest is the run's own and never saved as it is: the lowest active
+/// floor (start-up seeds it from the save's seal and the seal skill), this minute's gold (the save
+/// keeps the last full minute's), this session's gold and login, the heroes' summed levels, the
+/// heroes on the tower, the effects running now and the offline flag.
 /// </summary>
 public static partial class Define
 {
@@ -13,8 +16,6 @@ public static partial class Define
     public static string? login_time;
     /// <summary>Gold earned since the last new game or rebirth.</summary>
     public static string current_add_coin;
-    /// <summary>Highest floor reached.</summary>
-    public static int level;
     /// <summary>Lowest active floor.</summary>
     public static int less_level;
     /// <summary>Hero levels of the owned heroes other than the player hero; an attack bonus. A rebirth keeps it.</summary>
@@ -46,18 +47,21 @@ public static partial class Define
     /// <summary>Hero id of the player hero.</summary>
     public static int player_id;
 
+    // what the run shares with the saved game while there is none to share it with (a part of the
+    // game run alone, or before start-up): a blank game of the run's own, which a reset replaces
+    private static GameData stand_in;
+
     static Define() => Reset();
 
     /// <summary>Puts every field back to its program-start value (a fresh run; tests).</summary>
-    [MemberNotNull(nameof(current_add_coin), nameof(gold_auto))]
+    [MemberNotNull(nameof(stand_in), nameof(current_add_coin), nameof(gold_auto))]
     public static void Reset()
     {
         login_time = null;
         CoinChanged = null;
         // not through the saved game still registered: the reset forgets that game, it does not change it
-        loose_coin = "0";
+        stand_in = new GameData();
         current_add_coin = "0";
-        level = 1;
         less_level = 1;
         total_hero_level = 0;
         current_player_count = 0;

@@ -14,7 +14,7 @@ public partial class GameData
     public string? offline_last_time;
     /// <summary>Date-time text of the last daily reset.</summary>
     public string? last_day_time;
-    /// <summary>Highest floor reached.</summary>
+    /// <summary>Highest floor reached; <see cref="Define.level"/> reads and writes it once start-up has published the game.</summary>
     public int current_level = 1;
     /// <summary>Lowest active floor; the floors below are sealed. 0 when none are.</summary>
     public int less_level;
@@ -35,7 +35,7 @@ public partial class GameData
     /// <summary>Floors whose box has been taken.</summary>
     public List<int> tower_level_have_get_box = [];
     public List<TurntableLocalDate> turntableDates = [];
-    /// <summary>Current gold; kept equal to <see cref="Define.coin"/> by <see cref="CoinUtil"/>.</summary>
+    /// <summary>Current gold; <see cref="Define.coin"/> reads and writes it once the game is loaded.</summary>
     public string? current_coin;
     /// <summary>Date-time text of the first start; set once.</summary>
     public string? first_login;

@@ -32,6 +32,14 @@ public partial class GameDataManager : Component
     /// <summary>The saved game in use; null until the start-up routine has read or built it.</summary>
     public GameData? datas;
 
+    /// <summary>
+    /// The saved game in use once <see cref="Publish"/> has made it the run's: from then on the run's
+    /// floor (<see cref="Define.level"/>) is its figure. Null while start-up has only read it.
+    /// </summary>
+    public GameData? Published => published ? datas : null;
+
+    private bool published;
+
     /// <summary>The equipment's hero bonuses by band of levels, as the owned pieces give them: one set for the game.</summary>
     public EquitBandMaps equit_bands = new();
 
@@ -96,7 +104,7 @@ public partial class GameDataManager : Component
     {
         path = GetPath(game_data_name);
         // what a write killed halfway left behind is no save: the file it was to replace still is
-        Folder.RemoveStaleTemporaries([game_data_name, backup_name]);
+        Folder.RemoveStaleTemporaries([game_data_name, backup_name, .. BackupHistory.FileNames]);
         datas = LoadSavedOrCopy();
         if (datas == null)
         {
@@ -177,12 +185,19 @@ public partial class GameDataManager : Component
         {
             data.gold_auto = "0";
         }
-        Define.level = data.current_level;
+        Publish();
         if (data.less_level > 0)
         {
             Define.less_level = data.less_level;
         }
     }
+
+    /// <summary>
+    /// Makes the saved game in use the run's own: from here <see cref="Define.level"/> reads and writes
+    /// its floor. Start-up does it in <see cref="SetDefine"/>, one second after the file was read, so
+    /// nothing sees the saved floor before the managers start on it.
+    /// </summary>
+    public void Publish() => published = datas != null;
 
     /// <summary>
     /// Starts the managers in their fixed order: the run-time state, the settings (with the

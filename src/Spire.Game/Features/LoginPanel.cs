@@ -18,6 +18,7 @@ public class LoginPanel : PanelBase
     public static readonly string[] loading_text =
         ["数据加载中 .", "数据加载中 ..", "数据加载中 ...", "数据加载中 ....", "数据加载中 ....."];
 
+    // the parts, handed over by the panel's builder
     public Node? inputPanel, cadpaPanel, bg_panel, internet_warnning_panel;
     public InputField? showNameText;
     public Button? playBtn, combinBtn, diceBtn, cadpaBtn, close_cadpa_btn, quit_btn;
@@ -51,20 +52,8 @@ public class LoginPanel : PanelBase
             return;
         }
         found = true;
-        inputPanel = Node.Find("InputPanel");
-        cadpaPanel = Node.Find("cadpa_tip");
-        bg_panel = cadpaPanel?.Find("bg");
-        internet_warnning_panel = Node.Find("Internet_warnning");
-        showNameText = Find<InputField>(inputPanel, "InputName");
-        playBtn = Find<Button>("play_btn");
-        combinBtn = Find<Button>(inputPanel, "combin_btn");
-        diceBtn = Find<Button>(inputPanel, "dice_btn");
-        cadpaBtn = Find<Button>("cadpa_btn");
-        close_cadpa_btn = Find<Button>(cadpaPanel, "close_btn");
-        quit_btn = Find<Button>(internet_warnning_panel, "quit_btn");
+        // the camera is the scene's, not the panel's
         cam = Scene?.FindWithTag(SoundManager.CameraTag);
-        loading = Find<Label>("loading");
-        cadpa_age = Find<Label>(cadpaPanel, "age");
     }
 
     protected override void SetListener()

@@ -58,35 +58,38 @@ public static class LoginPanelBuilder
         var loading = Ui.Under(panel, LoadingPath).At(0, -380, 800, 80).Text(LoginPanel.loading_text[0], 46, SceneArt.Cream);
         loading.Node.AddComponent<TextShadow>();
         // shown when start-up has finished
-        Widgets.CaptionButton(panel, PlayPath, "开始游戏", "btn_green", 0, -380, 520, 170, 64).Node.SetActive(false);
+        var play = Widgets.CaptionButton(panel, PlayPath, "开始游戏", "btn_green", 0, -380, 520, 170, 64);
+        play.Node.SetActive(false);
         var cadpa = Ui.Under(panel, CadpaBtnPath).At(420, 860, 170, 90).Sliced("btn_round_blue", takesPresses: true);
         cadpa.Child("Text").At(0, 3, 160, 80).Text("8+", 46, Color32.White).Node.AddComponent<TextShadow>();
-        cadpa.Button();
+        var tipButton = cadpa.Button();
         Ui.Under(panel, "notice").At(0, -920, 1000, 50).Text("抵制不良游戏 拒绝盗版游戏 注意自我保护 谨防受骗上当", 28, new Color32(0xE8, 0xDC, 0xF4, 0xC0));
 
-        BuildNameEntry(panel);
-        BuildTip(panel);
-        BuildWarning(panel);
-        panel.AddComponent<LoginPanel>();
+        var login = panel.AddComponent<LoginPanel>();
+        (login.loading, login.playBtn, login.cadpaBtn) = (loading, play, tipButton);
+        BuildNameEntry(panel, login);
+        BuildTip(panel, login);
+        BuildWarning(panel, login);
         return panel;
     }
 
-    private static void BuildNameEntry(Node panel)
+    private static void BuildNameEntry(Node panel, LoginPanel login)
     {
         var entry = Ui.Under(panel, "InputPanel").Fill().Dim().Node;
         var bg = Widgets.Frame(entry, "创建角色", 0, 40, 920, 720);
         Ui.Under(bg, "portrait_frame").At(0, 150, 200, 200).Sliced("panel_item");
         Widgets.Creature(bg, "portrait", GameArt.HeroPath, Define.player_id, 0, 62, 1.9f, 0.4f);
         Ui.Under(bg, "hint").At(0, 10, 800, 60).Text("为你的英雄取个名字吧", 42, SceneArt.Ink);
-        Widgets.TextBox(entry, "InputName", "点击输入名称", -60, -60, 620, 116, NameLimit);
+        var name = Widgets.TextBox(entry, "InputName", "点击输入名称", -60, -60, 620, 116, NameLimit);
         var dice = Ui.Under(entry, "dice_btn").At(325, -60, 124, 124).Sliced("btn_round_orange", takesPresses: true);
         dice.Child("die").At(0, 4, 76, 76).Picture(SceneArt.Dice);
-        dice.Button();
-        Widgets.CaptionButton(entry, "combin_btn", "确定", "btn_green", 0, -215, 400, 140, 56);
+        var roll = dice.Button();
+        var confirm = Widgets.CaptionButton(entry, "combin_btn", "确定", "btn_green", 0, -215, 400, 140, 56);
         entry.SetActive(false);
+        (login.inputPanel, login.showNameText, login.diceBtn, login.combinBtn) = (entry, name, roll, confirm);
     }
 
-    private static void BuildTip(Node panel)
+    private static void BuildTip(Node panel, LoginPanel login)
     {
         var tip = Ui.Under(panel, "cadpa_tip").Fill().Dim().Node;
         var bg = Widgets.Frame(tip, "适龄提示", 0, 0, 940, 1240);
@@ -94,18 +97,20 @@ public static class LoginPanelBuilder
         var age = Ui.Under(tip, "age").At(0, -40, 820, 1040).Text("", 34, SceneArt.Ink, TextAnchor.UpperLeft);
         age.WrapLines = true;
         age.LineSpacing = 1.15f;
-        Widgets.CloseButton(tip, bg);
+        var close = Widgets.CloseButton(tip, bg);
         tip.SetActive(false);
+        (login.cadpaPanel, login.bg_panel, login.cadpa_age, login.close_cadpa_btn) = (tip, bg, age, close);
     }
 
-    private static void BuildWarning(Node panel)
+    private static void BuildWarning(Node panel, LoginPanel login)
     {
         var warning = Ui.Under(panel, "Internet_warnning").Fill().Dim(0.75f).Node;
         var bg = Widgets.Frame(warning, "网络异常", 0, 0, 880, 620);
         Ui.Under(bg, "icon").At(0, 110, 150, 150).Sprite(GameArt.IconPath, "lightning");
         var text = Ui.Under(bg, "text").At(0, -40, 760, 140).Text("无法连接网络\n请检查网络设置后重新进入游戏", 42, SceneArt.Ink);
         text.WrapLines = true;
-        Widgets.CaptionButton(warning, "quit_btn", "退出游戏", "btn_red", 0, -200, 420, 140, 54);
+        var quit = Widgets.CaptionButton(warning, "quit_btn", "退出游戏", "btn_red", 0, -200, 420, 140, 54);
         warning.SetActive(false);
+        (login.internet_warnning_panel, login.quit_btn) = (warning, quit);
     }
 }

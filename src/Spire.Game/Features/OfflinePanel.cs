@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using Spire.Engine.Services;
 using Spire.Engine.UI;
+using Spire.Game.Battle;
 using Spire.Game.Data;
 using Spire.Game.Host;
 using Spire.Game.Numbers;
@@ -23,9 +24,12 @@ public class OfflinePanel : PanelBase
     private static readonly CompositeFormat HaveText = CompositeFormat.Parse(HaveFormat);
     private static readonly CompositeFormat MaxText = CompositeFormat.Parse(MaxFormat);
 
+    // the parts, handed over by the panel's builder
     public Button? singleBtn, doubleBtn;
     public Label? haveOfflineTime, maxOfflineTime, coinNum, debug;
     public GameData? gameData;
+
+    private bool prepared;
 
     /// <summary>Called by the panel manager when the player enters the game.</summary>
     public void Open()
@@ -36,8 +40,8 @@ public class OfflinePanel : PanelBase
 
     protected override void Init()
     {
-        // Open has found the nodes already when it ran first
-        if (coinNum == null)
+        // Open has prepared the panel already when it ran first
+        if (!prepared)
         {
             InitData();
         }
@@ -45,12 +49,7 @@ public class OfflinePanel : PanelBase
 
     public void InitData()
     {
-        singleBtn = Find<Button>("single_btn");
-        doubleBtn = Find<Button>("double_btn");
-        haveOfflineTime = Find<Label>("have_offline_time");
-        maxOfflineTime = Find<Label>("max_offline_time");
-        coinNum = Find<Label>("coin_num");
-        debug = Find<Label>("debug");
+        prepared = true;
         gameData = GameDataManager.Instance?.datas;
         // invisible while the offer is worked out
         Node.LocalScale = Vector3.Zero;
@@ -139,7 +138,8 @@ public class OfflinePanel : PanelBase
         // the reward and its settled time go to the file together, or a crash would pay it again
         GameDataManager.Instance?.SaveSoon("offline gold taken");
         Hide();
-        ShowBox.Instance?.SetShowBox("领取成功！");
+        // the floors are what the player taps next: on a short tower the toast goes to the sky above them
+        ShowBox.Instance?.SetShowBoxAside("领取成功！", TowerFloors());
         GotoGuide();
     }
 
@@ -169,9 +169,11 @@ public class OfflinePanel : PanelBase
         AwardPops.Gold(reward);
         GameDataManager.Instance?.SaveSoon("doubled offline gold taken");
         Hide();
-        ShowBox.Instance?.SetShowBox("双倍领取成功！");
+        ShowBox.Instance?.SetShowBoxAside("双倍领取成功！", TowerFloors());
         GotoGuide();
     }
+
+    private List<Spire.Engine.Node> TowerFloors() => Scene?.FindComponent<TowerPanel>()?.TappableFloors() ?? [];
 
     public void SetHaveOfflineTime(string text)
     {

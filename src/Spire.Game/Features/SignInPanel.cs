@@ -60,12 +60,7 @@ public partial class SignInPanel : PanelBase
 
     protected override void Init()
     {
-        singleBtn = Find<Button>(SignInPanelBuilder.SinglePath);
-        doubleBtn = Find<Button>(SignInPanelBuilder.DoublePath);
-        closeBtn = Find<Button>(SignInPanelBuilder.ClosePath);
-        dayPanel = Node.Find(SignInPanelBuilder.DayPath);
-        done_tip = Node.Find(SignInPanelBuilder.DonePath);
-        bg_panel = Node.Find("bg");
+        // the parts come from the builder; the camera is the scene's
         cam = Scene?.FindWithTag(SoundManager.CameraTag);
         gameData = GameDataManager.Instance?.datas;
         if (gameData == null)

@@ -11,6 +11,8 @@ public class TurntableItem : Component
     public Label? item_name;
     /// <summary>The highlight laid over the slot while the spin passes it, and where it stops.</summary>
     public Image? mask;
+    /// <summary>The burst of light behind the won award (the pop-up only).</summary>
+    public Node? light;
     /// <summary>The slot's weight in the pick.</summary>
     public int probability;
     public string award = "";

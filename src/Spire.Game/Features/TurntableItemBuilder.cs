@@ -39,7 +39,7 @@ public static class TurntableItemBuilder
         Ui.Under(root, "card").Fill().Sliced("panel", takesPresses: true);
         var bar = Ui.Under(root, "title").At(0, 234, 440, 104).Sliced("title_bar");
         bar.Child("Text").At(0, 4, 420, 90).Text("恭喜获得", 50, Color32.White).Node.AddComponent<TextShadow>();
-        Ui.Under(root, "light").At(0, 30, 340, 340).Sprite(GameArt.EquitPath, "bg_light");
+        var light = Ui.Under(root, "light").At(0, 30, 340, 340).Sprite(GameArt.EquitPath, "bg_light").Node;
         var icon = Ui.Under(root, "icon").At(0, 30, 160, 160).Sprite(GameArt.AwardPath, null).Image;
         // the icon keeps its native size and is drawn larger here, as the prize
         icon.Node.LocalScale = new Vector3(PopIconScale, PopIconScale, 1);
@@ -49,6 +49,7 @@ public static class TurntableItemBuilder
         var item = root.AddComponent<TurntableItem>();
         item.icon = icon;
         item.item_name = name;
+        item.light = light;
         root.LocalScale = new Vector3(0, 0, 1);
         return item;
     }

@@ -20,7 +20,7 @@ public partial class TurntablePanel
         begin_btn.NormalColor = spent ? SpentColor : Color.White;
         begin_btn.PressedColor = spent ? new Color(0.38f, 0.38f, 0.43f, 1f) : new Color(0.78f, 0.78f, 0.78f);
         // no spin left, no video to watch for one
-        begin_btn.Node.FindChild("video")?.SetActive(!spent);
-        begin_btn.Node.FindChild("video_tip")?.SetActive(!spent);
+        begin_video?.SetActive(!spent);
+        begin_video_tip?.SetActive(!spent);
     }
 }

@@ -150,7 +150,7 @@ public partial class TurntablePanel
             }
             get_panel.Node.LocalScale = new System.Numerics.Vector3(0, 0, 1);
             get_panel.Node.TweenScale(1f, PopSeconds);
-            TurnLight(get_panel.Node.FindChild("light"));
+            TurnLight(get_panel.light);
         }
         SoundManager.Instance?.PlayRevealSound();
         Grant(item);
@@ -196,7 +196,7 @@ public partial class TurntablePanel
         if (get_panel != null)
         {
             get_panel.Node.KillTweens();
-            get_panel.Node.FindChild("light")?.KillTweens();
+            get_panel.light?.KillTweens();
             get_panel.Node.SetActive(false);
         }
         spinning = false;

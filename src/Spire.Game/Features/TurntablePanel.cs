@@ -30,7 +30,10 @@ public partial class TurntablePanel : PanelBase
     /// <summary>gold_auto at or below this pays this much for a slot of automatic output.</summary>
     public const string AutoFloor = "1B";
 
+    // the parts, handed over by the panel's builder
     public Button? close_btn, begin_btn;
+    /// <summary>The spin button's video mark and its caption, shown while a spin is left today.</summary>
+    public Node? begin_video, begin_video_tip;
     public Node? table;
     public TurntableItem? get_panel;
     public Label? frash_time, frash_count;
@@ -52,7 +55,7 @@ public partial class TurntablePanel : PanelBase
 
     public void SetAddBoxEvent(MyIntStringEvent e) => add_box_event = e;
 
-    // The panel's own nodes are looked up on every opening until found: it opens before its first frame.
+    // it opens before its first frame, so every opening sets it up
     protected override void OnEnable()
     {
         isCheck = true;
@@ -63,13 +66,6 @@ public partial class TurntablePanel : PanelBase
             Error("no saved game; the wheel cannot spin");
             gameData = new GameData();
         }
-        close_btn ??= Find<Button>(TurntablePanelBuilder.ClosePath);
-        begin_btn ??= Find<Button>(TurntablePanelBuilder.BeginPath);
-        table ??= Node.Find(TurntablePanelBuilder.TablePath);
-        get_panel ??= Find<TurntableItem>(TurntablePanelBuilder.GetPath);
-        frash_time ??= Find<Label>(TurntablePanelBuilder.TimePath);
-        frash_count ??= Find<Label>(TurntablePanelBuilder.CountPath);
-        bg_panel ??= Node.Find("bg");
         InitTable();
     }
 

@@ -33,19 +33,21 @@ public static class TurntablePanelBuilder
         }
         var begin = Ui.Under(frame, "begin_btn").At(0, WheelY, 236, 236).Sliced("btn_round_orange", takesPresses: true);
         begin.Child("Text").At(0, 14, 200, 80).Text("抽奖", 64, Color32.White).Node.AddComponent<TextShadow>();
-        begin.Child("video").At(-34, -50, 52, 52).Sprite(GameArt.IconPath, "video");
-        begin.Child("video_tip").At(26, -50, 90, 40).Text("视频", 30, Color32.White, TextAnchor.MiddleLeft);
-        begin.Button();
+        var video = begin.Child("video").At(-34, -50, 52, 52).Sprite(GameArt.IconPath, "video").Node;
+        var videoTip = begin.Child("video_tip").At(26, -50, 90, 40).Text("视频", 30, Color32.White, TextAnchor.MiddleLeft).Node;
+        var spin = begin.Button();
 
-        Ui.Under(frame, "frash_time").At(0, -330, 800, 60).Text(string.Format(System.Globalization.CultureInfo.InvariantCulture, TurntablePanel.FrashTimeText, 4, 0), 42, SceneArt.Ink);
+        var reshuffle = Ui.Under(frame, "frash_time").At(0, -330, 800, 60).Text(string.Format(System.Globalization.CultureInfo.InvariantCulture, TurntablePanel.FrashTimeText, 4, 0), 42, SceneArt.Ink);
         var plate = Ui.Under(frame, "count_plate").At(0, -440, 560, 100).Sliced("panel_dark").Node;
         Ui.Under(plate, "caption").At(-60, 0, 330, 70).Text("今日剩余次数：", 40, Color32.White, TextAnchor.MiddleRight);
-        Ui.Under(frame, "frash_count").At(170, -440, 160, 70).Text("", 46, SceneArt.Gold, TextAnchor.MiddleLeft);
+        var spinsLeft = Ui.Under(frame, "frash_count").At(170, -440, 160, 70).Text("", 46, SceneArt.Gold, TextAnchor.MiddleLeft);
         Ui.Under(frame, "tip").At(0, -560, 860, 56).Text("每次抽奖观看一段视频，奖池每4小时重置", 34, SceneArt.Ink);
-        Widgets.CloseButtonInside(frame);
+        var close = Widgets.CloseButtonInside(frame);
 
-        TurntableItemBuilder.BuildPopUp(panel, 0, WheelY);
-        panel.AddComponent<TurntablePanel>();
+        var won = TurntableItemBuilder.BuildPopUp(panel, 0, WheelY);
+        var wheel = panel.AddComponent<TurntablePanel>();
+        (wheel.bg_panel, wheel.table, wheel.begin_btn, wheel.close_btn, wheel.get_panel) = (frame, table, spin, close, won);
+        (wheel.frash_time, wheel.frash_count, wheel.begin_video, wheel.begin_video_tip) = (reshuffle, spinsLeft, video, videoTip);
         return panel;
     }
 }

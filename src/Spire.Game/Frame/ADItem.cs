@@ -13,30 +13,19 @@ public class ADItem : Component
     private static readonly CompositeFormat TimeText = CompositeFormat.Parse(TimeFormat);
     private static readonly CompositeFormat CountText = CompositeFormat.Parse(CountFormat);
 
+    // the pop-up's parts, handed over by its builder
     public Label? left_time_text, left_count_text, dua_time_text;
     public Button? ad_btn;
-    public int left_time;
-    public bool isCheck;
+    /// <summary>The dimmed screen around the frame and the frame's close button: either closes the pop-up.</summary>
+    public Button? dim_btn, close_btn;
     public Node? bg_panel;
 
-    // found on first use: the pop-up is built hidden
-    public void FindParts()
-    {
-        if (bg_panel != null)
-        {
-            return;
-        }
-        bg_panel = Node.FindChild("bg");
-        left_time_text = bg_panel?.Find("left_time")?.GetComponent<Label>();
-        left_count_text = bg_panel?.Find("left_count")?.GetComponent<Label>();
-        dua_time_text = bg_panel?.Find("dua_time")?.GetComponent<Label>();
-        ad_btn = bg_panel?.Find("ad_btn")?.GetComponent<Button>();
-    }
+    public int left_time;
+    public bool isCheck;
 
     /// <summary>Fills the three lines: the duration in whole minutes, a time as minutes and seconds, uses left of the limit.</summary>
     public void SetText(int left_time, int dua_time, int limit, int left_count)
     {
-        FindParts();
         this.left_time = left_time;
         if (dua_time_text != null)
         {

@@ -29,7 +29,7 @@ public static class ADItemBuilder
     {
         var panel = Ui.Under(main, name).Fill().Hidden().Node;
         // the dimmed screen takes the closing tap; the frame above it keeps its own taps
-        Ui.Under(panel, DimPath).Fill().Dim().Button();
+        var dim = Ui.Under(panel, DimPath).Fill().Dim().Button();
         var bg = Widgets.Frame(panel, title, 0, 60, 820, 760);
 
         var medal = Ui.Under(bg, "medal").At(0, 210, 150, 150).Sliced(badge);
@@ -38,13 +38,16 @@ public static class ADItemBuilder
 
         var plate = Ui.Under(bg, "lines").At(0, -40, 680, 200).Sliced("panel_item").Node;
         Ui.Under(plate, "clock").At(-280, 50, 56, 56).Sprite(GameArt.IconPath, "clock");
-        Ui.Under(bg, "dua_time").At(20, 10, 520, 56).Text("", 38, SceneArt.Ink, TextAnchor.MiddleLeft);
-        Ui.Under(bg, "left_time").At(20, -40, 520, 50).Text("", 34, SceneArt.GoldDeep, TextAnchor.MiddleLeft);
-        Ui.Under(bg, "left_count").At(20, -90, 520, 50).Text("", 34, SceneArt.GoldDeep, TextAnchor.MiddleLeft);
+        var duration = Ui.Under(bg, "dua_time").At(20, 10, 520, 56).Text("", 38, SceneArt.Ink, TextAnchor.MiddleLeft);
+        var timeLeft = Ui.Under(bg, "left_time").At(20, -40, 520, 50).Text("", 34, SceneArt.GoldDeep, TextAnchor.MiddleLeft);
+        var usesLeft = Ui.Under(bg, "left_count").At(20, -90, 520, 50).Text("", 34, SceneArt.GoldDeep, TextAnchor.MiddleLeft);
 
         var watch = Widgets.CaptionButton(bg, AdButtonPath, "观看视频", "btn_orange", 30, -250, 400, 140, 50);
         Ui.Under(watch.Node, "video").At(-150, 10, 72, 72).Sprite(GameArt.IconPath, "video");
-        Widgets.CloseButton(panel, bg);
-        return panel.AddComponent<ADItem>();
+        var close = Widgets.CloseButton(panel, bg);
+        var item = panel.AddComponent<ADItem>();
+        (item.bg_panel, item.dua_time_text, item.left_time_text, item.left_count_text) = (bg, duration, timeLeft, usesLeft);
+        (item.ad_btn, item.dim_btn, item.close_btn) = (watch, dim, close);
+        return item;
     }
 }

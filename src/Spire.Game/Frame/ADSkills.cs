@@ -22,33 +22,21 @@ public class ADSkills : Component
     public int left_count;
     public int skill_limit;
     public int dua_time, record_dua_time;
-    public Label? dua_down_time;
     public MyTimer? duaTimer;
     public MyIntEvent? skill_ad_event;
     public ADItem? ad_item;
 
-    private Button? button;
-    private Node? idle_plate, running_plate;
-    private Node? glow;
+    // the button's parts, handed over by the main panel's builder: its state line and the plates under
+    // it, and the light behind the button
+    public Button? button;
+    public Label? dua_down_time;
+    public Node? idle_plate, running_plate;
+    public Node? glow;
+
+    private bool begun;
 
     /// <summary>Seconds the light behind a running boost takes for a twelfth of a turn (its rays repeat every 30 degrees).</summary>
     public const float GlowTurnSeconds = 1f;
-
-    protected override void Awake() => FindParts();
-
-    private void FindParts()
-    {
-        if (button != null)
-        {
-            return;
-        }
-        button = GetComponent<Button>();
-        dua_down_time = Node.FindChild("downtime")?.GetComponent<Label>();
-        idle_plate = Node.FindChild("state");
-        running_plate = Node.FindChild("state_on");
-        glow = Node.Parent?.FindChild(Node.Name + MainLayout.BoostGlowSuffix);
-        ShowIdle();
-    }
 
     protected override void OnDestroy()
     {
@@ -60,7 +48,12 @@ public class ADSkills : Component
 
     public void Init(int skill_id, int skill_value, int dua_time, int skill_limit)
     {
-        FindParts();
+        // a boost shows idle from its first set-up on; a saved run shows itself after
+        if (!begun)
+        {
+            begun = true;
+            ShowIdle();
+        }
         this.skill_id = skill_id;
         this.skill_value = skill_value;
         this.dua_time = dua_time;

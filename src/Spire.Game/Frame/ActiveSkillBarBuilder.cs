@@ -27,7 +27,7 @@ public static class ActiveSkillBarBuilder
         {
             var b = Ui.Under(skill, SlotName(n)).At(0, 0, size, size).Sliced("skill_slot", takesPresses: true);
             // the timed skills are 9 to 12 in table order; the main panel sets the icon again from the table
-            b.Child("icon").At(0, 2, ActiveSkills.IconSize, ActiveSkills.IconSize).Sprite(GameArt.SkillPath, "skill_" + (8 + n).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var icon = b.Child("icon").At(0, 2, ActiveSkills.IconSize, ActiveSkills.IconSize).Sprite(GameArt.SkillPath, "skill_" + (8 + n).ToString(System.Globalization.CultureInfo.InvariantCulture)).Image;
             var mask = b.Child("mask").At(0, 2, size - 12, size - 12).Sliced("skill_mask").Image;
             mask.Type = ImageType.Filled;
             mask.FillMethod = FillMethod.Radial360;
@@ -45,7 +45,8 @@ public static class ActiveSkillBarBuilder
             locked.Child("padlock").At(0, -2, size * 0.5f, size * 0.5f).Sprite(GameArt.IconPath, "lock");
             var button = b.Button();
             button.DisabledColor = Color.White;
-            b.Node.AddComponent<ActiveSkills>();
+            var slot = b.Node.AddComponent<ActiveSkills>();
+            (slot.icon, slot.cd_down_time, slot.dua_down_time, slot.mask_img, slot.lock_icon) = (icon, down, dua, mask, locked.Node);
         }
     }
 }

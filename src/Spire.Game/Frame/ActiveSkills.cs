@@ -20,6 +20,7 @@ public class ActiveSkills : Component
     public int cd_time, dua_time;
     public int record_cd_time, record_dua_time;
 
+    // the button's parts, handed over by the bar's builder
     public Image? icon;
     public Label? cd_down_time, dua_down_time;
     public Image? mask_img;
@@ -28,11 +29,7 @@ public class ActiveSkills : Component
     public MyTimer? cdTimer, duaTimer;
     public MyIntEvent? skill_active_event;
 
-    private bool bound;
-
     public Button? Button => Node.GetComponent<Button>();
-
-    protected override void Start() => BindChildren();
 
     protected override void OnDestroy()
     {
@@ -60,7 +57,6 @@ public class ActiveSkills : Component
 
     public void SetIcon(Sprite? sprite)
     {
-        BindChildren();
         if (icon != null)
         {
             icon.Sprite = sprite;
@@ -70,7 +66,6 @@ public class ActiveSkills : Component
 
     public void SetLock(bool islock)
     {
-        BindChildren();
         lock_icon?.SetActive(islock);
     }
 
@@ -148,7 +143,6 @@ public class ActiveSkills : Component
     /// <summary>Stops both countdowns and clears the button's face.</summary>
     public void ResetDowntime()
     {
-        BindChildren();
         if (duaTimer != null)
         {
             duaTimer.isPause = true;
@@ -175,7 +169,6 @@ public class ActiveSkills : Component
 
     public void OnDuaStart()
     {
-        BindChildren();
         ShowCountdown(dua_down_time, dua_time);
         SetInteractable(false);
     }
@@ -202,7 +195,6 @@ public class ActiveSkills : Component
 
     public void OnStart()
     {
-        BindChildren();
         ShowCountdown(cd_down_time, cd_time);
         if (mask_img != null)
         {
@@ -263,25 +255,4 @@ public class ActiveSkills : Component
 
     // Seconds since the saved activation, negative when it lies in the future; null for never.
     private int? Elapsed(string? last_time) => Scene is { } scene ? TimeUtil.SecondsSince(last_time, scene.Clock.Now) : null;
-
-    private void BindChildren()
-    {
-        if (bound)
-        {
-            return;
-        }
-        bound = true;
-        icon = Node.FindChild("icon")?.GetComponent<Image>();
-        cd_down_time = Node.FindChild("downtime")?.GetComponent<Label>();
-        dua_down_time = Node.FindChild("duation")?.GetComponent<Label>();
-        mask_img = Node.FindChild("mask")?.GetComponent<Image>();
-        lock_icon = Node.FindChild("lock");
-        if (icon == null || cd_down_time == null || dua_down_time == null || mask_img == null || lock_icon == null)
-        {
-            Log.Warn($"ActiveSkills '{Node.Name}': a child of icon, downtime, duation, mask, lock is missing");
-        }
-        cd_down_time?.Node.SetActive(false);
-        dua_down_time?.Node.SetActive(false);
-        mask_img?.Node.SetActive(false);
-    }
 }

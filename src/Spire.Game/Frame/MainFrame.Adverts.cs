@@ -87,10 +87,9 @@ public partial class MainFrame
         }
         if (skill.ad_item is { } item)
         {
-            item.FindParts();
             // the dimmed screen and the close button both close the pop-up
-            Bind(item.Node.FindChild(ADItemBuilder.DimPath)?.GetComponent<Spire.Engine.UI.Button>(), OnADPanelCloseListener);
-            Bind(item.Node.FindChild(ADItemBuilder.ClosePath)?.GetComponent<Spire.Engine.UI.Button>(), OnADPanelCloseListener);
+            Bind(item.dim_btn, OnADPanelCloseListener);
+            Bind(item.close_btn, OnADPanelCloseListener);
             // each boost has a pop-up of its own, so its video button is bound to it once
             Bind(item.ad_btn, () => OnADSkillBtnListener(skill));
         }
@@ -115,7 +114,6 @@ public partial class MainFrame
             Spire.Engine.Services.Log.Warn("MainPanel: a boost without its pop-up");
             return;
         }
-        item.FindParts();
         item.Node.SetActive(true);
         if (item.ad_btn != null)
         {

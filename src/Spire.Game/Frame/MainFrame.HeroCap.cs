@@ -116,7 +116,7 @@ public partial class MainFrame
     /// <summary>The badge: the skill list, at its top, where 召唤强化 stands first.</summary>
     public void OnCapUpBtnListener()
     {
-        if (bottom_panel?.FindChild(nameof(BottomBtnName.skill)) is not { } tab)
+        if (TabNamed(BottomBtnName.skill) is not { } tab)
         {
             return;
         }

@@ -11,6 +11,9 @@ public partial class MainFrame
 {
     public const string NormalBtn = "normal_btn", SelectBtn = "select_btn";
 
+    /// <summary>The tabs along the bottom in their order, handed over by the builder.</summary>
+    public List<TabButtons> tab_buttons = [];
+
     public List<Node> normalBtnList = [];
     public List<Node> selectBtnList = [];
     public Button? close_btn;
@@ -27,6 +30,9 @@ public partial class MainFrame
     public SpriteAtlas? awardAtlas;
 
     private readonly List<MainPanelTab> tabs = [];
+
+    /// <summary>The tab of <paramref name="name"/> along the bottom, or null.</summary>
+    private protected Node? TabNamed(BottomBtnName name) => tab_buttons.FirstOrDefault(t => t.Tab.Name == name.ToString())?.Tab;
 
     internal GameData Data => gameData ??= GameDataManager.Instance?.datas ?? new GameData();
 

@@ -42,6 +42,8 @@ public abstract partial class MainFrame : PanelBase
     public Node? skill_panel;
 
     public Button? sign_in_btn, turntable_btn, box_btn, box_normal_btn;
+    /// <summary>The counts of boxes waiting, on the two box buttons' badges.</summary>
+    public Label? box_count_text, box_normal_count_text;
     public Node? sign_dot, turntable_dot;
     public Vector3 normal_pos, advance_pos;
 
@@ -226,8 +228,8 @@ public abstract partial class MainFrame : PanelBase
                 advanced = Math.Max(0, advanced - flying);
             }
         }
-        SetBoxCount(box_normal_btn, normal);
-        SetBoxCount(box_btn, advanced);
+        SetBoxCount(box_normal_btn, box_normal_count_text, normal);
+        SetBoxCount(box_btn, box_count_text, advanced);
         if (normal > 0 && advanced > 0)
         {
             return;
@@ -243,13 +245,13 @@ public abstract partial class MainFrame : PanelBase
         }
     }
 
-    private static void SetBoxCount(Button? button, int count)
+    private static void SetBoxCount(Button? button, Label? label, int count)
     {
         if (button == null)
         {
             return;
         }
-        if (button.Node.FindChild("Text")?.GetComponent<Label>() is { } label)
+        if (label != null)
         {
             label.Text = count.ToString(CultureInfo.InvariantCulture);
         }

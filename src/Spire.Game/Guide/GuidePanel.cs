@@ -48,6 +48,7 @@ public class GuidePanel : PanelBase
     public static readonly bool[] TipBelow = [false, false, true, false];
 
     public Vector3 offset = new(20, -20, 0);
+    // the finger, the tip and the steps' anchors, handed over by the panel's builder
     public Node? guide_finger;
     public Image? guide_tip;
     public Label? guide_tip_text;
@@ -74,14 +75,6 @@ public class GuidePanel : PanelBase
         ready = true;
         gameData ??= GameDataManager.Instance?.datas;
         cam = Scene?.FindWithTag(SoundManager.CameraTag);
-        guide_finger = Node.FindChild(FingerName);
-        guide_tip = Find<Image>(TipName);
-        guide_tip_text = guide_tip?.Node.FindChild(TipTextName)?.GetComponent<Label>();
-        point_list.Clear();
-        if (Node.FindChild(PointsName) is { } points)
-        {
-            point_list.AddRange(points.Children);
-        }
         if (point_list.Count != StepCount)
         {
             Warn($"{point_list.Count} anchors for {StepCount} steps");

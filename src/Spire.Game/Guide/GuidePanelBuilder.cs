@@ -28,10 +28,11 @@ public static class GuidePanelBuilder
         Ui.Under(panel, MaskName).Fill().Node.AddComponent<GuideMask>();
 
         var points = Ui.Under(panel, GuidePanel.PointsName).Fill().Node;
+        var anchors = new List<Node>();
         for (int i = 0; i < GuidePanel.StepCount; i++)
         {
             var size = GuidePanel.PointSize;
-            Ui.Under(points, "point_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)).At(0, 0, size.X, size.Y);
+            anchors.Add(Ui.Under(points, "point_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)).At(0, 0, size.X, size.Y).Node);
         }
 
         var tip = Ui.Under(panel, GuidePanel.TipName)
@@ -47,7 +48,9 @@ public static class GuidePanelBuilder
         var finger = Ui.Under(panel, GuidePanel.FingerName).Hidden().Node;
         var hand = Ui.Under(finger, "hand").At(0, 0, FingerSize.X, FingerSize.Y).Sprite(GameArt.UiPath, "guide_finger").Node;
         hand.Pivot = FingerPivot;
-        panel.AddComponent<GuidePanel>();
+        var guide = panel.AddComponent<GuidePanel>();
+        (guide.guide_finger, guide.guide_tip, guide.guide_tip_text) = (finger, tip.Image, tipText);
+        guide.point_list.AddRange(anchors);
         panel.AddComponent<FingerTap>();
         return panel;
     }

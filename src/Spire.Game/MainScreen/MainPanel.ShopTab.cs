@@ -22,7 +22,7 @@ public partial class MainPanel
         {
             return coin_num_text?.Node;
         }
-        return diamond_count_panel is { ActiveInHierarchy: true } shown ? shown : bottom_panel?.FindChild(nameof(BottomBtnName.shop));
+        return diamond_count_panel is { ActiveInHierarchy: true } shown ? shown : TabNamed(BottomBtnName.shop);
     }
     public const string DiamondsGot = ShopTab.DiamondsGot;
 

@@ -12,35 +12,19 @@ public partial class MainPanel : MainFrame
 {
     private void InitBottom()
     {
-        if (bottom_panel == null)
+        foreach (var tab in tab_buttons)
         {
-            return;
-        }
-        foreach (var tab in bottom_panel.Children)
-        {
-            if (tab.Name == "bg")
-            {
-                continue;
-            }
-            var normal = tab.FindChild(NormalBtn);
-            var select = tab.FindChild(SelectBtn);
-            if (normal == null || select == null)
-            {
-                Warn($"tab '{tab.Name}' lacks its buttons");
-                continue;
-            }
-            var pn = tab;
-            Bind(normal.GetComponent<Button>(), () => NormalBtnListener(pn, NormalBtn));
-            Bind(select.GetComponent<Button>(), () => NormalBtnListener(pn, SelectBtn));
-            normalBtnList.Add(normal);
-            selectBtnList.Add(select);
-            int dot = Enum.TryParse<Define.DotId>(tab.Name, out var id) ? (int)id : -1;
-            if (tab.FindChild("dot") is { } dotNode)
-            {
-                dot_list[dot] = dotNode;
-            }
+            var pn = tab.Tab;
+            Bind(tab.Normal, () => NormalBtnListener(pn, NormalBtn));
+            Bind(tab.Select, () => NormalBtnListener(pn, SelectBtn));
+            normalBtnList.Add(tab.Normal.Node);
+            selectBtnList.Add(tab.Select.Node);
+            int dot = Enum.TryParse<Define.DotId>(pn.Name, out var id) ? (int)id : -1;
+            dot_list[dot] = tab.Dot;
         }
     }
+
+    private TabButtons? ButtonsOf(Node tab) => tab_buttons.FirstOrDefault(t => t.Tab == tab);
 
     private void InitDetail()
     {
@@ -57,7 +41,8 @@ public partial class MainPanel : MainFrame
         SetBottomBtn();
         bool opening = btn.Contains("normal", StringComparison.Ordinal);
         // the selected look lies over the unselected one
-        pn.FindChild(opening ? SelectBtn : NormalBtn)?.SetActive(true);
+        var buttons = ButtonsOf(pn);
+        (opening ? buttons?.Select : buttons?.Normal)?.Node.SetActive(true);
         if (!Enum.TryParse<BottomBtnName>(pn.Name, out var name))
         {
             Warn($"'{pn.Name}' is not a tab");
@@ -92,7 +77,7 @@ public partial class MainPanel : MainFrame
         if (name == BottomBtnName.hero && gameData is { is_guide_over: false })
         {
             // the tutorial needs the hero list open
-            pn.FindChild(SelectBtn)?.SetActive(true);
+            buttons?.Select.Node.SetActive(true);
             return;
         }
         CloseDetailPanel();

@@ -52,7 +52,8 @@ public static class MainPanelBuilder
         hud.Right = BuildRight(Ui.Under(panel, Right).At(MainLayout.ColumnX, 415, MainLayout.ColumnWidth, 640).Node, hud);
         hud.Left = BuildLeft(Ui.Under(panel, Left).At(-MainLayout.ColumnX, 415, MainLayout.ColumnWidth, 640).Node, hud);
         hud.Bottom = Ui.Under(panel, Bottom).At(0, (TowerPanelBuilder.BottomBand - Scene.CanvasHeight) / 2, Scene.CanvasWidth, TowerPanelBuilder.BottomBand).Node;
-        var tabs = BuildBottom(hud.Bottom);
+        hud.Tabs = BuildBottom(hud.Bottom);
+        var tabs = hud.Tabs.ToDictionary(t => t.Tab.Name, t => t.Tab);
         // each tab's component sits on its tab
         var shop = tabs["shop"].AddComponent<ShopTab>();
         var rebirth = tabs["rebirth"].AddComponent<RebirthTab>();
@@ -78,8 +79,9 @@ public static class MainPanelBuilder
         public Node? Top, Middle, Right, Left, Bottom, Detail;
         public Button? Head, Coin, Ranking, SignIn, Turntable, Box, NormalBox, Speed, CoinUp, Auto, Close;
         public Button? CapUp;
-        public Label? Name, CoinNum, CoinPer, HeroNum, LevelNum, EmptyHint, CapNoticeText;
+        public Label? Name, CoinNum, CoinPer, HeroNum, LevelNum, EmptyHint, CapNoticeText, BoxCount, NormalBoxCount;
         public Node? Skills, SignDot, TurntableDot, ScrollView, Content, HeroCounter, CapNotice;
+        public List<TabButtons> Tabs = [];
 
         public void HandTo(MainPanel main)
         {
@@ -88,8 +90,10 @@ public static class MainPanelBuilder
             (main.hero_num_text, main.level_num_text, main.skill_panel) = (HeroNum, LevelNum, Skills);
             (main.hero_counter, main.cap_up_btn, main.cap_notice, main.cap_notice_text) = (HeroCounter, CapUp, CapNotice, CapNoticeText);
             (main.sign_in_btn, main.turntable_btn, main.box_btn, main.box_normal_btn, main.sign_dot, main.turntable_dot) = (SignIn, Turntable, Box, NormalBox, SignDot, TurntableDot);
+            (main.box_count_text, main.box_normal_count_text) = (BoxCount, NormalBoxCount);
             (main.speed_btn, main.coinup_btn, main.auto_btn) = (Speed, CoinUp, Auto);
             (main.detail_parent, main.close_btn, main.scroll_view, main.empty_hint) = (Content, Close, ScrollView, EmptyHint);
+            main.tab_buttons = Tabs;
         }
     }
 
@@ -174,8 +178,8 @@ public static class MainPanelBuilder
         var turntable = SideButton(left, "turntable_btn", "转盘", "btn_round_purple", "wheel", BoostY[1]);
         hud.TurntableDot = Dot(turntable);
         (hud.SignIn, hud.Turntable) = (sign.GetComponent<Button>(), turntable.GetComponent<Button>());
-        hud.Box = BoxButton(left, "box_btn", "box_advance", -82);
-        hud.NormalBox = BoxButton(left, "normal_btn", "box_normal", -232);
+        hud.Box = BoxButton(left, "box_btn", "box_advance", -82, out hud.BoxCount);
+        hud.NormalBox = BoxButton(left, "normal_btn", "box_normal", -232, out hud.NormalBoxCount);
         return left;
     }
 
@@ -212,25 +216,29 @@ public static class MainPanelBuilder
     private static Node BoostButton(Node column, string name, string caption, string sprite, string icon, float y)
     {
         // behind the button, shown while the boost runs
-        Ui.Under(column, name + MainLayout.BoostGlowSuffix).At(0, y, 176, 176).Sliced("rebirth_glow").Hidden();
+        var glow = Ui.Under(column, name + MainLayout.BoostGlowSuffix).At(0, y, 176, 176).Sliced("rebirth_glow").Hidden().Node;
         var n = SideButton(column, name, caption, sprite, icon, y);
+        var button = n.GetComponent<Button>()!;
         // a running boost keeps its colours: it is busy, not unavailable
-        n.GetComponent<Button>()!.DisabledColor = Color.White;
+        button.DisabledColor = Color.White;
         // the badge says the boost is paid for by watching an advert
         Ui.Under(n, "video").At(36, 34, 44, 44).Sprite(GameArt.IconPath, "video");
-        Ui.Under(n, "state").At(0, BoostStateY, 118, 40).Sliced("pill");
-        Ui.Under(n, "state_on").At(0, BoostStateY, 124, 44).Sliced("btn_green").Hidden();
+        var idle = Ui.Under(n, "state").At(0, BoostStateY, 118, 40).Sliced("pill").Node;
+        var running = Ui.Under(n, "state_on").At(0, BoostStateY, 124, 44).Sliced("btn_green").Hidden().Node;
         // "未激活" while idle, the countdown while it runs
-        Ui.Under(n, "downtime").At(0, BoostStateY, SideButtonSize + 30, 40).Text("", 30, Color32.White).Node.AddComponent<TextShadow>();
+        var state = Ui.Under(n, "downtime").At(0, BoostStateY, SideButtonSize + 30, 40).Text("", 30, Color32.White);
+        state.Node.AddComponent<TextShadow>();
+        var boost = n.AddComponent<ADSkills>();
+        (boost.button, boost.dua_down_time, boost.idle_plate, boost.running_plate, boost.glow) = (button, state, idle, running, glow);
         return n;
     }
 
-    private static Button BoxButton(Node column, string name, string sprite, float y)
+    private static Button BoxButton(Node column, string name, string sprite, float y, out Label? count)
     {
         var b = Ui.Under(column, name).At(0, y, BoxButtonSize, BoxButtonSize).Sprite(GameArt.BattlePath, sprite, takesPresses: true);
         // the count of boxes waiting, on a red badge at the lower right
         Ui.Under(b.Node, "badge").At(30, -34, 60, 44).Sliced("btn_red");
-        Ui.Under(b.Node, "Text").At(30, -30, 56, 40).Text("0", 28, Color32.White);
+        count = Ui.Under(b.Node, "Text").At(30, -30, 56, 40).Text("0", 28, Color32.White);
         return b.Button();
     }
 
@@ -242,9 +250,9 @@ public static class MainPanelBuilder
         return tab;
     }
 
-    private static Dictionary<string, Node> BuildBottom(Node bottom)
+    private static List<TabButtons> BuildBottom(Node bottom)
     {
-        var nodes = new Dictionary<string, Node>();
+        var tabs = new List<TabButtons>();
         Ui.Under(bottom, "bg").At(0, 8, Scene.CanvasWidth + 40, 216).Sliced("tab_bar", takesPresses: true);
         float step = Scene.CanvasWidth / Tabs.Length;
         for (int i = 0; i < Tabs.Length; i++)
@@ -254,17 +262,17 @@ public static class MainPanelBuilder
             var normal = Ui.Under(tab, "normal_btn").At(0, -12, tab.Size.X, 156).Sliced("tab_off", takesPresses: true);
             normal.Child("icon").At(0, 22, 80, 80).Sprite(GameArt.IconPath, icon);
             normal.Child("Text").At(0, -44, 180, 42).Text(caption, 34, Color32.White).Node.AddComponent<TextShadow>();
-            normal.Button();
+            var unselected = normal.Button();
             // the selected tab stands taller and brighter
             var select = Ui.Under(tab, "select_btn").At(0, 2, tab.Size.X + 8, 186).Sliced("tab_on", takesPresses: true);
             select.Child("icon").At(0, 30, 100, 100).Sprite(GameArt.IconPath, icon);
             select.Child("Text").At(0, -48, 180, 46).Text(caption, 38, SceneArt.Ink);
-            select.Button();
+            var selected = select.Button();
             select.Node.SetActive(false);
-            Ui.Under(tab, "dot").At(tab.Size.X / 2 - 24, 70, 44, 44).Sliced("red_dot").Hidden();
-            nodes[name] = tab;
+            var dot = Ui.Under(tab, "dot").At(tab.Size.X / 2 - 24, 70, 44, 44).Sliced("red_dot").Hidden().Node;
+            tabs.Add(new TabButtons(tab, unselected, selected, dot));
         }
-        return nodes;
+        return tabs;
     }
 
     private static Node BuildDetail(Node detail, Hud hud, ShopTab shop, RebirthTab rebirth)

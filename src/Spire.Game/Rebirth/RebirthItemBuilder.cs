@@ -36,9 +36,9 @@ public static class RebirthItemBuilder
         item.condition_text = card.Child("condition_text").At(0, 190, 960, 44).Text("", 30, Soft);
         item.condition_text.Fit = TextFit.Shrink;
 
-        (item.equit, item.equit_btn, item.equit_text) = Award(card, "equit", GameArt.IconPath, "sword", -300);
-        (item.box, item.box_btn, item.box_text) = Award(card, "box", GameArt.AwardPath, "baoxiang", 0);
-        (item.diamond, item.diamond_btn, item.diamon_text) = Award(card, "diamond", GameArt.AwardPath, "zuanshi", 300);
+        (item.equit, item.equit_btn, item.equit_icon, item.equit_text) = Award(card, "equit", GameArt.IconPath, "sword", -300);
+        (item.box, item.box_btn, item.box_icon, item.box_text) = Award(card, "box", GameArt.AwardPath, "baoxiang", 0);
+        (item.diamond, item.diamond_btn, item.diamond_icon, item.diamon_text) = Award(card, "diamond", GameArt.AwardPath, "zuanshi", 300);
 
         var sec = card.Child("sec").At(0, -118, 900, 84).Sliced("pill");
         item.sec_icon = sec.Child("sec_icon").At(-390, 0, 64, 64).Sprite(GameArt.IconPath, "sword").Image;
@@ -50,15 +50,15 @@ public static class RebirthItemBuilder
         return card.Node;
     }
 
-    private static (Node, Button, Label) Award(Ui card, string name, string atlas, string icon, float x)
+    private static (Node, Button, Image, Label) Award(Ui card, string name, string atlas, string icon, float x)
     {
         var slot = card.Child(name).At(x, 84, 184, 184).Sliced("award_slot", takesPresses: true);
-        slot.Child("icon").At(0, 6, 112, 112).Sprite(atlas, icon);
+        var picture = slot.Child("icon").At(0, 6, 112, 112).Sprite(atlas, icon).Image;
         var text = slot.Child("text").At(0, -118, 280, 46).Text("", 34, SceneArt.Gold);
         text.Node.AddComponent<TextShadow>();
         var button = slot.Button();
         button.DisabledColor = HeroItemBuilder.Disabled;
-        return (slot.Node, button, text);
+        return (slot.Node, button, picture, text);
     }
 
     private static Button RebirthButton(Ui card, string name, string caption, string sprite, float x, string? badge, out Label coin)

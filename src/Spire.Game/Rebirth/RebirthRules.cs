@@ -59,6 +59,9 @@ public static class RebirthRules
     /// </summary>
     public static void ApplyToSave(GameData data, RebirthOffer offer, int times, IEnumerable<GameData.Box> boxes)
     {
+        // the records' highest floor, taken before the floor goes back to 1 (the run's floor is this
+        // same figure): a rebirth made lower than an earlier one must not bring it down
+        data.total_level_max = Math.Max(data.total_level_max, data.current_level);
         data.current_level = 1;
         data.less_level = 1;
         data.heroLocalDates.Clear();
@@ -73,16 +76,16 @@ public static class RebirthRules
         }
         data.rebirth_atc = Saturated((long)data.rebirth_atc + (long)times * offer.Atc);
         data.diamond_count = Saturated((long)data.diamond_count + (long)times * offer.Diamonds);
-        // the records' highest floor: a rebirth made lower than an earlier one must not bring it down
-        data.total_level_max = Math.Max(data.total_level_max, Define.level);
         data.box_item_list.AddRange(boxes);
         data.rebirth_count++;
     }
 
-    /// <summary>The run-time state of a new run: floor 1, nothing on the tower, no gold of the minute.</summary>
+    /// <summary>
+    /// The run-time state of a new run: nothing on the tower, no gold of the minute, the lowest floor 1.
+    /// The top floor is the save's own, which <see cref="ApplyToSave"/> has already put back to 1.
+    /// </summary>
     public static void ResetRunState()
     {
-        Define.level = 1;
         Define.less_level = 1;
         Define.gold_auto = "";
         Define.current_player_count = 0;

@@ -324,7 +324,7 @@ public class RebirthTab : MainPanelTab
         item.equit?.SetActive(single_atc > 0);
         SetText(item.box_text, Boxes + single_box.ToString(CultureInfo.InvariantCulture));
         item.box?.SetActive(single_box > 0);
-        if (item.box?.FindChild("icon")?.GetComponent<Image>() is { } boxIcon)
+        if (item.box_icon is { } boxIcon)
         {
             Panel.awardAtlas ??= Resources.LoadAtlas(GameArt.AwardPath);
             boxIcon.Sprite = Panel.awardAtlas?.Get((BoxKind.IsNormal(rebirth_offer.BoxKind) ? Define.AwardName.bx : Define.AwardName.baoxiang).ToString()) ?? boxIcon.Sprite;
@@ -358,11 +358,13 @@ public class RebirthTab : MainPanelTab
 
     private void SelectAward(RebirthItem item, Node award)
     {
-        if (item.sec_icon != null && award.FindChild("icon")?.GetComponent<Image>() is { } icon)
+        // the award's picture and line are those of the card it sits on
+        var owner = award.Parent?.GetComponent<RebirthItem>() ?? item;
+        if (item.sec_icon != null && owner.IconOf(award) is { } icon)
         {
             item.sec_icon.Sprite = icon.Sprite;
         }
-        SetText(item.sec_text, AwardDescription(item, award));
+        SetText(item.sec_text, AwardDescription(owner, award));
         foreach (var slot in new[] { item.equit, item.box, item.diamond })
         {
             if (slot?.GetComponent<Image>() is { } frame)
@@ -374,7 +376,7 @@ public class RebirthTab : MainPanelTab
 
     private string AwardDescription(RebirthItem item, Node award) =>
         award == item.equit ? PerRebirthAttack + RebirthRules.Percent(single_atc)
-        : award.FindChild("text")?.GetComponent<Label>()?.Text ?? "";
+        : item.TextOf(award)?.Text ?? "";
 
     private string ConditionText()
     {

@@ -39,7 +39,10 @@ public static class BattleGround
     {
         RegisterWith(scene);
         _ = new Node(GameScene.CameraName, scene.Root) { Tag = SoundManager.CameraTag };
-        new Node(nameof(GameDataManager), scene.Root).AddComponent<GameDataManager>().datas = data;
+        var saved = new Node(nameof(GameDataManager), scene.Root).AddComponent<GameDataManager>();
+        saved.datas = data;
+        // as start-up does before the battle begins: the kills move the save's own floor
+        saved.Publish();
         var settings = new Node(nameof(SettingManager), scene.Root).AddComponent<SettingManager>();
         foreach (var row in LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.setting))
         {

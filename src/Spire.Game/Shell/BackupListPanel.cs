@@ -11,8 +11,13 @@ namespace Spire.Game.Shell;
 /// </summary>
 public class BackupListPanel : PanelBase
 {
+    // the parts, handed over by the panel's builder
     public Button? close_btn;
     public Node? bg_panel;
+    /// <summary>The line shown in place of the rows while the history is empty.</summary>
+    public Node? empty_line;
+    /// <summary>A row a copy the history keeps, top first.</summary>
+    public readonly List<BackupRow> rows = [];
     public bool isCheck;
 
     private readonly List<BackupEntry> shown = [];
@@ -26,19 +31,13 @@ public class BackupListPanel : PanelBase
         Refresh();
     }
 
-    protected override void Init()
-    {
-        close_btn = Find<Button>(BackupListPanelBuilder.ClosePath);
-        bg_panel ??= Node.Find("bg");
-    }
-
     protected override void SetListener()
     {
         Bind(close_btn, OnCloseBtnListener);
-        for (int i = 0; i < BackupHistory.copies; i++)
+        for (int i = 0; i < rows.Count; i++)
         {
             int row = i;
-            Bind(Node.Find(BackupListPanelBuilder.RowPath(i) + "/restore_btn")?.GetComponent<Button>(), () => OnRestoreBtnListener(row));
+            Bind(rows[i].Restore, () => OnRestoreBtnListener(row));
         }
     }
 
@@ -50,22 +49,18 @@ public class BackupListPanel : PanelBase
         {
             shown.AddRange(transfer.History.List());
         }
-        for (int i = 0; i < BackupHistory.copies; i++)
+        for (int i = 0; i < rows.Count; i++)
         {
-            var row = Node.Find(BackupListPanelBuilder.RowPath(i));
-            if (row == null)
-            {
-                continue;
-            }
-            row.SetActive(i < shown.Count);
+            var row = rows[i];
+            row.Row.SetActive(i < shown.Count);
             if (i < shown.Count)
             {
                 var entry = shown[i];
-                SetText(row, "when", SaveTransferTexts.When(entry.SavedAt));
-                SetText(row, "kind", SaveTransferTexts.Reason(entry.Reason) + "  " + SaveTransferTexts.Size(entry.Bytes));
+                row.When.Text = SaveTransferTexts.When(entry.SavedAt);
+                row.Kind.Text = SaveTransferTexts.Reason(entry.Reason) + "  " + SaveTransferTexts.Size(entry.Bytes);
             }
         }
-        Node.Find(BackupListPanelBuilder.EmptyPath)?.SetActive(shown.Count == 0);
+        empty_line?.SetActive(shown.Count == 0);
     }
 
     public void OnRestoreBtnListener(int row)
@@ -91,14 +86,6 @@ public class BackupListPanel : PanelBase
         {
             ClosePanel();
             isCheck = false;
-        }
-    }
-
-    private static void SetText(Node row, string path, string text)
-    {
-        if (row.Find(path)?.GetComponent<Label>() is { } label)
-        {
-            label.Text = text;
         }
     }
 }

@@ -22,19 +22,23 @@ public static class BackupListPanelBuilder
     {
         Ui.Under(panel, "dim").Fill().Dim();
         var bg = Widgets.Frame(panel, SaveTransferTexts.BackupsTitle, 0, 20, 920, 1280);
+        var rows = new List<BackupRow>();
         for (int i = 0; i < BackupHistory.copies; i++)
         {
             var row = Ui.Under(bg, RowPath(i)[3..]).At(0, TopRow - i * RowHeight, 840, 104).Sliced("panel_item").Node;
             Ui.Under(row, "icon").At(-370, 0, 64, 64).Sprite(GameArt.IconPath, "clock");
-            Ui.Under(row, "when").At(-130, 18, 400, 50).Text("", 38, SceneArt.Ink, TextAnchor.MiddleLeft);
-            Ui.Under(row, "kind").At(-130, -26, 400, 40).Text("", 28, SceneArt.GoldDeep, TextAnchor.MiddleLeft);
-            Widgets.CaptionButton(row, "restore_btn", SaveTransferTexts.RestoreButton, "btn_orange", 300, 0, 190, 84, 40);
+            var when = Ui.Under(row, "when").At(-130, 18, 400, 50).Text("", 38, SceneArt.Ink, TextAnchor.MiddleLeft);
+            var kind = Ui.Under(row, "kind").At(-130, -26, 400, 40).Text("", 28, SceneArt.GoldDeep, TextAnchor.MiddleLeft);
+            var restore = Widgets.CaptionButton(row, "restore_btn", SaveTransferTexts.RestoreButton, "btn_orange", 300, 0, 190, 84, 40);
+            rows.Add(new BackupRow(row, when, kind, restore));
         }
         var empty = Ui.Under(bg, "empty").At(0, 200, 760, 200).Text(SaveTransferTexts.NoBackups, 40, SceneArt.Ink);
         empty.WrapLines = true;
         Ui.Under(bg, "hint").At(0, -560, 800, 60).Text("每玩一小时、每次转生都会自动备份，最多保留8份", 30, SceneArt.GoldDeep);
-        Widgets.CloseButton(panel, bg);
-        panel.AddComponent<BackupListPanel>();
+        var close = Widgets.CloseButton(panel, bg);
+        var list = panel.AddComponent<BackupListPanel>();
+        (list.close_btn, list.bg_panel, list.empty_line) = (close, bg, empty.Node);
+        list.rows.AddRange(rows);
         return panel;
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Spire.Engine;
 using Spire.Engine.Hosting;
 using Spire.Game.Battle;
-using Spire.Game.Data;
 using Spire.Game.MainScreen;
 
 namespace Spire.Game.Shell;
@@ -11,7 +10,8 @@ namespace Spire.Game.Shell;
 // rules hold as for a tap (a cover, the tutorial's hole, a disabled button, a pop-up over the HUD all stop it).
 //   Esc    the back key: the close control of the top-most pop-up, card or list; with none open the host is asked to exit
 //   Enter  the confirming button of the top-most dialog, or the login's 开始游戏
-//   1-5    the five tabs;  Q W E R  the timed-skill bar;  Space  the top floor (held, it holds the press)
+//   1-5    the five tabs;  Q W E R  the timed-skill bar;  Space  the top floor, brought back into view when
+//          the tower is scrolled down (held, it holds the press)
 public partial class PanelManager
 {
     /// <summary>The keys of the tabs, in tab order, and of the timed-skill bar, in bar order.</summary>
@@ -92,7 +92,13 @@ public partial class PanelManager
         {
             return null;
         }
-        return PressPoint(tower.GetItem(Define.level)?.FindChild("guide_point"));
+        // scrolled down to the lower floors, the player still means the top one: the view goes back up to it,
+        // unless something drawn over the tower would take the press anyway
+        if (!tower.TopFloorInView() && PressPoint(tower.scrollRect?.Node) != null)
+        {
+            tower.ShowTopFloor();
+        }
+        return PressPoint(tower.TopFloorPoint());
     }
 
     // The last candidate in drawing order is the one on top: a close control among the active nodes, the

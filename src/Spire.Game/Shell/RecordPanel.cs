@@ -33,16 +33,8 @@ public class RecordPanel : PanelBase
 
     protected override void Init()
     {
+        // the parts come from the builder; the camera is the scene's
         cam ??= Scene?.FindWithTag(SoundManager.CameraTag);
-        close_btn ??= Find<Button>("close_btn");
-        cur_game_dua ??= Find<Label>("current/game_duration");
-        cur_total_coin ??= Find<Label>("current/total_coin");
-        tot_game_dua ??= Find<Label>("total/game_duration");
-        tot_total_coin ??= Find<Label>("total/total_coin");
-        tot_level_max ??= Find<Label>("total/level_max");
-        tot_rebirth_count ??= Find<Label>("total/rebirth_count");
-        tot_equit_all_level ??= Find<Label>("total/equit_all_level");
-        bg_panel ??= Node.Find("bg");
         isCheck = true;
     }
 

@@ -17,18 +17,21 @@ public static class RecordPanelBuilder
         var bg = Widgets.Frame(panel, "游戏记录", 0, 20, 920, 1260);
 
         var current = Group(panel, "current", "本局", "clock", 340, 2);
-        Line(current, "game_duration", 0);
-        Line(current, "total_coin", 1);
+        var runTime = Line(current, "game_duration", 0);
+        var runGold = Line(current, "total_coin", 1);
 
         var total = Group(panel, "total", "累计", "trophy", -200, 5);
-        Line(total, "game_duration", 0);
-        Line(total, "total_coin", 1);
-        Line(total, "level_max", 2);
-        Line(total, "rebirth_count", 3);
-        Line(total, "equit_all_level", 4);
+        var allTime = Line(total, "game_duration", 0);
+        var allGold = Line(total, "total_coin", 1);
+        var highest = Line(total, "level_max", 2);
+        var rebirths = Line(total, "rebirth_count", 3);
+        var equipment = Line(total, "equit_all_level", 4);
 
-        Widgets.CloseButton(panel, bg);
-        panel.AddComponent<RecordPanel>();
+        var close = Widgets.CloseButton(panel, bg);
+        var records = panel.AddComponent<RecordPanel>();
+        (records.cur_game_dua, records.cur_total_coin, records.close_btn, records.bg_panel) = (runTime, runGold, close, bg);
+        (records.tot_game_dua, records.tot_total_coin, records.tot_level_max, records.tot_rebirth_count, records.tot_equit_all_level) =
+            (allTime, allGold, highest, rebirths, equipment);
         return panel;
     }
 
@@ -43,9 +46,9 @@ public static class RecordPanelBuilder
         return group;
     }
 
-    private static void Line(Node group, string name, int index)
+    private static Label Line(Node group, string name, int index)
     {
         float top = group.Size.Y / 2 - 110;
-        Ui.Under(group, name).At(20, top - index * LineHeight - LineHeight / 2 + 10, 720, 80).Text("", 40, SceneArt.Ink, TextAnchor.MiddleLeft);
+        return Ui.Under(group, name).At(20, top - index * LineHeight - LineHeight / 2 + 10, 720, 80).Text("", 40, SceneArt.Ink, TextAnchor.MiddleLeft);
     }
 }

@@ -28,7 +28,7 @@ public class SaveKeeper : Component
     internal static void ResetInstance() => instance = null;
 
     /// <summary>The seconds played since the last hourly copy, kept across runs so short sessions add up to the hour.</summary>
-    public const string clock_name = GameDataManager.game_data_name + ".history.clock";
+    public const string clock_name = BackupHistory.clock_name;
 
     private SaveTransfer? transfer;
     private float played;

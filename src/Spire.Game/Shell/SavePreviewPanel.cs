@@ -11,8 +11,11 @@ namespace Spire.Game.Shell;
 /// </summary>
 public class SavePreviewPanel : PanelBase
 {
+    // the parts, handed over by the panel's builder
     public Button? confirm_btn, cancel_btn, close_btn;
     public Node? bg_panel;
+    /// <summary>What the offered game holds: its player's name, floor, gold, rebirths and when it was saved.</summary>
+    public Label? name_text, floor_text, gold_text, rebirths_text, saved_at_text;
     public bool isCheck;
 
     /// <summary>The game shown, until the player answers.</summary>
@@ -25,24 +28,16 @@ public class SavePreviewPanel : PanelBase
         var d = offer.Data;
         bool backup = offer.Source == SaveOfferSource.Backup;
         Set("bg/title/Text", backup ? SaveTransferTexts.RestoreTitle : SaveTransferTexts.ImportTitle);
-        Set(SavePreviewPanelBuilder.NamePath, SaveTransferTexts.Name(d.player_name));
-        Set(SavePreviewPanelBuilder.FloorPath, SaveTransferTexts.Floor(Math.Max(d.current_level, d.total_level_max)));
-        Set(SavePreviewPanelBuilder.GoldPath, SaveTransferTexts.Gold(d.current_coin));
-        Set(SavePreviewPanelBuilder.RebirthsPath, SaveTransferTexts.Rebirths(d.rebirth_count));
-        Set(SavePreviewPanelBuilder.SavedAtPath, SaveTransferTexts.SavedAt(offer.SavedAt));
+        Set(name_text, SaveTransferTexts.Name(d.player_name));
+        Set(floor_text, SaveTransferTexts.Floor(Math.Max(d.current_level, d.total_level_max)));
+        Set(gold_text, SaveTransferTexts.Gold(d.current_coin));
+        Set(rebirths_text, SaveTransferTexts.Rebirths(d.rebirth_count));
+        Set(saved_at_text, SaveTransferTexts.SavedAt(offer.SavedAt));
         Set(SavePreviewPanelBuilder.ConfirmPath + "/Text", backup ? SaveTransferTexts.RestoreConfirm : SaveTransferTexts.ImportConfirm);
         Node.SetActive(true);
     }
 
     protected override void OnEnable() => isCheck = true;
-
-    protected override void Init()
-    {
-        confirm_btn = Find<Button>(SavePreviewPanelBuilder.ConfirmPath);
-        cancel_btn = Find<Button>(SavePreviewPanelBuilder.CancelPath);
-        close_btn = Find<Button>(SavePreviewPanelBuilder.ClosePath);
-        bg_panel ??= Node.Find("bg");
-    }
 
     protected override void SetListener()
     {
@@ -83,6 +78,15 @@ public class SavePreviewPanel : PanelBase
         ClosePanel();
     }
 
+    private static void Set(Label? label, string text)
+    {
+        if (label != null)
+        {
+            label.Text = text;
+        }
+    }
+
+    // the title and the answer's caption belong to the frame and the button the builder's widgets made
     private void Set(string path, string text)
     {
         if (Node.Find(path)?.GetComponent<Label>() is { } label)

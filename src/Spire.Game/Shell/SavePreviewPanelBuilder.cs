@@ -31,24 +31,26 @@ public static class SavePreviewPanelBuilder
         name.MinFontSize = 24;
 
         var lines = Ui.Under(bg, "lines").At(0, 30, 780, 390).Sliced("panel_item").Node;
-        Line(bg, lines, "floor", "flag", 165);
-        Line(bg, lines, "gold", "coin", 75);
-        Line(bg, lines, "rebirths", "cycle", -15);
-        Line(bg, lines, "saved_at", "clock", -105);
+        var floor = Line(bg, lines, "floor", "flag", 165);
+        var gold = Line(bg, lines, "gold", "coin", 75);
+        var rebirths = Line(bg, lines, "rebirths", "cycle", -15);
+        var savedAt = Line(bg, lines, "saved_at", "clock", -105);
 
         var warning = Ui.Under(bg, "warning").At(0, -230, 780, 100).Text(SaveTransferTexts.ReplaceWarning, 32, Warn);
         warning.WrapLines = true;
-        Widgets.CaptionButton(bg, "cancel_btn", SaveTransferTexts.Cancel, "btn_grey", -190, -390, 300, 110);
-        Widgets.CaptionButton(bg, "confirm_btn", SaveTransferTexts.ImportConfirm, "btn_green", 190, -390, 300, 110);
-        Widgets.CloseButton(panel, bg);
-        panel.AddComponent<SavePreviewPanel>();
+        var cancel = Widgets.CaptionButton(bg, "cancel_btn", SaveTransferTexts.Cancel, "btn_grey", -190, -390, 300, 110);
+        var confirm = Widgets.CaptionButton(bg, "confirm_btn", SaveTransferTexts.ImportConfirm, "btn_green", 190, -390, 300, 110);
+        var close = Widgets.CloseButton(panel, bg);
+        var preview = panel.AddComponent<SavePreviewPanel>();
+        (preview.bg_panel, preview.confirm_btn, preview.cancel_btn, preview.close_btn) = (bg, confirm, cancel, close);
+        (preview.name_text, preview.floor_text, preview.gold_text, preview.rebirths_text, preview.saved_at_text) = (name, floor, gold, rebirths, savedAt);
         return panel;
     }
 
-    private static void Line(Node bg, Node lines, string name, string icon, float y)
+    private static Label Line(Node bg, Node lines, string name, string icon, float y)
     {
         // y is the line's height in the frame; the icon sits on the plate
         Ui.Under(lines, name + "_icon").At(-320, y - lines.LocalPosition.Y, 64, 64).Sprite(GameArt.IconPath, icon);
-        Ui.Under(bg, name).At(40, y, 620, 80).Text("", 40, SceneArt.Ink, TextAnchor.MiddleLeft);
+        return Ui.Under(bg, name).At(40, y, 620, 80).Text("", 40, SceneArt.Ink, TextAnchor.MiddleLeft);
     }
 }

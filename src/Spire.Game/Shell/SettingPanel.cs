@@ -31,18 +31,8 @@ public class SettingPanel : PanelBase
 
     protected override void Init()
     {
+        // the parts come from the builder; the camera is the scene's
         cam = Scene?.FindWithTag(SoundManager.CameraTag);
-        closeBtn = Find<Button>("close_btn");
-        recordBtn = Find<Button>("record_btn");
-        redeem_confirm_btn = Find<Button>("redeem_confirm_btn");
-        redeemCodeInput = Find<InputField>("redeem_code/InputField");
-        musicBox = Find<Toggle>("music_box");
-        soundBox = Find<Toggle>("sound_box");
-        playerName = Find<Label>("player_name");
-        exportBtn = Find<Button>(SettingPanelBuilder.ExportPath);
-        importBtn = Find<Button>(SettingPanelBuilder.ImportPath);
-        backupsBtn = Find<Button>(SettingPanelBuilder.BackupsPath);
-        bg_panel ??= Node.Find("bg");
         gameData ??= GameDataManager.Instance?.datas;
         if (playerName != null)
         {

@@ -28,23 +28,26 @@ public static class SettingPanelBuilder
         name.MinFontSize = 26;
 
         Row(panel, "music_row", "音乐", "music", 180);
-        Widgets.Switch(panel, MusicPath, 260, 180);
+        var music = Widgets.Switch(panel, MusicPath, 260, 180);
         Row(panel, "sound_row", "音效", "sound", 40);
-        Widgets.Switch(panel, SoundPath, 260, 40);
+        var sound = Widgets.Switch(panel, SoundPath, 260, 40);
 
         Ui.Under(panel, "redeem_title").At(-250, -90, 300, 60).Text("兑换码", 42, SceneArt.Ink, TextAnchor.MiddleLeft);
         var redeem = Ui.Under(panel, "redeem_code").At(-120, -185, 560, 110).Node;
-        Widgets.TextBox(redeem, "InputField", "请输入兑换码", 0, 0, 560, 110, 20);
-        Widgets.CaptionButton(panel, RedeemConfirmPath, "兑换", "btn_orange", 280, -185, 210, 116, 48);
+        var code = Widgets.TextBox(redeem, "InputField", "请输入兑换码", 0, 0, 560, 110, 20);
+        var redeemButton = Widgets.CaptionButton(panel, RedeemConfirmPath, "兑换", "btn_orange", 280, -185, 210, 116, 48);
 
-        Widgets.CaptionButton(panel, RecordPath, "游戏记录", "btn_blue", 0, -360, 480, 140, 54);
+        var records = Widgets.CaptionButton(panel, RecordPath, "游戏记录", "btn_blue", 0, -360, 480, 140, 54);
         // the player's own saves: out as a file and a code, in from a code or a dropped file, back from a copy
         Ui.Under(panel, "saves_title").At(-250, -480, 300, 60).Text("存档", 42, SceneArt.Ink, TextAnchor.MiddleLeft);
-        Widgets.CaptionButton(panel, ExportPath, "导出存档", "btn_green", -270, -585, 250, 110, 42);
-        Widgets.CaptionButton(panel, ImportPath, "导入存档", "btn_orange", 0, -585, 250, 110, 42);
-        Widgets.CaptionButton(panel, BackupsPath, "备份记录", "btn_blue", 270, -585, 250, 110, 42);
-        Widgets.CloseButton(panel, bg);
-        panel.AddComponent<SettingPanel>();
+        var export = Widgets.CaptionButton(panel, ExportPath, "导出存档", "btn_green", -270, -585, 250, 110, 42);
+        var import = Widgets.CaptionButton(panel, ImportPath, "导入存档", "btn_orange", 0, -585, 250, 110, 42);
+        var backups = Widgets.CaptionButton(panel, BackupsPath, "备份记录", "btn_blue", 270, -585, 250, 110, 42);
+        var close = Widgets.CloseButton(panel, bg);
+        var settings = panel.AddComponent<SettingPanel>();
+        (settings.bg_panel, settings.playerName, settings.musicBox, settings.soundBox) = (bg, name, music, sound);
+        (settings.redeemCodeInput, settings.redeem_confirm_btn, settings.recordBtn, settings.closeBtn) = (code, redeemButton, records, close);
+        (settings.exportBtn, settings.importBtn, settings.backupsBtn) = (export, import, backups);
         return panel;
     }
 

@@ -17,6 +17,9 @@ public class ShopItem : Component
     public Image? icon;
     public Label? shop_name, sec, count, cost, count_down;
     public Button? buy_btn, ad_btn;
+    /// <summary>The buy button's caption and the diamond beside its price.</summary>
+    public Label? buy_caption;
+    public Node? cost_diamond;
     public MyTimer? ad_timer;
     /// <summary>Seconds left of the cooldown.</summary>
     public int ad_cd;

@@ -40,8 +40,9 @@ public static class ShopItemBuilder
         item.count = row.Child("count").At(385, 46, 240, 36).Text("", 24, Soft);
 
         var buy = row.Child("buy_btn").At(385, -20, 220, 92).Sliced("btn_green", takesPresses: true);
-        buy.Child("Text").At(0, 18, 200, 38).Text(BuyCaption, 30, Color32.White).Node.AddComponent<TextShadow>();
-        buy.Child("diamond").At(-40, -18, 34, 34).Sprite(GameArt.IconPath, "diamond");
+        item.buy_caption = buy.Child("Text").At(0, 18, 200, 38).Text(BuyCaption, 30, Color32.White);
+        item.buy_caption.Node.AddComponent<TextShadow>();
+        item.cost_diamond = buy.Child("diamond").At(-40, -18, 34, 34).Sprite(GameArt.IconPath, "diamond").Node;
         item.cost = buy.Child("cost").At(24, -18, 100, 34).Text("0", 28, Figure, TextAnchor.MiddleLeft);
         item.cost.Node.AddComponent<TextShadow>();
         buy.Hidden();

@@ -92,11 +92,11 @@ public class ShopTab : MainPanelTab
         }
         // a bonus bought up to its last price level says so instead of showing a price it cannot take
         bool full = ShopRecord(sld.id) is { } sd && Shop.IsFullyBought(sld, sd);
-        item.cost?.Node.Parent?.FindChild("diamond")?.SetActive(!full);
+        item.cost_diamond?.SetActive(!full);
         item.cost?.Node.SetActive(!full);
-        if (item.buy_btn?.Node.FindChild("Text")?.GetComponent<Label>() is { } caption)
+        if (item.buy_caption != null)
         {
-            caption.Text = full ? ShopItemBuilder.FullCaption : ShopItemBuilder.BuyCaption;
+            item.buy_caption.Text = full ? ShopItemBuilder.FullCaption : ShopItemBuilder.BuyCaption;
         }
     }
 

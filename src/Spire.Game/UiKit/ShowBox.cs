@@ -9,7 +9,8 @@ namespace Spire.Game.UiKit;
 /// The one-line toast: shows a message for one second; a message that comes while one shows is
 /// dropped. It sits at its usual place unless that would cover the control that raised it (the
 /// one just pressed, and any the raiser names), the list that control stands in, or another
-/// control of the same panel: then it moves to the nearest clear place.
+/// control of the same panel: then it moves to the nearest clear place. What the player presses next
+/// (the floors of a short tower after the offline gold) it keeps off too where the screen leaves room.
 /// </summary>
 public class ShowBox : Component
 {
@@ -54,13 +55,21 @@ public class ShowBox : Component
     public void SetShowBox(string message) => SetShowBox(message, []);
 
     /// <summary>Shows the toast clear of <paramref name="clear_of"/> and of the control just pressed.</summary>
-    public void SetShowBox(string message, params ReadOnlySpan<Node?> clear_of)
+    public void SetShowBox(string message, params ReadOnlySpan<Node?> clear_of) => Show(message, clear_of, []);
+
+    /// <summary>
+    /// Shows the toast as <see cref="SetShowBox(string, ReadOnlySpan{Node?})"/> does, and also clear of
+    /// <paramref name="rather_clear_of"/> (what the player presses next) where the screen leaves room for that.
+    /// </summary>
+    public void SetShowBoxAside(string message, IReadOnlyList<Node> rather_clear_of) => Show(message, [], rather_clear_of);
+
+    private void Show(string message, ReadOnlySpan<Node?> clear_of, IReadOnlyList<Node> rather_clear_of)
     {
         if (is_show)
         {
             return;
         }
-        PlaceClearOf(clear_of);
+        PlaceClearOf(clear_of, rather_clear_of);
         Node.SetActive(true);
         is_show = true;
         if (msg != null)
@@ -70,7 +79,7 @@ public class ShowBox : Component
         StartCoroutine(HideLater());
     }
 
-    private void PlaceClearOf(ReadOnlySpan<Node?> controls)
+    private void PlaceClearOf(ReadOnlySpan<Node?> controls, IReadOnlyList<Node> rather_clear_of)
     {
         Node.LocalPosition = home;
         var (min, max) = Node.WorldBounds;
@@ -119,13 +128,13 @@ public class ShowBox : Component
         }
         float half = (max.Y - min.Y) / 2, centre = (max.Y + min.Y) / 2;
         float limit = Scene.CanvasHeight / 2 - half;
-        bool Clear(float y)
+        bool Clear(float y, List<(float Bottom, float Top)> blocks)
         {
             if (y < -limit || y > limit)
             {
                 return false;
             }
-            foreach (var (bottom, top) in blocked)
+            foreach (var (bottom, top) in blocks)
             {
                 if (y - half < top + clear_gap && y + half > bottom - clear_gap)
                 {
@@ -134,23 +143,46 @@ public class ShowBox : Component
             }
             return true;
         }
-        if (Clear(centre))
+        // the nearest clear place to the usual one, or null when there is none
+        float? Nearest(List<(float Bottom, float Top)> blocks)
         {
-            return;
-        }
-        float best = centre;
-        float bestDistance = float.PositiveInfinity;
-        foreach (var (bottom, top) in blocked)
-        {
-            foreach (float y in (ReadOnlySpan<float>)[top + clear_gap + half, bottom - clear_gap - half])
+            if (Clear(centre, blocks))
             {
-                if (Clear(y) && MathF.Abs(y - centre) < bestDistance)
+                return centre;
+            }
+            float? nearest = null;
+            foreach (var (bottom, top) in blocks)
+            {
+                foreach (float y in (ReadOnlySpan<float>)[top + clear_gap + half, bottom - clear_gap - half])
                 {
-                    best = y;
-                    bestDistance = MathF.Abs(y - centre);
+                    if (Clear(y, blocks) && (nearest == null || MathF.Abs(y - centre) < MathF.Abs(nearest.Value - centre)))
+                    {
+                        nearest = y;
+                    }
+                }
+            }
+            return nearest;
+        }
+        // what it would rather not cover it keeps off where there is room, with every other control on the
+        // screen, so the room it finds covers nothing pressable; else it keeps off only what it must
+        int must = blocked.Count;
+        if (rather_clear_of.Count > 0 && Scene != null)
+        {
+            foreach (var node in rather_clear_of)
+            {
+                AddBlock(node);
+            }
+            var onScreen = new List<Component>();
+            Scene.Root.GetComponentsInChildren(onScreen);
+            foreach (var control in onScreen)
+            {
+                if (control is Button { Interactable: true } or Toggle or InputField && control.Node.ActiveInHierarchy)
+                {
+                    AddBlock(control.Node);
                 }
             }
         }
+        float best = (blocked.Count > must ? Nearest(blocked) : null) ?? Nearest(blocked.GetRange(0, must)) ?? centre;
         Node.LocalPosition = home + new Vector3(0, best - centre, 0);
 
         void AddBlock(Node? control)
