@@ -6,6 +6,7 @@ global using Spire.Game.Content;
 global using Spire.Game.Data;
 global using Spire.Game.Equipment;
 global using Spire.Game.Features;
+global using Spire.Game.Frame;
 global using Spire.Game.Guide;
 global using Spire.Game.Heroes;
 global using Spire.Game.Host;

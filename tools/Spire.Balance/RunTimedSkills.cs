@@ -1,6 +1,6 @@
 using Spire.Engine;
 using Spire.Game.Data;
-using Spire.Game.MainScreen;
+using Spire.Game.Frame;
 
 namespace Spire.Balance;
 

@@ -1,5 +1,5 @@
 using Spire.Game.Data;
-using Spire.Game.MainScreen;
+using Spire.Game.Frame;
 
 namespace Spire.Balance;
 

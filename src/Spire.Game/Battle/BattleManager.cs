@@ -12,7 +12,7 @@ public abstract class BattleManager : Component
     /// <summary>The saved game; taken from the saved-game manager when not given.</summary>
     public GameData? gameData;
 
-    /// <summary>The tower view the floors live in; found through the panel manager when not given.</summary>
+    /// <summary>The tower view the floors live in; asked of the screen when not given.</summary>
     public TowerPanel? towerPanel;
 
     /// <summary>The battle's draws: the scene's, unless one is given.</summary>

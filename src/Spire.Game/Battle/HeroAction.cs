@@ -53,7 +53,7 @@ public class HeroAction : SpriteFigure, IAttackTarget
 
     /// <summary>The saved game the stats come from; the loaded one when not given.</summary>
     public GameData? gameData;
-    /// <summary>The tower view the floors live in; found through the panel manager when not given.</summary>
+    /// <summary>The tower view the floors live in; asked of the screen when not given.</summary>
     public TowerPanel? towerPanel;
 
     private TowerPanel? Tower =>

@@ -18,7 +18,7 @@ public static class TowerItemBuilder
 
     /// <summary>
     /// The plaque's centre across the floor: far enough in that the HUD's left column never covers
-    /// it (<see cref="MainPanelBuilder.ColumnInnerEdge"/>), whatever the tower's height.
+    /// it (<see cref="MainLayout.ColumnInnerEdge"/>), whatever the tower's height.
     /// </summary>
     public const float PlaqueX = -300, PlaqueWidth = 200;
 

@@ -4,7 +4,7 @@ using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.Data;
-using Spire.Game.MainScreen;
+using Spire.Game.Frame;
 using Spire.Game.UiKit;
 
 namespace Spire.Game.Equipment;

@@ -2,7 +2,7 @@ using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
-using Spire.Game.MainScreen;
+using Spire.Game.Frame;
 using Spire.Game.UiKit;
 
 namespace Spire.Game.Equipment;
@@ -14,7 +14,7 @@ namespace Spire.Game.Equipment;
 /// </summary>
 public static class EquitItemBuilder
 {
-    public const float Width = MainPanelBuilder.RowWidth, Height = MainPanelBuilder.RowHeight;
+    public const float Width = MainLayout.RowWidth, Height = MainLayout.RowHeight;
 
     private static readonly Color32 Name = new(0xFF, 0xF4, 0xDC), Soft = new(0xC8, 0xD0, 0xF4);
 

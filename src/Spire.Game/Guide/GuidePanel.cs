@@ -6,6 +6,7 @@ using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.Data;
+using Spire.Game.Frame;
 using Spire.Game.MainScreen;
 using Spire.Game.UiKit;
 
@@ -59,8 +60,10 @@ public class GuidePanel : PanelBase
 
     private bool ready;
 
-    /// <summary>The screen the tutorial covers.</summary>
-    private IGuideScreen? Screen => Scene?.FindComponent<IGuideScreen>();
+    /// <summary>The screen the tutorial covers, found once it is there (a step waits on it every frame).</summary>
+    private IGuideScreen? Screen => screen ??= Scene?.FindComponent<IGuideScreen>();
+
+    private IGuideScreen? screen;
     private Routine? pending;
 
     protected override void Init()
@@ -297,7 +300,7 @@ public class GuidePanel : PanelBase
         // beside the HUD's side columns it keeps between them, off their buttons
         if (ColumnsSpan() is var (low, high) && y - half < high && y + half > low)
         {
-            side = Math.Min(side, MainPanelBuilder.ColumnInnerEdge - TipGap - tip.Size.X / 2);
+            side = Math.Min(side, MainLayout.ColumnInnerEdge - TipGap - tip.Size.X / 2);
         }
         tip.LocalPosition = new Vector3(Math.Clamp(x, -side, side), y, 0);
         // upside down when it hangs under the hole, so its tail still points at it

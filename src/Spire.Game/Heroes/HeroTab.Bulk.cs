@@ -1,5 +1,5 @@
 using Spire.Game.Data;
-using Spire.Game.MainScreen;
+using Spire.Game.Frame;
 using Spire.Game.Numbers;
 
 namespace Spire.Game.Heroes;
@@ -12,13 +12,13 @@ namespace Spire.Game.Heroes;
 /// </summary>
 public partial class HeroTab
 {
-    public Dictionary<int, MainPanel.Level_Gold> grade_ten_cost = [];
+    public Dictionary<int, MainFrame.Level_Gold> grade_ten_cost = [];
     public Dictionary<int, string> grade_ten_level_gold = [];
-    public Dictionary<int, MainPanel.Level_Gold> grade_hunder_cost = [];
+    public Dictionary<int, MainFrame.Level_Gold> grade_hunder_cost = [];
     public Dictionary<int, string> grade_hunder_level_gold = [];
-    public Dictionary<int, MainPanel.Level_Gold> grade_thousand_cost = [];
+    public Dictionary<int, MainFrame.Level_Gold> grade_thousand_cost = [];
     public Dictionary<int, string> grade_thousand_level_gold = [];
-    public Dictionary<int, MainPanel.Level_Gold> grade_tenthousand_cost = [];
+    public Dictionary<int, MainFrame.Level_Gold> grade_tenthousand_cost = [];
     public Dictionary<int, string> grade_tenthousand_level_gold = [];
 
     public bool CheckTenGrade(HeroData hd, HeroLocalDate hld) => CheckGrade(10, hd, hld, grade_ten_cost, grade_ten_level_gold);
@@ -40,7 +40,7 @@ public partial class HeroTab
     /// <summary>Levels a bulk step buys from <paramref name="level"/>: up to the next multiple of the step, 1 to step.</summary>
     public static int BulkLevels(int step, int level) => step - level % step;
 
-    private bool CheckGrade(int step, HeroData hd, HeroLocalDate hld, Dictionary<int, MainPanel.Level_Gold> cost_list, Dictionary<int, string> level_gold_list)
+    private bool CheckGrade(int step, HeroData hd, HeroLocalDate hld, Dictionary<int, MainFrame.Level_Gold> cost_list, Dictionary<int, string> level_gold_list)
     {
         string total = BulkCost(step, hd, hld, cost_list, level_gold_list, out _);
         if (step == 10 && Define.coin == "0")
@@ -51,7 +51,7 @@ public partial class HeroTab
         return Define.coin != "0" && NumberUtil.Compare(Define.coin, total) >= 0;
     }
 
-    private void OnBulkBtn(int id, int step, Dictionary<int, MainPanel.Level_Gold> cost_list, Dictionary<int, string> level_gold_list)
+    private void OnBulkBtn(int id, int step, Dictionary<int, MainFrame.Level_Gold> cost_list, Dictionary<int, string> level_gold_list)
     {
         Panel.PlayBtnClickSound();
         if (Data.heroLocalDates.TryGetValue(id, out var hld) && HeroRecord(id) is { } hd)
@@ -69,12 +69,12 @@ public partial class HeroTab
     }
 
     /// <summary>Buys the levels of step <paramref name="intLevel"/> at the cached summed price.</summary>
-    public void SubMoreLevel(int intLevel, HeroData hd, HeroLocalDate hld, Dictionary<int, MainPanel.Level_Gold> cost_list, Dictionary<int, string> level_gold_list)
+    public void SubMoreLevel(int intLevel, HeroData hd, HeroLocalDate hld, Dictionary<int, MainFrame.Level_Gold> cost_list, Dictionary<int, string> level_gold_list)
     {
         int n = BulkLevels(intLevel, hld.level);
         string total = BulkCost(intLevel, hd, hld, cost_list, level_gold_list, out string seed);
         Log($"id:{hld.id}   cost:{total}");
-        CoinUtil.Sub(total, Panel.equipment.GetReduction(hld.id));
+        CoinUtil.Sub(total, Equipment.GetReduction(hld.id));
         hld.hp = SuperpositionHp(n, hd, hld, true);
         hld.atc = SuperpositionAtc(n, hd, hld, true);
         // saturating: a level or a total at the top of its range stays there instead of wrapping negative
@@ -115,7 +115,7 @@ public partial class HeroTab
             : NumberUtil.SumSeries(start ?? "0", count, band, up, out _);
 
     // The step's cached total for the hero's level, computed and stored when missing or stale.
-    private string BulkCost(int step, HeroData hd, HeroLocalDate hld, Dictionary<int, MainPanel.Level_Gold> cost_list,
+    private string BulkCost(int step, HeroData hd, HeroLocalDate hld, Dictionary<int, MainFrame.Level_Gold> cost_list,
         Dictionary<int, string> level_gold_list, out string seed)
     {
         if (cost_list.TryGetValue(hld.id, out var cached) && cached.level == hld.level
@@ -132,7 +132,7 @@ public partial class HeroTab
         }
         else
         {
-            cost_list[hld.id] = new MainPanel.Level_Gold { level = hld.level, gold = total };
+            cost_list[hld.id] = new MainFrame.Level_Gold { level = hld.level, gold = total };
         }
         level_gold_list[hld.id] = seed;
         return total;

@@ -4,7 +4,8 @@ using Spire.Engine;
 using Spire.Engine.UI;
 using Spire.Game.Battle;
 using Spire.Game.Data;
-using Spire.Game.MainScreen;
+using Spire.Game.Equipment;
+using Spire.Game.Frame;
 using Spire.Game.Numbers;
 
 namespace Spire.Game.Heroes;
@@ -29,7 +30,7 @@ public partial class HeroTab
         {
             return;
         }
-        CoinUtil.Sub(hd.gold_1, Panel.equipment.GetReduction(id));
+        CoinUtil.Sub(hd.gold_1, Equipment.GetReduction(id));
         row.get_btn?.Node.SetActive(false);
         row.grade_btn?.Node.SetActive(true);
         ShowAutoSwitches(row);
@@ -72,7 +73,7 @@ public partial class HeroTab
         int level = SavedRecordRules.AddCapped(hld.level, 1);
         hld.level = level;
         Define.total_hero_level = SavedRecordRules.AddCapped(Define.total_hero_level, 1);
-        CoinUtil.Sub(hld.gold ?? "0", Panel.equipment.GetReduction(id));
+        CoinUtil.Sub(hld.gold ?? "0", Equipment.GetReduction(id));
         hld.hp = NextHp(hd, level, hld.hp);
         hld.atc = NextAtc(hd, level, hld.atc);
         hld.gold = NextGold(hd, level + 1, hld.gold);
@@ -159,7 +160,7 @@ public partial class HeroTab
         int next = hld.level + 1;
         string hp = NextHp(hd, next, hld.hp);
         string atc = NextAtc(hd, next, hld.atc);
-        var chp = new MainPanel.CurrentHeroProperty
+        var chp = new MainFrame.CurrentHeroProperty
         {
             hp = item.hp_num?.Text ?? "",
             atc = item.atc_num?.Text ?? "",
@@ -178,7 +179,7 @@ public partial class HeroTab
         Panel.StartCoroutine(EndShowNextLevel(chp, item));
     }
 
-    public IEnumerator EndShowNextLevel(MainPanel.CurrentHeroProperty chp, HeroItem item)
+    public IEnumerator EndShowNextLevel(MainFrame.CurrentHeroProperty chp, HeroItem item)
     {
         yield return new WaitForSeconds(PreviewSeconds);
         SetText(item.hp_num, chp.hp);
@@ -212,5 +213,12 @@ public partial class HeroTab
         return hd.speed;
     }
 
-    private DialogPanel? Dialog => Scene?.FindComponent<IBattleScreen>()?.Dialog;
+    private DialogPanel? Dialog => (screen ??= Scene?.FindComponent<IBattleScreen>())?.Dialog;
+
+    private IBattleScreen? screen;
+
+    /// <summary>The equipment tab, whose pieces raise the heroes' figures and cut their prices.</summary>
+    private EquipmentTab Equipment => equipment ??= Panel.Tab<EquipmentTab>();
+
+    private EquipmentTab? equipment;
 }

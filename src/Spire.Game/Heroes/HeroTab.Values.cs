@@ -11,12 +11,12 @@ namespace Spire.Game.Heroes;
 public partial class HeroTab
 {
     public string GetAddHp(string? hp, int level) =>
-        NumberUtil.Mul(hp, 1 + Data.hp_promote / 1000f + Panel.equipment.GetEquitAddHp(level));
+        NumberUtil.Mul(hp, 1 + Data.hp_promote / 1000f + Equipment.GetEquitAddHp(level));
 
     public string GetAddAttack(int id, string? atc, int level)
     {
         var data = Data;
-        float factor = 1 + data.atc_promote / 1000f + data.rebirth_atc / 10000f + Panel.equipment.GetEquitAddAttack(level);
+        float factor = 1 + data.atc_promote / 1000f + data.rebirth_atc / 10000f + Equipment.GetEquitAddAttack(level);
         if (id == Define.player_id && data.power_rally > 0)
         {
             factor += Define.total_hero_level / 10000f + data.power_rally / 1000f;
@@ -25,13 +25,13 @@ public partial class HeroTab
     }
 
     /// <summary>The price after the equipment's price reduction.</summary>
-    public string GetAddGold(string? gold, int id) => NumberUtil.Mul(gold, 1 - Panel.equipment.GetReduction(id));
+    public string GetAddGold(string? gold, int id) => NumberUtil.Mul(gold, 1 - Equipment.GetReduction(id));
 
     /// <summary>The summon interval in seconds after the skill and equipment shortening, at most one decimal.</summary>
     public string GetSpainTime(string? birth_time)
     {
         float birth = TableNumber.Fractional(birth_time, 0, "summon interval on the hero list");
-        float t = birth * (1 - Data.call_speed / 1000f - Panel.equipment.equit_add_hero_spain_time / 1000f);
+        float t = birth * (1 - Data.call_speed / 1000f - Equipment.equit_add_hero_spain_time / 1000f);
         return t.ToString("0.#", CultureInfo.InvariantCulture);
     }
 

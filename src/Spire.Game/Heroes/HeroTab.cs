@@ -5,7 +5,7 @@ using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.Data;
-using Spire.Game.MainScreen;
+using Spire.Game.Frame;
 using Spire.Game.Numbers;
 using Spire.Game.UiKit;
 
@@ -25,7 +25,7 @@ public partial class HeroTab : MainPanelTab
 
     public List<HeroItem> hero_item_list = [];
     /// <summary>The cheapest price of a hero level that can be bought, for the tab's red dot.</summary>
-    public string lowest_hero_cost = MainPanel.NoCost;
+    public string lowest_hero_cost = MainFrame.NoCost;
     public SpriteAtlas? heroAtlas;
     public bool hero_stop_flash;
     public MyIntEvent? hero_get_event;
@@ -274,7 +274,7 @@ public partial class HeroTab : MainPanelTab
     {
         if (DetailParent?.GetComponent<GridLayoutGroup>() is { } grid)
         {
-            grid.Padding.Top = MainPanelBuilder.RowPadding(50);
+            grid.Padding.Top = MainLayout.RowPadding(50);
         }
     }
 

@@ -68,9 +68,9 @@ public partial class MainPanel
 
     private float GetReduction(int id) => equipment.GetReduction(id);
 
-    public int GetEquitSkillCd(int skill_id, int cd) => equipment.GetEquitSkillCd(skill_id, cd);
+    public override int GetEquitSkillCd(int skill_id, int cd) => equipment.GetEquitSkillCd(skill_id, cd);
 
-    public int GetEquitSkillDuration(int skill_id, int duration) => equipment.GetEquitSkillDuration(skill_id, duration);
+    public override int GetEquitSkillDuration(int skill_id, int duration) => equipment.GetEquitSkillDuration(skill_id, duration);
 
     public void CheckEquitType(int quality, EquitItem item) => equipment.CheckEquitType(quality, item);
 

@@ -117,21 +117,4 @@ public partial class MainPanel
 
     internal static HeroData? HeroRecord(int id) => HeroTab.HeroRecord(id);
 
-    internal GameData Data => gameData ??= GameDataManager.Instance?.datas ?? new GameData();
-
-    private static void SetText(Label? label, string? text)
-    {
-        if (label != null)
-        {
-            label.Text = text ?? "";
-        }
-    }
-
-    private static void SetInteractable(Button? button, bool on)
-    {
-        if (button != null)
-        {
-            button.Interactable = on;
-        }
-    }
 }

@@ -35,7 +35,7 @@ public partial class MainPanel
     public Node? rebirth_confirm { get => rebirth.rebirth_confirm; set => rebirth.rebirth_confirm = value; }
     public Label? rebirth_confirm_award { get => rebirth.rebirth_confirm_award; set => rebirth.rebirth_confirm_award = value; }
 
-    private Dictionary<string, int> boxes_in_flight => rebirth.boxes_in_flight;
+    protected override IReadOnlyDictionary<string, int> boxes_in_flight => rebirth.boxes_in_flight;
 
     public void SetRebirthEvent(MyVoidEvent e) => rebirth.SetRebirthEvent(e);
 
@@ -76,7 +76,7 @@ public partial class MainPanel
     public int BoxesInFlight(string? box_type) => rebirth.BoxesInFlight(box_type);
 
     // the rows of the run: heroes (last first), equipment and skills; the bar locks
-    internal void ResetRowsForRebirth()
+    internal override void ResetRowsForRebirth()
     {
         for (int i = hero_item_list.Count - 1; i >= 0; i--)
         {

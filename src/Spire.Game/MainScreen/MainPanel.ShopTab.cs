@@ -29,9 +29,6 @@ public partial class MainPanel
     /// <summary>The shop tab; handed over by the builder.</summary>
     public ShopTab shop = null!;
 
-    /// <summary>Award pictures, shared by the shop's rows and the rebirth's card.</summary>
-    public SpriteAtlas? awardAtlas;
-
     public Node? diamond_count_panel { get => shop.diamond_count_panel; set => shop.diamond_count_panel = value; }
     public Label? diamond_count_text { get => shop.diamond_count_text; set => shop.diamond_count_text = value; }
     public List<Node> shop_item_list { get => shop.item_list; set => shop.item_list = value; }
@@ -58,14 +55,5 @@ public partial class MainPanel
 
     public void RefleshDiamonds() => shop.RefleshDiamonds();
 
-    internal static int SettingInt(Define.SettingKey key) => TableNumber.Setting(key.ToString(), Tables.GetSettingValue(key.ToString()));
 
-    private static LoadDataManager Tables => LoadDataManager.Instance;
-
-    // what a tab does through the panel: its bindings undone with the panel's, its log lines under the panel's name
-    internal void BindForTab(Button? button, Action handler) => Bind(button, handler);
-
-    internal void WarnForTab(string msg) => Warn(msg);
-
-    internal void ErrorForTab(string msg) => Error(msg);
 }

@@ -20,7 +20,7 @@ public partial class MainPanel
 
     public List<SkillItem> skill_item_list { get => skill.skill_item_list; set => skill.skill_item_list = value; }
     public string lowest_skill_cost { get => skill.lowest_skill_cost; set => skill.lowest_skill_cost = value; }
-    public SpriteAtlas? skillAtlas { get => skill.skillAtlas; set => skill.skillAtlas = value; }
+    public override SpriteAtlas? skillAtlas { get => skill.skillAtlas; set => skill.skillAtlas = value; }
     public List<int> record_skill_next_level_id { get => skill.record_skill_next_level_id; set => skill.record_skill_next_level_id = value; }
     public bool is_look_skill_next_level { get => skill.is_look_skill_next_level; set => skill.is_look_skill_next_level = value; }
     public MyBoolEvent? seal_floor_event { get => skill.seal_floor_event; set => skill.seal_floor_event = value; }
@@ -44,7 +44,7 @@ public partial class MainPanel
 
     public void CheckAllSkillGrade() => skill.CheckAllSkillGrade();
 
-    public bool CheckSkillGrade(SkillLocalDate? sld, SkillData sd, string cost, int current_level) => skill.CheckSkillGrade(sld, sd, cost, current_level);
+    public override bool CheckSkillGrade(SkillLocalDate? sld, SkillData sd, string cost, int current_level) => skill.CheckSkillGrade(sld, sd, cost, current_level);
 
     public bool CheckSkillGradeLowestCost(SkillLocalDate? sld, SkillData sd, string cost, int current_level) =>
         skill.CheckSkillGradeLowestCost(sld, sd, cost, current_level);
@@ -67,7 +67,5 @@ public partial class MainPanel
 
     internal static string Num(int value) => SkillTab.Num(value);
 
-    private static SkillData? SkillRecord(int id) => SkillTab.SkillRecord(id);
 
-    private static IEnumerable<SkillData> SkillRecords() => SkillTab.SkillRecords();
 }

@@ -2,28 +2,14 @@ using System.Numerics;
 using Spire.Engine;
 using Spire.Engine.UI;
 using Spire.Game.Data;
+using Spire.Game.Frame;
+using Spire.Game.Numbers;
 
 namespace Spire.Game.MainScreen;
 
-/// <summary>The tab row and the detail list it opens.</summary>
-public partial class MainPanel
+/// <summary>The tab row's buttons and what each opens.</summary>
+public partial class MainPanel : MainFrame
 {
-    public const string NormalBtn = "normal_btn", SelectBtn = "select_btn";
-
-    /// <summary>The tabs along the bottom in their order, handed over by the builder.</summary>
-    public List<TabButtons> tab_buttons = [];
-    public List<Node> normalBtnList = [];
-    public List<Node> selectBtnList = [];
-    public Button? close_btn;
-    public Node? scroll_view;
-    public Node? detail_parent;
-
-    public bool is_open_hero, is_open_skill, is_open_equit, is_open_shop, is_open_rebirth;
-    public bool is_detail_open;
-
-    /// <summary>The line in the list of a tab that has no rows yet.</summary>
-    public Label? empty_hint;
-
     private void InitBottom()
     {
         foreach (var tab in tab_buttons)
@@ -40,9 +26,6 @@ public partial class MainPanel
 
     private TabButtons? ButtonsOf(Node tab) => tab_buttons.FirstOrDefault(t => t.Tab == tab);
 
-    /// <summary>The tab of <paramref name="name"/> along the bottom, or null.</summary>
-    private Node? TabNamed(BottomBtnName name) => tab_buttons.FirstOrDefault(t => t.Tab.Name == name.ToString())?.Tab;
-
     private void InitDetail()
     {
         hero.InitHero();
@@ -52,21 +35,7 @@ public partial class MainPanel
         rebirth.Init();
     }
 
-    /// <summary>Every tab in its unselected look.</summary>
-    public void SetBottomBtn()
-    {
-        foreach (var n in normalBtnList)
-        {
-            n.SetActive(true);
-        }
-        foreach (var s in selectBtnList)
-        {
-            s.SetActive(false);
-        }
-    }
-
-    /// <summary>A tap on either button of tab <paramref name="pn"/>: the unselected one opens it, the selected one closes it.</summary>
-    public void NormalBtnListener(Node pn, string btn)
+    public override void NormalBtnListener(Node pn, string btn)
     {
         PlayBtnClickSound();
         SetBottomBtn();
@@ -114,76 +83,44 @@ public partial class MainPanel
         CloseDetailPanel();
     }
 
-    /// <summary>Hides every row of every tab.</summary>
-    public void SetAllItemDisEnable()
+    protected override void OnRowsHidden() => hero_stop_flash = true;
+
+    protected override void InitTabs()
     {
-        hero.HideRows();
-        skill.HideRows();
-        equipment.HideRows();
-        shop.HideRows();
-        rebirth.HideRows();
-        empty_hint?.Node.SetActive(false);
-        // the rebirth card is taller than a row; every other tab lists rows
-        if (detail_parent?.GetComponent<GridLayoutGroup>() is { } grid)
+        InitBottom();
+        InitDetail();
+    }
+
+    protected override void ReleaseTabs()
+    {
+        hero_item_list.Clear();
+        skill_item_list.Clear();
+        equit_item_list.Clear();
+        shop_item_list.Clear();
+        rebirth_item_list.Clear();
+        rebirth_items.Clear();
+        ReleaseHero();
+    }
+
+    protected override void CheckTabsOnceASecond()
+    {
+        if (is_open_hero)
         {
-            grid.CellSize = new Vector2(MainPanelBuilder.RowWidth, MainPanelBuilder.RowHeight);
+            StartCoroutine(CheckHeroUpgrade());
         }
-        hero_stop_flash = true;
-        is_open_hero = false;
-        is_open_skill = false;
-        is_open_equit = false;
-    }
-
-    public void CloseDetailPanel()
-    {
-        SetAllItemDisEnable();
-        SetBottomBtn();
-        scroll_view?.SetActive(false);
-        close_btn?.Node.SetActive(false);
-        is_detail_open = false;
-    }
-
-    public void OnCloseBtnListener()
-    {
-        PlayBtnClickSound();
-        CloseDetailPanel();
-        if (InGuideStep(4))
+        SetDot(Define.DotId.hero, NumberUtil.Compare(Define.coin, lowest_hero_cost) >= 0);
+        if (is_open_skill)
         {
-            guide_click_event?.Invoke(4);
+            CheckAllSkillGrade();
+            Log($"lowest_skill_cost:{lowest_skill_cost}");
         }
-    }
-
-    /// <summary>The detail list is showing: the tower under it takes no taps.</summary>
-    public bool GetOpenDetial() => is_detail_open;
-
-    public Vector3 GetBottomBtnPos(string btn_name)
-    {
-        foreach (var normal in normalBtnList)
+        SetDot(Define.DotId.skill, NumberUtil.Compare(Define.coin, lowest_skill_cost) >= 0);
+        RefleshCapWay();
+        bool rebirth = CheckEnablRebirth();
+        SetDot(Define.DotId.rebirth, rebirth);
+        if (is_detail_open && rebirth_item_list.Count > 0 && rebirth_item_list[0].ActiveSelf)
         {
-            if (normal.Parent is { } tab && tab.Name == btn_name)
-            {
-                return tab.LocalPosition;
-            }
+            CheckRebirth();
         }
-        Log($"not this btn:{btn_name}");
-        return Vector3.Zero;
     }
-
-    /// <summary>The hero tab's unselected button (the tutorial points at it).</summary>
-    public Node? GetBottomBtnObj()
-    {
-        foreach (var normal in normalBtnList)
-        {
-            if (normal.Parent?.Name == nameof(BottomBtnName.hero))
-            {
-                return normal;
-            }
-        }
-        Log("not this btn is null");
-        return null;
-    }
-
-    public Node? GetDetailCloseObj() => close_btn?.Node;
-
-    internal bool InGuideStep(int step) => gameData is { is_guide_over: false } && gameData.guide_index == step;
 }

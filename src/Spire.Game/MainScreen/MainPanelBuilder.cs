@@ -7,6 +7,7 @@ using Spire.Game.Art;
 using Spire.Game.Battle;
 using Spire.Game.Data;
 using Spire.Game.Equipment;
+using Spire.Game.Frame;
 using Spire.Game.Heroes;
 using Spire.Game.Rebirth;
 using Spire.Game.Shops;
@@ -30,27 +31,8 @@ public static class MainPanelBuilder
         ("hero", "英雄", "sword"), ("skill", "技能", "book"), ("equip", "装备", "shield"), ("shop", "商店", "diamond"), ("rebirth", "转生", "cycle"),
     ];
 
-    public const float RowWidth = 1040, RowHeight = 150, RowSpacing = 5, ListTopPadding = 50;
-
-    /// <summary>Rows the list shows at once.</summary>
-    public const int VisibleRows = 5;
-
-    /// <summary>
-    /// The list's viewport starts this far below the frame's inner top edge, at the close button's lower
-    /// edge, so no row scrolls under that button; a tab's top spacing counts from the inner edge.
-    /// </summary>
-    public const int CloseClearance = 50;
-
-    /// <summary>The rows' top padding inside the viewport for a tab's top spacing.</summary>
-    public static int RowPadding(int topSpacing) => Math.Max(0, topSpacing - CloseClearance);
-
     public const float SkillButton = 96, SkillGap = 12;
 
-    /// <summary>
-    /// The side columns keep to the canvas's edges: their buttons and captions end this far from the
-    /// centre, clear of the floors' plaques and monsters (see <see cref="TowerItemBuilder.PlaqueX"/>).
-    /// </summary>
-    public const float ColumnX = 478, ColumnWidth = 124, ColumnInnerEdge = ColumnX - ColumnWidth / 2;
     public const float SideButtonSize = 104, BoxButtonSize = 108;
 
     /// <summary>The cap's badge on the hero counter and the notice under the counters.</summary>
@@ -67,8 +49,8 @@ public static class MainPanelBuilder
         var hud = new Hud();
         hud.Top = BuildTop(Ui.Under(panel, Top).At(0, 895, Scene.CanvasWidth, 130).Node, hud);
         hud.Middle = BuildMiddle(Ui.Under(panel, Middle).At(0, 772, Scene.CanvasWidth, 90).Node, hud);
-        hud.Right = BuildRight(Ui.Under(panel, Right).At(ColumnX, 415, ColumnWidth, 640).Node, hud);
-        hud.Left = BuildLeft(Ui.Under(panel, Left).At(-ColumnX, 415, ColumnWidth, 640).Node, hud);
+        hud.Right = BuildRight(Ui.Under(panel, Right).At(MainLayout.ColumnX, 415, MainLayout.ColumnWidth, 640).Node, hud);
+        hud.Left = BuildLeft(Ui.Under(panel, Left).At(-MainLayout.ColumnX, 415, MainLayout.ColumnWidth, 640).Node, hud);
         hud.Bottom = Ui.Under(panel, Bottom).At(0, (TowerPanelBuilder.BottomBand - Scene.CanvasHeight) / 2, Scene.CanvasWidth, TowerPanelBuilder.BottomBand).Node;
         hud.Tabs = BuildBottom(hud.Bottom);
         var tabs = hud.Tabs.ToDictionary(t => t.Tab.Name, t => t.Tab);
@@ -218,15 +200,13 @@ public static class MainPanelBuilder
     /// <summary>The boost's state line ("未激活" or the countdown) on its plate under the caption, clear of the icon.</summary>
     public const float BoostStateY = -98;
 
-    /// <summary>The light that turns behind a running boost.</summary>
-    public const string BoostGlowSuffix = "_glow";
 
     private static Node SideButton(Node column, string name, string caption, string sprite, string icon, float y)
     {
         var b = Ui.Under(column, name).At(0, y, SideButtonSize, SideButtonSize).Sliced(sprite, takesPresses: true);
         b.Child("icon").At(0, 6, 68, 68).Sprite(GameArt.IconPath, icon);
         // a tap on the caption is a tap on its button
-        var label = Ui.Under(b.Node, "caption").At(0, -62, ColumnWidth, 36).Text(caption, 26, Color32.White);
+        var label = Ui.Under(b.Node, "caption").At(0, -62, MainLayout.ColumnWidth, 36).Text(caption, 26, Color32.White);
         label.RaycastTarget = true;
         label.Node.AddComponent<TextShadow>();
         b.Button();
@@ -236,7 +216,7 @@ public static class MainPanelBuilder
     private static Node BoostButton(Node column, string name, string caption, string sprite, string icon, float y)
     {
         // behind the button, shown while the boost runs
-        var glow = Ui.Under(column, name + BoostGlowSuffix).At(0, y, 176, 176).Sliced("rebirth_glow").Hidden().Node;
+        var glow = Ui.Under(column, name + MainLayout.BoostGlowSuffix).At(0, y, 176, 176).Sliced("rebirth_glow").Hidden().Node;
         var n = SideButton(column, name, caption, sprite, icon, y);
         var button = n.GetComponent<Button>()!;
         // a running boost keeps its colours: it is busy, not unavailable
@@ -298,11 +278,11 @@ public static class MainPanelBuilder
     private static Node BuildDetail(Node detail, Hud hud, ShopTab shop, RebirthTab rebirth)
     {
         // from the top of the tab row up: the list's top padding, five rows and the frame
-        float h = ListTopPadding + VisibleRows * (RowHeight + RowSpacing) + 40;
+        float h = MainLayout.ListTopPadding + MainLayout.VisibleRows * (MainLayout.RowHeight + MainLayout.RowSpacing) + 40;
         float bottom = (TowerPanelBuilder.BottomBand - Scene.CanvasHeight) / 2 + TowerPanelBuilder.BottomBand / 2;
         // an opaque plate that takes presses, so taps on the list never reach the tower
         var scroll = Ui.Under(detail, "Scroll View").At(0, bottom + h / 2, Scene.CanvasWidth, h).Sliced("panel", takesPresses: true).Node;
-        var viewport = Ui.Under(scroll, "Viewport").At(0, -CloseClearance / 2f, Scene.CanvasWidth - 26, h - 26 - CloseClearance).Node;
+        var viewport = Ui.Under(scroll, "Viewport").At(0, -MainLayout.CloseClearance / 2f, Scene.CanvasWidth - 26, h - 26 - MainLayout.CloseClearance).Node;
         viewport.AddComponent<RectMask2D>();
         // takes the drags; nothing of it shows
         viewport.AddComponent<Image>().Color = Color.Clear;
@@ -310,15 +290,15 @@ public static class MainPanelBuilder
         {
             Pivot = new Vector2(0.5f, 1f),
             LocalPosition = new Vector3(0, viewport.Size.Y / 2, 0),
-            Size = new Vector2(RowWidth, viewport.Size.Y),
+            Size = new Vector2(MainLayout.RowWidth, viewport.Size.Y),
         };
         var grid = content.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(RowWidth, RowHeight);
-        grid.Spacing = new Vector2(0, RowSpacing);
+        grid.CellSize = new Vector2(MainLayout.RowWidth, MainLayout.RowHeight);
+        grid.Spacing = new Vector2(0, MainLayout.RowSpacing);
         grid.ConstraintCount = 1;
         grid.ChildAlignment = TextAnchor.UpperCenter;
         grid.FitContentHeight = true;
-        grid.Padding = new RectOffset(top: RowPadding((int)ListTopPadding));
+        grid.Padding = new RectOffset(top: MainLayout.RowPadding((int)MainLayout.ListTopPadding));
         var view = scroll.AddComponent<ScrollView>();
         view.Content = content;
         view.Viewport = viewport;
@@ -326,7 +306,7 @@ public static class MainPanelBuilder
         // what an empty tab says, in the list itself, where its rows would stand
         hud.ScrollView = scroll;
         hud.Content = content;
-        var hint = hud.EmptyHint = Ui.Under(scroll, EmptyHint).At(0, h / 2 - ListTopPadding - RowHeight / 2 - 20, RowWidth - 80, RowHeight).Text("", 40, SceneArt.Ink);
+        var hint = hud.EmptyHint = Ui.Under(scroll, EmptyHint).At(0, h / 2 - MainLayout.ListTopPadding - MainLayout.RowHeight / 2 - 20, MainLayout.RowWidth - 80, MainLayout.RowHeight).Text("", 40, SceneArt.Ink);
         hint.WrapLines = true;
         hint.Node.SetActive(false);
         scroll.SetActive(false);

@@ -7,8 +7,10 @@ using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.Battle;
 using Spire.Game.Data;
-using Spire.Game.MainScreen;
+using Spire.Game.Frame;
+using Spire.Game.Heroes;
 using Spire.Game.Numbers;
+using Spire.Game.Skills;
 using Spire.Game.UiKit;
 
 namespace Spire.Game.Rebirth;
@@ -156,7 +158,7 @@ public class RebirthTab : MainPanelTab
         if (confirm_times == RebirthRules.Twice)
         {
             video_offer = rebirth_offer;
-            MainPanel.ShowRewardVideo(OnRecieveRebirthDoubleBtnAdCallback);
+            MainFrame.ShowRewardVideo(OnRecieveRebirthDoubleBtnAdCallback);
         }
         else
         {
@@ -204,8 +206,8 @@ public class RebirthTab : MainPanelTab
             ClearRebirthItem();
             Panel.CloseDetailPanel();
             rebirth_event?.Invoke();
-            Panel.InitSkill();
-            Panel.InitHero();
+            Panel.Tab<SkillTab>().InitSkill();
+            Panel.Tab<HeroTab>().InitHero();
             Panel.RefleshUI();
             RebirthAdd();
         }
@@ -221,7 +223,7 @@ public class RebirthTab : MainPanelTab
             throw;
         }
         // the save after the rebirth is written at the end of this very frame, before anything else can happen
-        MainPanel.SaveSoon("rebirth");
+        MainFrame.SaveSoon("rebirth");
         FlashRebirth();
         AwardPops.Diamonds((long)data.diamond_count - diamonds_before);
         SoundManager.Instance?.PlayRebirthSound();
@@ -236,11 +238,11 @@ public class RebirthTab : MainPanelTab
         {
             int id = data.heroLocalDates.Count;
             // the saved count is not trusted for a length: it stops at the last companion
-            if (MainPanel.HeroRecord(id) is not { } hero || hero.id != id)
+            if (HeroTab.HeroRecord(id) is not { } hero || hero.id != id)
             {
                 break;
             }
-            Panel.AddHero(id);
+            Panel.Tab<HeroTab>().AddHero(id);
         }
     }
 
@@ -383,7 +385,7 @@ public class RebirthTab : MainPanelTab
         bool floorMet = TableNumber.TryInt(condition, out int floor) && Define.level >= floor;
         bool goldMet = NumberUtil.Compare(Define.coin, consume) >= 0;
         // how far the tower is, and the gold held against the gold asked, which is only held, not paid
-        string floorText = "到达第" + Label.EscapeMarkup(condition) + "层 " + MainPanel.Num(Define.level) + "/" + Label.EscapeMarkup(condition);
+        string floorText = "到达第" + Label.EscapeMarkup(condition) + "层 " + SkillTab.Num(Define.level) + "/" + Label.EscapeMarkup(condition);
         string goldText = "持有金币 " + NumberUtil.Trim(Define.coin) + "/" + consume;
         return "条件：" + Met(floorMet, floorText) + "   " + Met(goldMet, goldText) + NotSpent;
     }

@@ -2,6 +2,7 @@ using Spire.Engine;
 using Spire.Engine.Audio;
 using Spire.Game.Battle;
 using Spire.Game.Features;
+using Spire.Game.Frame;
 using Spire.Game.Guide;
 using Spire.Game.MainScreen;
 using Spire.Game.Shell;

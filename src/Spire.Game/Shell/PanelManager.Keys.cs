@@ -2,7 +2,6 @@ using System.Numerics;
 using Spire.Engine;
 using Spire.Engine.Hosting;
 using Spire.Game.Battle;
-using Spire.Game.Data;
 using Spire.Game.MainScreen;
 
 namespace Spire.Game.Shell;

@@ -3,7 +3,7 @@ using System.Text;
 using Spire.Engine;
 using Spire.Engine.UI;
 using Spire.Game.Data;
-using Spire.Game.MainScreen;
+using Spire.Game.Frame;
 using Spire.Game.Numbers;
 using Spire.Game.UiKit;
 

@@ -6,7 +6,7 @@ using Spire.Game.Art;
 using Spire.Game.Battle;
 using Spire.Game.Data;
 using Spire.Game.Equipment;
-using Spire.Game.MainScreen;
+using Spire.Game.Frame;
 using Spire.Game.UiKit;
 
 namespace Spire.Game.Shops;
@@ -106,7 +106,7 @@ public class ShopTab : MainPanelTab
         Panel.PlayBtnClickSound();
         if (id == (int)Define.ShopId.day_ad)
         {
-            MainPanel.ShowRewardVideo(OnReceiveShopADBtnCallback);
+            MainFrame.ShowRewardVideo(OnReceiveShopADBtnCallback);
         }
         else if (ShopRow(id) is { } item && ShopEntry(id) is var (sld, sd))
         {
@@ -129,7 +129,7 @@ public class ShopTab : MainPanelTab
             DropoutBox(boxKind);
         }
         RefleshDiamonds();
-        MainPanel.SaveSoon("shop purchase");
+        MainFrame.SaveSoon("shop purchase");
     }
 
     /// <summary>Every row's button usable exactly when its entry can be bought.</summary>
@@ -181,7 +181,7 @@ public class ShopTab : MainPanelTab
         AwardPops.Diamonds(AdDiamonds);
         // the press that ended the video was on the host's screen: the toast is told what raised it
         ShowBox.Instance?.SetShowBox(DiamondsGot + AdDiamonds.ToString(CultureInfo.InvariantCulture), item.ad_btn?.Node);
-        MainPanel.SaveSoon("shop video");
+        MainFrame.SaveSoon("shop video");
     }
 
     /// <summary>Opens a box of kind <paramref name="key"/> bought in the shop: its piece is drawn, shown and awarded.</summary>
@@ -202,25 +202,25 @@ public class ShopTab : MainPanelTab
         var row = EquipmentTab.EquitRecord(id);
         int before = Data.equitLocalDates.TryGetValue(id, out var owned) ? owned.level : 0;
         // awarded first: the card shows what the piece gives now, a duplicate at its raised level
-        Panel.AddEuitment(id);
+        Panel.Tab<EquipmentTab>().AddEuitment(id);
         Panel.RefleshLeft();
         if (card == null)
         {
             Warn("no shop reveal card; the piece is awarded unseen");
             return;
         }
-        Panel.equitAtlas ??= Resources.LoadAtlas(GameArt.EquitPath);
+        Panel.Tab<EquipmentTab>().equitAtlas ??= Resources.LoadAtlas(GameArt.EquitPath);
         card.id = id;
         card.box_type = box_type;
         card.SetIconBg(box_type);
         if (card.icon != null)
         {
-            card.icon.Sprite = Panel.equitAtlas?.Get(row?.icon ?? "");
+            card.icon.Sprite = Panel.Tab<EquipmentTab>().equitAtlas?.Get(row?.icon ?? "");
             SpriteUtil.SetSpriteFit(card.icon, DialogPanel.RevealIconFit);
         }
         SetText(card.equit_name, row?.name);
         string value = Data.equitLocalDates.TryGetValue(id, out var piece) ? piece.value1 ?? "0" : "0";
-        SetText(card.sec, Label.EscapeMarkup(row?.sec) + "   " + Panel.GetSecText(id, value));
+        SetText(card.sec, Label.EscapeMarkup(row?.sec) + "   " + Panel.Tab<EquipmentTab>().GetSecText(id, value));
         int after = piece?.level ?? 0;
         SetText(card.state, DialogPanel.AwardState(before, after));
         card.get_btn?.Node.SetActive(false);
@@ -288,7 +288,7 @@ public class ShopTab : MainPanelTab
 
     private ShopItem? ShopRow(int id) => Rows<ShopItem>().FirstOrDefault(i => i.id == id);
 
-    private static int AdDiamonds => MainPanel.SettingInt(Define.SettingKey.shop_ad_diamond);
+    private static int AdDiamonds => MainFrame.SettingInt(Define.SettingKey.shop_ad_diamond);
 
-    private static int AdCooldown => MainPanel.SettingInt(Define.SettingKey.shop_ad_cd);
+    private static int AdCooldown => MainFrame.SettingInt(Define.SettingKey.shop_ad_cd);
 }

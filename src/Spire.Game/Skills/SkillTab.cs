@@ -5,7 +5,8 @@ using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.Data;
-using Spire.Game.MainScreen;
+using Spire.Game.Frame;
+using Spire.Game.Heroes;
 using Spire.Game.Numbers;
 using Spire.Game.UiKit;
 
@@ -31,7 +32,7 @@ public class SkillTab : MainPanelTab
 
     public List<SkillItem> skill_item_list = [];
     /// <summary>The cheapest price of a skill level that can be bought, for the tab's red dot.</summary>
-    public string lowest_skill_cost = MainPanel.NoCost;
+    public string lowest_skill_cost = MainFrame.NoCost;
     public SpriteAtlas? skillAtlas;
     public List<int> record_skill_next_level_id = [];
     public bool is_look_skill_next_level;
@@ -87,7 +88,7 @@ public class SkillTab : MainPanelTab
     public void Open()
     {
         ShowEmptyList();
-        Panel.SetHeroScrollView();
+        Panel.Tab<HeroTab>().SetHeroScrollView();
         if (skill_item_list.Count == 0)
         {
             BuildSkillRows();
@@ -301,7 +302,7 @@ public class SkillTab : MainPanelTab
                 Log("seal floor auto");
                 seal_floor_event?.Invoke(true);
             }
-            else if (MainPanel.IsTimed(id) && MainPanel.RunningValue(id) != 0)
+            else if (MainFrame.IsTimed(id) && MainFrame.RunningValue(id) != 0)
             {
                 // the battle takes the stronger value at once
                 Panel.skill_active_event?.Invoke(id);
@@ -321,7 +322,7 @@ public class SkillTab : MainPanelTab
         }
         record_skill_next_level_id.Add(id);
         is_look_skill_next_level = true;
-        var csp = new MainPanel.CurrentSkillProperty
+        var csp = new MainFrame.CurrentSkillProperty
         {
             value_init = item.value_init_num?.Text ?? "",
             level = item.level_num?.Text ?? "",
@@ -336,7 +337,7 @@ public class SkillTab : MainPanelTab
         Panel.StartCoroutine(EndSkillNextLevel(csp, item));
     }
 
-    public IEnumerator EndSkillNextLevel(MainPanel.CurrentSkillProperty csp, SkillItem item)
+    public IEnumerator EndSkillNextLevel(MainFrame.CurrentSkillProperty csp, SkillItem item)
     {
         yield return new WaitForSeconds(SkillPreviewSeconds);
         SetText(item.value_init_num, csp.value_init);
@@ -454,9 +455,9 @@ public class SkillTab : MainPanelTab
                 call_speed_event?.Invoke();
             }
         }
-        else if (MainPanel.IsTimed(id) && MainPanel.RunningValue(id) != 0)
+        else if (MainFrame.IsTimed(id) && MainFrame.RunningValue(id) != 0)
         {
-            MainPanel.SetRunningValue(id, value);
+            MainFrame.SetRunningValue(id, value);
         }
         return GetSkillValueInit(id, value);
     }
@@ -514,23 +515,8 @@ public class SkillTab : MainPanelTab
         return null;
     }
 
-    internal static SkillData? SkillRecord(int id)
-    {
-        var sd = LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.skill, id) as SkillData;
-        // an unknown id falls back to the hidden first record, which is no skill
-        return sd != null && sd.id == id ? sd : null;
-    }
+    internal static SkillData? SkillRecord(int id) => SkillTable.Record(id);
 
     /// <summary>The skill records that are rows, in table order (the hidden first record and id 0 left out).</summary>
-    internal static IEnumerable<SkillData> SkillRecords()
-    {
-        var records = LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.skill);
-        for (int p = 1; p < records.Length; p++)
-        {
-            if (records[p] is SkillData sd && sd.id != 0)
-            {
-                yield return sd;
-            }
-        }
-    }
+    internal static IEnumerable<SkillData> SkillRecords() => SkillTable.Rows();
 }

@@ -1,6 +1,6 @@
-namespace Spire.Game.MainScreen;
+namespace Spire.Game.Frame;
 
-public partial class MainPanel
+public partial class MainFrame
 {
     /// <summary>A row's texts, kept while a preview shows the next level in their place.</summary>
     public class CurrentHeroProperty

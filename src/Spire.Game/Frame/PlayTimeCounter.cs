@@ -2,7 +2,7 @@ using Spire.Engine;
 using Spire.Game.Data;
 using Spire.Game.Numbers;
 
-namespace Spire.Game.MainScreen;
+namespace Spire.Game.Frame;
 
 /// <summary>
 /// Counts the time the game is actually played, frame by frame while the game screen runs, into

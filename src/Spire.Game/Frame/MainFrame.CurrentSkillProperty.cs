@@ -1,6 +1,6 @@
-namespace Spire.Game.MainScreen;
+namespace Spire.Game.Frame;
 
-public partial class MainPanel
+public partial class MainFrame
 {
     /// <summary>The texts of a skill row put aside while its preview shows the next level.</summary>
     public class CurrentSkillProperty

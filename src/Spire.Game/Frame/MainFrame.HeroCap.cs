@@ -3,14 +3,14 @@ using Spire.Engine;
 using Spire.Engine.UI;
 using Spire.Game.Data;
 
-namespace Spire.Game.MainScreen;
+namespace Spire.Game.Frame;
 
 /// <summary>
 /// The hero cap, said: a tap that summons no one because the tower holds as many player heroes as
 /// allowed makes the counter jump and flash every time, and says why once for each cap. While the
 /// skill that raises the cap (召唤强化) can be bought, a badge on the counter leads to it.
 /// </summary>
-public partial class MainPanel
+public partial class MainFrame
 {
     public const string CapFull = "英雄已满！", CapRaiseHint = "升级技能「召唤强化」可增加上限";
     public const float CapNoticeSeconds = 2.5f;

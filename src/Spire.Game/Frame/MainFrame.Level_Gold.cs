@@ -1,6 +1,6 @@
-namespace Spire.Game.MainScreen;
+namespace Spire.Game.Frame;
 
-public partial class MainPanel
+public partial class MainFrame
 {
     /// <summary>A bulk purchase's summed price, valid for the hero level it was computed at.</summary>
     public class Level_Gold

@@ -4,10 +4,9 @@ using Spire.Engine;
 using Spire.Engine.Services;
 using Spire.Engine.UI;
 using Spire.Game.Data;
-using Spire.Game.Numbers;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.MainScreen;
+namespace Spire.Game.Frame;
 
 /// <summary>
 /// The in-game screen over the tower: the top bar (head, name, gold, gold per minute, ranking),
@@ -15,7 +14,7 @@ namespace Spire.Game.MainScreen;
 /// the right column (advert boosts), the five tabs and the detail list of the selected tab.
 /// This file holds the frame; each tab's content lives in its own part of the class.
 /// </summary>
-public partial class MainPanel : PanelBase
+public abstract partial class MainFrame : PanelBase
 {
     public const string NoCost = "999zz";
     public const string PerMinute = "/分钟";
@@ -64,8 +63,7 @@ public partial class MainPanel : PanelBase
         InitMiddle();
         InitLeft();
         InitRight();
-        InitBottom();
-        InitDetail();
+        InitTabs();
     }
 
     protected override void SetListener()
@@ -89,14 +87,8 @@ public partial class MainPanel : PanelBase
         Define.CoinChanged -= OnCoinChanged;
         normalBtnList.Clear();
         selectBtnList.Clear();
-        hero_item_list.Clear();
-        skill_item_list.Clear();
-        equit_item_list.Clear();
-        shop_item_list.Clear();
-        rebirth_item_list.Clear();
-        rebirth_items.Clear();
         skill_active_list.Clear();
-        ReleaseHero();
+        ReleaseTabs();
     }
 
     private void OnCoinChanged() => coin_changed = true;
@@ -131,24 +123,7 @@ public partial class MainPanel : PanelBase
         if (reflesh_count_time >= 1f)
         {
             reflesh_count_time = 0;
-            if (is_open_hero)
-            {
-                StartCoroutine(CheckHeroUpgrade());
-            }
-            SetDot(Define.DotId.hero, NumberUtil.Compare(Define.coin, lowest_hero_cost) >= 0);
-            if (is_open_skill)
-            {
-                CheckAllSkillGrade();
-                Log($"lowest_skill_cost:{lowest_skill_cost}");
-            }
-            SetDot(Define.DotId.skill, NumberUtil.Compare(Define.coin, lowest_skill_cost) >= 0);
-            RefleshCapWay();
-            bool rebirth = CheckEnablRebirth();
-            SetDot(Define.DotId.rebirth, rebirth);
-            if (is_detail_open && rebirth_item_list.Count > 0 && rebirth_item_list[0].ActiveSelf)
-            {
-                CheckRebirth();
-            }
+            CheckTabsOnceASecond();
         }
         UpdateGoldAuto();
     }

@@ -1,6 +1,6 @@
-namespace Spire.Game.MainScreen;
+namespace Spire.Game.Frame;
 
-public partial class MainPanel
+public partial class MainFrame
 {
     /// <summary>The five tabs; a tab's node is named after its value.</summary>
     public enum BottomBtnName

@@ -5,7 +5,7 @@ using Spire.Engine.UI;
 using Spire.Game.Numbers;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.MainScreen;
+namespace Spire.Game.Frame;
 
 /// <summary>
 /// One button of the timed-skill bar: locked, ready, running (the effect is on and the duration
@@ -159,7 +159,7 @@ public class ActiveSkills : Component
     }
 
     /// <summary>The skill's effect stops.</summary>
-    public void SetDefineValue() => MainPanel.SetRunningValue(skill_id, 0);
+    public void SetDefineValue() => MainFrame.SetRunningValue(skill_id, 0);
 
     /// <summary>Whether the skill's effect is on now.</summary>
     public bool IsRunning => duaTimer is { isActive: true, isPause: false };

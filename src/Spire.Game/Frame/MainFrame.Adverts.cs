@@ -3,11 +3,11 @@ using Spire.Game.Host;
 using Spire.Game.Numbers;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.MainScreen;
+namespace Spire.Game.Frame;
 
 // The three advert boosts of the right column: speed, gold and automatic summoning. A watched video
 // starts one for its duration; each has a daily number of uses.
-public partial class MainPanel
+public partial class MainFrame
 {
     public const string NoUsesLeft = "今天次数已经用完！";
 

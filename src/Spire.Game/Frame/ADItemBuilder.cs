@@ -4,7 +4,7 @@ using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.MainScreen;
+namespace Spire.Game.Frame;
 
 /// <summary>
 /// The three advert-boost pop-ups over the main panel: what the boost does, its duration, time and uses

@@ -2,7 +2,7 @@ using Spire.Engine;
 using Spire.Engine.UI;
 using Spire.Game.Data;
 
-namespace Spire.Game.MainScreen;
+namespace Spire.Game.Frame;
 
 /// <summary>
 /// One of the five tabs: a component on the tab's node that owns the tab's state and its rows in
@@ -12,7 +12,17 @@ namespace Spire.Game.MainScreen;
 public abstract class MainPanelTab : Component
 {
     /// <summary>The panel this tab belongs to; handed over by the panel's builder.</summary>
-    public MainPanel Panel { get; internal set; } = null!;
+    public MainFrame Panel
+    {
+        get => panel;
+        internal set
+        {
+            panel = value;
+            value.AddTab(this);
+        }
+    }
+
+    private MainFrame panel = null!;
 
     /// <summary>The tab's rows, in the detail list.</summary>
     public List<Node> item_list = [];
@@ -50,7 +60,7 @@ public abstract class MainPanelTab : Component
         ShowEmptyList();
         if (DetailParent?.GetComponent<GridLayoutGroup>() is { } grid)
         {
-            grid.Padding.Top = MainPanelBuilder.RowPadding(topSpacing);
+            grid.Padding.Top = MainLayout.RowPadding(topSpacing);
         }
     }
 

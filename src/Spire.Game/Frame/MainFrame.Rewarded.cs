@@ -1,10 +1,10 @@
 using Spire.Game.Data;
 using Spire.Game.Host;
 
-namespace Spire.Game.MainScreen;
+namespace Spire.Game.Frame;
 
 /// <summary>Rewards paid by a rewarded video: granted only in the callback, after a video watched to the end.</summary>
-public partial class MainPanel
+public partial class MainFrame
 {
     /// <summary>Asks for a rewarded video; <paramref name="granted"/> runs once, only when it was watched to the end.</summary>
     internal static void ShowRewardVideo(Action granted)

@@ -4,14 +4,14 @@ using Spire.Game.Data;
 using Spire.Game.Numbers;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.MainScreen;
+namespace Spire.Game.Frame;
 
 /// <summary>
 /// The bar of the four timed skills in the middle strip: a button per skill, locked until the
 /// skill is unlocked in the skill tab. A tap puts the skill's value into the running state for
 /// its duration, then the cooldown runs; the activation time is saved, so a restart resumes both.
 /// </summary>
-public partial class MainPanel
+public partial class MainFrame
 {
     public List<Node> skill_active_list = [];
     public MyIntEvent? skill_active_event;

@@ -4,7 +4,7 @@ using Spire.Game.Data;
 using Spire.Game.Numbers;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.MainScreen;
+namespace Spire.Game.Frame;
 
 /// <summary>
 /// One advert boost on its button: its value, duration and daily uses, the countdown shown on the button

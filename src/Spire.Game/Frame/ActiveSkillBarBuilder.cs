@@ -4,7 +4,7 @@ using Spire.Engine.UI;
 using Spire.Game.Art;
 using Spire.Game.UiKit;
 
-namespace Spire.Game.MainScreen;
+namespace Spire.Game.Frame;
 
 /// <summary>
 /// The four timed-skill buttons under the middle strip's "skill" node: a gold-rimmed socket with

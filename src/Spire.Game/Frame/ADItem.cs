@@ -3,7 +3,7 @@ using System.Text;
 using Spire.Engine;
 using Spire.Engine.UI;
 
-namespace Spire.Game.MainScreen;
+namespace Spire.Game.Frame;
 
 /// <summary>An advert boost's pop-up: its duration, its time, the uses left today and the advert button.</summary>
 public class ADItem : Component
