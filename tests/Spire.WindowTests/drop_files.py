@@ -5,10 +5,13 @@ usage: drop_files.py WINDOW_ID PATH...
 
 The drag source is a window of this client's own: it tells the target a drag entered, moves over its
 middle, waits for the target to accept, drops, hands the paths over as "text/uri-list" when the target
-asks for the selection, and waits for the target to say it finished. Exit status 0 only when the
-target took the drop; anything else is said on stderr with status 1.
+asks for the selection, and waits for the target to say it finished. Exit status 0 once the target
+has read the list and finished; anything else is said on stderr with status 1. Whether the target made
+anything of the files is for its own output to say: GLFW puts the list's length where the protocol
+has the accepted flag, so that flag is not read.
 """
 
+import os
 import select
 import sys
 import time
@@ -27,8 +30,9 @@ def fail(message):
 
 
 def uri_list(paths):
-    # one file URI a line, each ended by CR LF; bytes outside the unreserved set are escaped
-    return b"".join(b"file://" + urllib.parse.quote(p, safe="/").encode("ascii") + b"\r\n" for p in paths)
+    # one file URI a line, each ended by CR LF, always of an absolute path (a file URI has no relative
+    # form); bytes outside the unreserved set are escaped
+    return b"".join(b"file://" + urllib.parse.quote(os.path.abspath(p), safe="/").encode("ascii") + b"\r\n" for p in paths)
 
 
 def main():
@@ -93,9 +97,7 @@ def main():
         send("XdndLeave", [source.id, 0, 0, 0, 0])
         fail("the window refused the drop")
     send("XdndDrop", [source.id, 0, X.CurrentTime, 0, 0])
-    finished = wait_for("XdndFinished")
-    if version >= 5 and not finished[1] & 1:
-        fail("the window says it did not take the drop")
+    wait_for("XdndFinished")
 
 
 if __name__ == "__main__":
