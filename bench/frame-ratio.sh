@@ -4,7 +4,8 @@
 # entering the battle at 2 s, and prints each run's frames per second and its share of the empty window's.
 # Rounds alternate the runs, so a machine whose load changes weighs on both alike.
 #   bench/frame-ratio.sh [SECONDS] [ROUNDS] [FPS] [HEIGHT...]   # default: 30 s, 3 rounds, 60 fps (the window's cap), 20000 floors
-# FPS 0 runs uncapped. Needs xvfb-run.
+# FPS 0 runs uncapped. WINDOW=WxH opens both windows at that size (e.g. WINDOW=1280x720, a wide window whose
+# sides show the game's blurred picture). Needs xvfb-run.
 set -euo pipefail
 here="$(cd "$(dirname "$0")/.." && pwd)"
 seconds="${1:-30}"; rounds="${2:-3}"; fps="${3:-60}"
@@ -24,7 +25,7 @@ for floors in "${heights[@]}"; do
 done
 
 # frames per second over the whole run, as the window reports it at the end
-rate() { xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$@" --stats --fps "$fps" 2>&1 | sed -n 's/.* s: \([0-9.]*\) fps$/\1/p'; }
+rate() { xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$@" --stats --fps "$fps" ${WINDOW:+--window "$WINDOW"} 2>&1 | sed -n 's/.* s: \([0-9.]*\) fps$/\1/p'; }
 
 for round in $(seq "$rounds"); do
   load="$(cut -d' ' -f1 /proc/loadavg)"

@@ -6,6 +6,9 @@ using Spire.Engine.Hosting;
 using Spire.Engine.Rendering;
 using Spire.Engine.Services;
 using Spire.Game;
+using Spire.Game.Data;
+using Spire.Game.Features;
+using Spire.Game.Scenes;
 
 namespace Spire.Bench;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
-using Spire.Game;
+using Spire.Game.Numbers;
 
 namespace Spire.Bench;
 

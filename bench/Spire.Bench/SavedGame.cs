@@ -1,6 +1,8 @@
 using Spire.Engine.Hosting;
 using Spire.Engine.Services;
 using Spire.Game;
+using Spire.Game.Data;
+using Spire.Game.Scenes;
 
 namespace Spire.Bench;
 

@@ -2,6 +2,11 @@ using BenchmarkDotNet.Attributes;
 using Spire.Engine.Hosting;
 using Spire.Engine.Services;
 using Spire.Game;
+using Spire.Game.Content;
+using Spire.Game.Data;
+using Spire.Game.MainScreen;
+using Spire.Game.Numbers;
+using Spire.Game.Shell;
 
 namespace Spire.Bench;
 

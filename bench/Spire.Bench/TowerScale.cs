@@ -6,6 +6,10 @@ using Spire.Engine;
 using Spire.Engine.Hosting;
 using Spire.Engine.Services;
 using Spire.Game;
+using Spire.Game.Battle;
+using Spire.Game.Content;
+using Spire.Game.Data;
+using Spire.Game.Scenes;
 
 namespace Spire.Bench;
 

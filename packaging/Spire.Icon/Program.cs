@@ -1,6 +1,6 @@
 using System.IO.Compression;
 using Spire.Engine.Assets;
-using Spire.Game;
+using Spire.Game.Art;
 
 // The game's icon at its own size and doubled pixel for pixel: spire-128.png and spire-256.png in the folder given.
 if (args.Length != 1)

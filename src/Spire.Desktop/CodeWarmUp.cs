@@ -4,7 +4,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using Spire.Engine;
 using Spire.Engine.Services;
-using Spire.Game;
+using Spire.Game.Scenes;
 
 namespace Spire.Desktop;
 

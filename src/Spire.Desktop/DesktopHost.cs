@@ -5,7 +5,10 @@ using Spire.Engine;
 using Spire.Engine.Hosting;
 using Spire.Engine.Services;
 using Spire.Engine.UI;
-using Spire.Game;
+using Spire.Game.Data;
+using Spire.Game.Host;
+using Spire.Game.Scenes;
+using Spire.Game.UiKit;
 
 namespace Spire.Desktop;
 

@@ -159,7 +159,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Shows the canvas letterboxed in the window, the game's blurred picture beside it, and ends the frame.</summary>
     public void Present()
     {
-        bars.Update(canvas.Texture, Letterbox);
+        bars.Update(canvas.Texture, Letterbox, Raylib.GetTime());
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         bars.Draw(Letterbox, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

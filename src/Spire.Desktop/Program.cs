@@ -1,7 +1,7 @@
 using Spire.Engine;
 using Spire.Engine.Hosting;
 using Spire.Engine.Services;
-using Spire.Game;
+using Spire.Game.Scenes;
 
 namespace Spire.Desktop;
 
@@ -91,6 +91,7 @@ internal static class Program
         // the staged battle is not the player's game, and a second start must not touch the first one's files;
         // a save flushes to the disk on a thread of its own, so the frame does not wait for the disk
         IDataFolder folder = options.StressBattle || alreadyRunning ? new MemoryDataFolder() : new DiskDataFolder(dataDir, writeInBackground: true);
+        if (keepsPlace) DesktopLeftovers.Remove(folder);
         var clock = new SystemClock();
         // the host is this program, so it can always be reached, unless told otherwise to try the no-network paths
         bool reachable = !options.NoNetwork;

@@ -7,7 +7,8 @@ namespace Spire.Desktop;
 /// What fills the window beside the canvas when its shape is not 9:16: the game's own picture, blurred and
 /// darkened, stretched over the whole window, with a shadow along the canvas's edges, instead of black bars.
 /// The blur is the frame halved again and again with linear filtering (each step averages 2 x 2 pixels) down
-/// to a few dozen pixels, then stretched back up, also with linear filtering.
+/// to a few dozen pixels, then stretched back up, also with linear filtering. It is made a few times a second
+/// (see <see cref="BlurSchedule"/>), not every frame: stretched over the window every frame, it costs little.
 /// </summary>
 internal sealed class SideBars : IDisposable
 {
@@ -17,16 +18,27 @@ internal sealed class SideBars : IDisposable
     public static readonly Color Shade = new(78, 74, 92, 255);
 
     private readonly List<RenderTexture2D> steps = [];
+    private readonly BlurSchedule schedule = new();
     private int sourceWidth, sourceHeight;
 
     /// <summary>Whether a window of this shape shows bars at all.</summary>
     public static bool Needed(in Letterbox box) => box.OffsetX >= 1 || box.OffsetY >= 1;
 
-    /// <summary>Before the window's frame is begun: the blurred copy of this frame's canvas.</summary>
-    public void Update(Texture2D canvas, in Letterbox box)
+    /// <summary>Before the window's frame is begun, at <paramref name="now"/> seconds: the blurred copy of the canvas, when it is due.</summary>
+    public void Update(Texture2D canvas, in Letterbox box, double now)
     {
-        if (!Needed(box)) return;
-        if (canvas.Width != sourceWidth || canvas.Height != sourceHeight) Rebuild(canvas.Width, canvas.Height);
+        if (!Needed(box))
+        {
+            // what the bars showed when they went is old when they come back
+            schedule.Invalidate();
+            return;
+        }
+        if (canvas.Width != sourceWidth || canvas.Height != sourceHeight)
+        {
+            Rebuild(canvas.Width, canvas.Height);
+            schedule.Invalidate();
+        }
+        if (!schedule.Due(now)) return;
         Raylib.SetTextureFilter(canvas, TextureFilter.Bilinear);
         Texture2D from = canvas;
         bool flipped = true; // render textures are stored bottom-up

@@ -1,6 +1,6 @@
 using Raylib_cs;
 using Spire.Engine.Assets;
-using Spire.Game;
+using Spire.Game.Art;
 
 namespace Spire.Desktop;
 

@@ -1,3 +1,11 @@
+using Spire.Game.Battle;
+using Spire.Game.Data;
+using Spire.Game.Guide;
+using Spire.Game.Host;
+using Spire.Game.Numbers;
+using Spire.Game.Shell;
+using Spire.Game.UiKit;
+
 namespace Spire.Game;
 
 /// <summary>

@@ -1,6 +1,7 @@
 using Spire.Engine;
 using Spire.Engine.Assets;
-using Spire.Game;
+using Spire.Game.Art;
+using Spire.Game.Scenes;
 
 namespace Spire.Measuring;
 

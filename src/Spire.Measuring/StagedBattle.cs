@@ -1,6 +1,12 @@
 using Spire.Engine;
 using Spire.Engine.Services;
 using Spire.Game;
+using Spire.Game.Battle;
+using Spire.Game.Content;
+using Spire.Game.Data;
+using Spire.Game.Numbers;
+using Spire.Game.Scenes;
+using Spire.Game.UiKit;
 
 namespace Spire.Measuring;
 

@@ -3,7 +3,8 @@ using Spire.Engine;
 using Spire.Engine.Physics;
 using Spire.Engine.Services;
 using Spire.Engine.UI;
-using Spire.Game;
+using Spire.Game.Art;
+using Spire.Game.Data;
 
 namespace Spire.Measuring;
 

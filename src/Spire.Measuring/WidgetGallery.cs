@@ -4,7 +4,8 @@ using Spire.Engine.Assets;
 using Spire.Engine.Audio;
 using Spire.Engine.Rendering;
 using Spire.Engine.UI;
-using Spire.Game;
+using Spire.Game.Art;
+using Spire.Game.UiKit;
 
 namespace Spire.Measuring;
 

@@ -36,8 +36,8 @@ public sealed class SecondInstanceTests(ITestOutputHelper output) : IDisposable
         {
             Assert.True(opened.Wait(TimeSpan.FromSeconds(30)), "the first game's window never opened\n" + firstLog);
             // the first game has read its save by now and kept its copy; paused, it holds its lock
-            // but cannot write when the second window takes the focus from it. A write of its own under
-            // way (a save it asked for) ends before its thread stops: the folder is read once every thread has.
+            // but cannot write when the second window takes the focus from it. A write of its own may be
+            // caught halfway, its temporary held shut: the folder is read once every thread has stopped.
             Signal("STOP", first);
             Assert.True(WaitUntilStopped(first, TimeSpan.FromSeconds(20)), "the first game did not stop");
             var before = Snapshot(data);
@@ -69,11 +69,25 @@ public sealed class SecondInstanceTests(ITestOutputHelper output) : IDisposable
     }
 
     // what is in the folder: the names and the bytes, so only a process that writes can change it;
-    // the lock file, which the first game holds shut, by its length
+    // the files the stopped first game holds shut (its lock, a temporary it was writing) by their length
     private static Dictionary<string, string> Snapshot(string folder) =>
-        Directory.GetFileSystemEntries(folder).ToDictionary(f => Path.GetFileName(f), f => Path.GetFileName(f) == InstanceLock.FileName
-            ? $"{new FileInfo(f).Length} bytes"
-            : Convert.ToHexString(File.ReadAllBytes(f)));
+        Directory.GetFileSystemEntries(folder).ToDictionary(f => Path.GetFileName(f), Contents);
+
+    private static string Contents(string file)
+    {
+        if (Path.GetFileName(file) != InstanceLock.FileName)
+        {
+            try
+            {
+                return Convert.ToHexString(File.ReadAllBytes(file));
+            }
+            catch (IOException)
+            {
+                // held shut by the first game, stopped halfway through writing it
+            }
+        }
+        return $"{new FileInfo(file).Length} bytes, held";
+    }
 
     // every thread of the process in the stopped state (the third field of its stat line is T), polled from /proc
     private static bool WaitUntilStopped(Process p, TimeSpan timeout)

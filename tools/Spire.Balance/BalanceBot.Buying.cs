@@ -1,5 +1,9 @@
 using Spire.Engine.UI;
-using Spire.Game;
+using Spire.Game.Battle;
+using Spire.Game.Data;
+using Spire.Game.Heroes;
+using Spire.Game.MainScreen;
+using Spire.Game.Skills;
 
 namespace Spire.Balance;
 

@@ -1,4 +1,6 @@
-using Spire.Game;
+using Spire.Game.Battle;
+using Spire.Game.Data;
+using Spire.Game.Numbers;
 
 namespace Spire.Balance;
 

@@ -1,5 +1,7 @@
 using Spire.Engine.UI;
-using Spire.Game;
+using Spire.Game.Data;
+using Spire.Game.Heroes;
+using Spire.Game.Skills;
 
 namespace Spire.Balance;
 

@@ -2,7 +2,10 @@ using System.Numerics;
 using Spire.Engine;
 using Spire.Engine.Hosting;
 using Spire.Engine.UI;
-using Spire.Game;
+using Spire.Game.Battle;
+using Spire.Game.Data;
+using Spire.Game.MainScreen;
+using Spire.Game.Shell;
 
 namespace Spire.Balance;
 

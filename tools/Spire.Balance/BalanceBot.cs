@@ -2,6 +2,14 @@ using System.Diagnostics;
 using Spire.Engine.Hosting;
 using Spire.Engine.Services;
 using Spire.Game;
+using Spire.Game.Battle;
+using Spire.Game.Content;
+using Spire.Game.Data;
+using Spire.Game.Features;
+using Spire.Game.Host;
+using Spire.Game.MainScreen;
+using Spire.Game.Scenes;
+using Spire.Game.Shell;
 
 namespace Spire.Balance;
 

@@ -12,28 +12,6 @@ namespace Spire.Balance;
 /// </summary>
 public static class BalanceCommand
 {
-    public const string Usage = """
-        Spire.Balance [--minutes N] [--seed N] [--jobs N] [--out DIR] [--plan STRATEGY:TAPS_PER_S[:TAP_UNTIL_S]]...
-          --minutes N   game minutes each plan plays (default 120)
-          --seed N      seed of the game's random draws (default 1)
-          --seeds N     plays each plan with N seeds (seed, seed+1, ...) and reports the medians (default 1)
-          --jobs N      plans run at once, each in its own process (default: the core count)
-          --out DIR     where report.md, pacing.png and runs.json go (default balance-report)
-          --tables DIR  play the table files found there (npc.json, hero.json, ...) instead of the shipped ones
-          --without H   leaves a habit out (OpenBoxes, RunTimedSkills, WatchAdvertBoosts, TakeSignInAward, SpinTheWheel,
-                        VisitTheShop, Rebirth); repeat for more
-          --long H      the long game instead: H hours of play in sessions of an hour twice a day (the time away
-                        paid as offline gold), rebirths as each plan says; writes long-report.md and long.png
-          --deep MIN    the plans given with --plan rebirth only once their top floor has held MIN minutes of play
-          --runs FILE   reports the runs of an earlier runs.json instead of playing (repeat to put several together;
-                        with --long, as a long game)
-          --keep-saves  writes each run's save to DIR/saves/<n>/GameData.json (open it with ./play.sh --data-dir),
-                        and the save from just before the rebirth of its highest floor to DIR/saves/<n>/highest
-          --plan P      a plan instead of the standard ones: STRATEGY:TAPS_PER_S[:TAP_UNTIL_S[:STAY_S:AWAY_S]],
-                        e.g. AttackPerGold:0.5, or AttackPerGold:2:60:600:1200 (taps the first minute, then
-                        closes the game for 20 min after every 10 min in it)
-        """;
-
     public static int Run(string[] args)
     {
         Log.Sink = static (_, _) => { };
@@ -44,44 +22,24 @@ public static class BalanceCommand
             Console.Out.WriteLine(bot.Run().ToJson());
             return 0;
         }
-        double minutes = 120;
-        int seed = 1, seeds = 1, jobs = Environment.ProcessorCount;
-        string outDir = "balance-report";
-        string? tables = null;
-        bool keepSaves = false;
-        double? longHours = null, deepMinutes = null;
-        var without = new List<string>();
-        var runFiles = new List<string>();
-        var plans = new List<BotPlan>();
-        for (int i = 0; i < args.Length; i++)
+        if (!BalanceOptions.TryParse(args, out var options, out string error))
         {
-            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
-            switch (args[i])
-            {
-                case "--minutes": minutes = double.Parse(Next(), CultureInfo.InvariantCulture); break;
-                case "--seed": seed = int.Parse(Next(), CultureInfo.InvariantCulture); break;
-                case "--seeds": seeds = Math.Max(1, int.Parse(Next(), CultureInfo.InvariantCulture)); break;
-                case "--jobs": jobs = Math.Max(1, int.Parse(Next(), CultureInfo.InvariantCulture)); break;
-                case "--out": outDir = Next(); break;
-                case "--tables": tables = Path.GetFullPath(Next()); break;
-                case "--keep-saves": keepSaves = true; break;
-                case "--deep": deepMinutes = double.Parse(Next(), CultureInfo.InvariantCulture); break;
-                case "--long": longHours = double.Parse(Next(), CultureInfo.InvariantCulture); break;
-                case "--without": without.Add(Next()); break;
-                case "--runs": runFiles.Add(Next()); break;
-                case "--plan": plans.Add(ParsePlan(Next(), 0, seed)); break;
-                case "--help" or "-h": Console.WriteLine(Usage); return 0;
-                default: Console.Error.WriteLine($"unknown argument '{args[i]}'\n{Usage}"); return 2;
-            }
-        }
-        // a mistyped folder would quietly play the shipped tables and report them as the trial
-        if (tables != null && (!Directory.Exists(tables) || Directory.GetFiles(tables, "*.json").Length == 0))
-        {
-            Console.Error.WriteLine($"--tables: no table files (*.json) in {tables}");
+            Console.Error.WriteLine($"Spire.Balance: {error}");
+            Console.Error.WriteLine("Run with --help to see the options.");
             return 2;
         }
-        double seconds = minutes * 60;
-        if (deepMinutes is { } deep)
+        if (options.Help)
+        {
+            Console.WriteLine(BalanceOptions.Usage);
+            return 0;
+        }
+        int seed = options.Seed;
+        string outDir = options.OutDir;
+        var runFiles = options.RunFiles;
+        double? longHours = options.LongHours;
+        var plans = options.Plans.ToList();
+        double seconds = options.Minutes * 60;
+        if (options.DeepMinutes is { } deep)
         {
             plans = [.. plans.Select(p => p with { RebirthAfterStall = deep * 60 })];
         }
@@ -93,15 +51,15 @@ public static class BalanceCommand
         {
             plans = plans.Count == 0 ? [.. StandardPlans(seconds, seed)] : [.. plans.Select(p => p with { Seconds = seconds, Seed = seed })];
         }
-        plans = [.. plans.SelectMany(p => Enumerable.Range(0, seeds).Select(k => p with { TablesFolder = tables, Seed = seed + k, Without = [.. without] }))];
-        if (keepSaves)
+        plans = [.. plans.SelectMany(p => Enumerable.Range(0, options.Seeds).Select(k => p with { TablesFolder = options.Tables, Seed = seed + k, Without = [.. options.Without] }))];
+        if (options.KeepSaves)
         {
             plans = [.. plans.Select((p, i) => p with { SaveFolder = Path.GetFullPath(Path.Combine(outDir, "saves", (i + 1).ToString(CultureInfo.InvariantCulture))) })];
         }
 
         var wall = Stopwatch.StartNew();
         var runs = new RunLog?[runFiles.Count > 0 ? 0 : plans.Count];
-        Parallel.For(0, runs.Length, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
+        Parallel.For(0, runs.Length, new ParallelOptions { MaxDegreeOfParallelism = options.Jobs }, i =>
         {
             runs[i] = RunChild(plans[i]);
             Console.Error.WriteLine($"{plans[i].Name}: {(runs[i] is { } r ? $"floor {r.TopFloor} in {r.WallSeconds:0.0} s" : "failed")}");
@@ -179,26 +137,6 @@ public static class BalanceCommand
         AwayFor = AwaySeconds,
         Seconds = playSeconds + Math.Ceiling(playSeconds / SessionSeconds) * AwaySeconds,
     };
-
-    public static BotPlan ParsePlan(string text, double seconds, int seed)
-    {
-        var parts = text.Split(':');
-        if (parts.Length is < 2 or > 5 or 4 || !Enum.TryParse<BuyStrategy>(parts[0], true, out var strategy))
-        {
-            throw new ArgumentException($"a plan is STRATEGY:TAPS_PER_S[:TAP_UNTIL_S[:STAY_S:AWAY_S]] with a strategy of {string.Join(", ", Enum.GetNames<BuyStrategy>())}: '{text}'");
-        }
-        double At(int i) => double.Parse(parts[i], CultureInfo.InvariantCulture);
-        var plan = new BotPlan(strategy, At(1), seconds, seed);
-        if (parts.Length >= 3)
-        {
-            plan = plan with { TapUntil = At(2) };
-        }
-        if (parts.Length == 5)
-        {
-            plan = plan with { AwayAfter = At(3), AwayFor = At(4) };
-        }
-        return plan;
-    }
 
     private static RunLog? RunChild(BotPlan plan)
     {

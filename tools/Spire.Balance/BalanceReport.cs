@@ -131,12 +131,12 @@ public static class BalanceReport
             return Invariant($"{v:0}");
         }
         int level = 0;
-        while (v >= 1000 && level < Game.NumberUtil.symbol.Length)
+        while (v >= 1000 && level < Game.Numbers.NumberUtil.symbol.Length)
         {
             v /= 1000;
             level++;
         }
-        return Invariant($"{v:0.#}") + Game.NumberUtil.symbol[level - 1];
+        return Invariant($"{v:0.#}") + Game.Numbers.NumberUtil.symbol[level - 1];
     }
 
     private static string Invariant(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);

@@ -1,4 +1,6 @@
-using Spire.Game;
+using Spire.Game.Data;
+using Spire.Game.Guide;
+using Spire.Game.Shell;
 
 namespace Spire.Balance;
 

@@ -1,3 +1,5 @@
+using Spire.Game.Numbers;
+
 namespace Spire.Balance;
 
 /// <summary>Big-number texts as doubles, for comparing buys and plotting income; the game itself never needs this.</summary>
@@ -6,13 +8,13 @@ public static class GoldValue
     /// <summary>"5M300K" as 5300000; a text the game cannot read is 0.</summary>
     public static double Of(string? text)
     {
-        var bn = Game.NumberUtil.SToBigNum(text);
+        var bn = Game.Numbers.NumberUtil.SToBigNum(text);
         if (bn.value.Count == 0)
         {
             return 0;
         }
         // the unit table starts at "K", a thousand
-        int level = bn.unit.Count == 0 ? 0 : Game.NumberUtil.symbol.IndexOf(bn.unit[0]) + 1;
+        int level = bn.unit.Count == 0 ? 0 : Game.Numbers.NumberUtil.symbol.IndexOf(bn.unit[0]) + 1;
         if (bn.unit.Count > 0 && level == 0)
         {
             return 0;

@@ -1,6 +1,7 @@
 using Spire.Engine.Hosting;
 using Spire.Engine.UI;
-using Spire.Game;
+using Spire.Game.Data;
+using Spire.Game.Numbers;
 
 namespace Spire.Balance;
 

@@ -1,5 +1,6 @@
 using Spire.Engine;
-using Spire.Game;
+using Spire.Game.Data;
+using Spire.Game.Frame;
 
 namespace Spire.Balance;
 

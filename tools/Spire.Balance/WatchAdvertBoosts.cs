@@ -1,4 +1,5 @@
-using Spire.Game;
+using Spire.Game.Data;
+using Spire.Game.Frame;
 
 namespace Spire.Balance;
 

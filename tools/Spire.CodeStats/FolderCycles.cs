@@ -6,8 +6,8 @@ namespace Spire.CodeStats;
 
 /// <summary>
 /// Which folders of a project use one another, read from what each file's names resolve to (not from
-/// its using lines, which a single namespace makes empty): a file of folder A that names a type, or a
-/// member declared in folder B, makes A depend on B. Prints the cycles: the strongly connected groups
+/// its using lines, which miss a member reached through a type of another folder): a file of folder A
+/// that names a type, or a member declared in folder B, makes A depend on B. Prints the cycles: the strongly connected groups
 /// of folders, and each pair of folders that use each other with a file on each side.
 /// </summary>
 internal static class FolderCycles

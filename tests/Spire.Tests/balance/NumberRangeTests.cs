@@ -1,5 +1,5 @@
 using Spire.Game;
-using static Spire.Game.LoadDataManager;
+using static Spire.Game.Data.LoadDataManager;
 
 namespace Spire.Tests;
 

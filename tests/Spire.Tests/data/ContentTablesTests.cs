@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Spire.Game;
-using static Spire.Game.LoadDataManager;
+using static Spire.Game.Data.LoadDataManager;
 
 namespace Spire.Tests;
 

@@ -2,7 +2,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Spire.Game;
-using static Spire.Game.LoadDataManager;
+using static Spire.Game.Data.LoadDataManager;
 
 namespace Spire.Tests;
 

@@ -211,6 +211,35 @@ public sealed class SaveRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void WritesOfTheBackupHistoryKilledHalfwayLeaveNothingBehindAfterTheNextStartAndNothingElseGoes()
+    {
+        var run = Run();
+        var disk = (DiskDataFolder)run.Host.DataFolder;
+        void Put(string name, string text) => System.IO.File.WriteAllText(Path.Combine(disk.Path, name), text);
+        Put(File, SaveText("勇者", 7));
+        Put("GameData.json.history-2", "1 hour\nSPIRE1.whole");
+        Put("GameData.json.history-2.tmp", "2 hour\nSPIRE1.ha");
+        Put("GameData.json.history-8.tmp", "3 rebirth\nSPI");
+        Put("GameData.json.history.clock.tmp", "12");
+        // not ours: a slot the history never writes, the player's own files, names that only look alike
+        string[] others = ["GameData.json.history-9.tmp", "GameData.json.history-0.tmp", "notes.tmp", "GameData.json.history-2.tmp.keep", "history-2.tmp"];
+        foreach (string other in others)
+        {
+            Put(other, "mine");
+        }
+
+        run.Start();
+
+        Assert.Equal(7, run.Data.current_level);
+        Assert.Equal(
+            ["GameData.json", "GameData.json.bak", "GameData.json.history-0.tmp", "GameData.json.history-2", "GameData.json.history-2.tmp.keep",
+             "GameData.json.history-9.tmp", "history-2.tmp", "notes.tmp"],
+            Directory.GetFiles(disk.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal("1 hour\nSPIRE1.whole", System.IO.File.ReadAllText(Path.Combine(disk.Path, "GameData.json.history-2")));
+        Assert.Contains(log.Lines, l => l.Message.Contains("removed 'GameData.json.history-8.tmp'", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ThePlatformsOwnErrorsNameTheirCause()
     {
         if (!OperatingSystem.IsLinux()) return;

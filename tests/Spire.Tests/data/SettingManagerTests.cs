@@ -1,6 +1,6 @@
 using Spire.Engine.Services;
 using Spire.Game;
-using static Spire.Game.SettingManager;
+using static Spire.Game.Data.SettingManager;
 
 namespace Spire.Tests;
 

@@ -127,7 +127,11 @@ public sealed class TurntableTests
         Assert.Equal(4, run.Data.turntable_ad_count);
         Assert.Equal("4/5", run.Text(DailyRun.Wheel + "bg/frash_count"));
 
-        run.Host.Advance(TurntablePanel.PopSeconds + TurntablePanel.HoldSeconds + 0.05);
+        // the burst of light behind the prize turns while the pop-up shows
+        var light = run.Shell.Scene.Find(Pop + "/light")!;
+        run.Host.Advance(TurntablePanel.PopSeconds);
+        Assert.NotEqual(0f, light.LocalRotation);
+        run.Host.Advance(TurntablePanel.HoldSeconds + 0.05);
         Assert.False(run.Active(Pop));
         Assert.True(BeginEnabled(run));
         Assert.NotEqual(names, Shown(run));

@@ -55,6 +55,48 @@ public sealed class OfflinePanelTests
         Assert.Equal("领取成功！", run.Shell.Get<Label>("UI/ShowBox/msg").Text);
     }
 
+    [Theory]
+    // floors of the tower, the button taken with, and whether the toast found room off every floor in view
+    [InlineData(1, "single_btn", true)]
+    [InlineData(3, "single_btn", true)]
+    [InlineData(3, "double_btn", true)]
+    [InlineData(5, "single_btn", true)]
+    [InlineData(20, "single_btn", false)] // a tower filling the screen leaves no room: the toast keeps its place
+    public void TheTakenToastKeepsOffTheFloorsThePlayerTapsNextWhereTheScreenLeavesRoom(int floors, string button, bool clear)
+    {
+        using var run = Away(TimeSpan.FromHours(2), "10K", $",\"current_level\":{floors}");
+        var toast = run.Shell.Scene.Find("UI/" + ToastBuilder.NodeName)!;
+        var home = toast.LocalPosition;
+        run.Host.Click(Offline + button);
+        if (button == "double_btn")
+        {
+            run.Host.AppHost.Answer(7, "1");
+            run.Host.RunFrames(2);
+        }
+
+        Assert.True(toast.ActiveInHierarchy);
+        var (min, max) = toast.WorldBounds;
+        Assert.True(min.Y >= -Spire.Engine.Scene.CanvasHeight / 2f && max.Y <= Spire.Engine.Scene.CanvasHeight / 2f, "the toast left the screen");
+        var shown = run.Shell.Panels.towerPanel!.GetComponent<TowerPanel>()!.TappableFloors();
+        Assert.NotEmpty(shown);
+        var covered = shown.Where(f => f.WorldBounds.Min.Y < max.Y && f.WorldBounds.Max.Y > min.Y).Select(f => f.Name).ToList();
+        if (clear)
+        {
+            Assert.Empty(covered);
+            // and the room it found covers no other control
+            var buttons = new List<Button>();
+            run.Shell.Scene.Root.GetComponentsInChildren(buttons);
+            Assert.Empty(buttons.Where(b => b.Interactable && b.Node.ActiveInHierarchy && !b.Node.IsDescendantOf(toast)
+                && b.Node.WorldBounds.Min.X < max.X && b.Node.WorldBounds.Max.X > min.X && b.Node.WorldBounds.Min.Y < max.Y && b.Node.WorldBounds.Max.Y > min.Y)
+                .Select(b => b.Node.GetPath()));
+        }
+        else
+        {
+            Assert.True(covered.Count > 0, $"toast {min}..{max} home {home} floors {string.Join(",", shown.Select(f => f.Name + ":" + f.WorldBounds))}");
+            Assert.Equal(home, toast.LocalPosition);
+        }
+    }
+
     [Fact]
     public void DoublingPaysTwiceTheAmountOnlyAfterAWatchedVideo()
     {

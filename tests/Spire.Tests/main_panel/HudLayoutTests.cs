@@ -29,7 +29,7 @@ public class HudLayoutTests
         foreach (var item in tower.itemList)
         {
             var plaque = item.FindChild("level")!;
-            Assert.Equal(TowerPanel.FloorText(int.Parse(item.Name)), plaque.GetComponent<Label>()!.Text);
+            Assert.Equal("第" + item.Name + "层", plaque.GetComponent<Label>()!.Text);
             var monsters = item.Children.Where(c => c.GetComponent<NpcAction>() != null).ToList();
             foreach (var covered in monsters.Prepend(plaque))
             {

@@ -12,48 +12,60 @@ namespace Spire.Tests;
 [Collection(LogCaptureCollection.Name)]
 public class EquitEffectTests
 {
-    /// <summary>What a piece's value should make the observed figures, and how to observe them.</summary>
-    private sealed record Effect(Func<EquitStage, float, string> Observe, Func<EquitStage, float, string> Expected);
+    /// <summary>How to observe a piece's effect, and what the observation reads with the piece at levels 1 and 2.</summary>
+    private sealed record Effect(Func<EquitStage, string> Observe, string AtLevel1, string AtLevel2);
 
-    private const int All = 1, From1000 = 1000, From10000 = 10000;
-
+    // Companions at levels 999, 1000 and 10000 start at 10c995b/38c31b, 7c207b/48c882b and 93ae42ad/703ae342ad
+    // (attack/hit points); the player hero at level 1 attacks for 8. Figures are worked out by hand: a factor of
+    // 1 + value/1000, the product rounded up at the text's last group.
     private static readonly Dictionary<int, Effect> Effects = new()
     {
-        [1001] = Band("atc", All),
-        [1002] = Band("hp", All),
-        [1003] = Band("atc", From1000),
-        [1004] = Band("hp", From1000),
-        [1005] = Band("atc", From10000),
-        [1006] = Band("hp", From10000),
-        [1007] = new(HeroesPerTap, (_, v) => N(1 + (int)v)),
-        [1008] = new(FirstAutomaticSummon, (_, v) => N(v)),
-        [1009] = new(DoubledSpawnAtTheEdge, (_, _) => "2|1"),
-        [1010] = new(BoxDropAtTheEdge, (_, _) => "True|False"),
-        [1011] = new((s, _) => N(s.Data.equit_rebirth_auto_get_hero), (_, v) => N((int)v)),
-        [1012] = new(HalvedHitAtTheEdge, (_, _) => "5|10"),
-        [1013] = Band("atc", All),
-        [1014] = Band("atc", All),
-        [1015] = Band("hp", All),
-        [1016] = new(WalkSpeeds, (s, v) => Repeat(N(s.Early.walk_speed * (1 + v / 1000f)), 2)),
-        [1017] = new(HeroesPerTap, (_, v) => N(1 + (int)v)),
-        [1018] = new(SuperAtTheEdge, (_, _) => "True|False"),
-        [1019] = new(SuperAttack, (s, v) => NumberUtil.Mul(NumberUtil.Mul(s.Run.Hero(Define.player_id).atc, 1 + v / 1000f), 2)),
-        [1020] = new(CompanionInterval, (s, v) => $"{N(MathF.Round(s.Heroes.GetHeroBirth(1) * (1 - v / 1000f), 3))}|{(s.Heroes.GetHeroBirth(1) * (1 - v / 1000f)).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)}"),
-        [1021] = new(Prices, (_, v) => $"{Reduced(v)}|9K999"),
-        [1022] = new(Prices, (_, v) => $"9K999|{Reduced(v)}"),
-        [1023] = new(KillGold, (_, v) => Big(100000 * (1000 + (int)v) / 1000)),
-        [1024] = new(OneHealingTick, (_, v) => Big((int)Math.Ceiling(999999 * 0.003m * (1000 - (decimal)v) / 1000))),
-        [1025] = new(NewMonster("hp"), (s, v) => NumberUtil.Mul(s.Data.npcLocalDates[Define.level].hp, 1 - v / 1000f) + "|" + N(v)),
-        [1026] = new(NewMonster("atc"), (s, v) => NumberUtil.Mul(s.Data.npcLocalDates[Define.level].atc, 1 - v / 1000f) + "|" + N(v)),
-        [1027] = new(KillGold, (_, v) => Big(100000 * (1000 + (int)v) / 1000)),
-        [1028] = Skill(Define.SkillId.cordial, duration: true),
-        [1029] = Skill(Define.SkillId.cordial, duration: false),
-        [1030] = Skill(Define.SkillId.golden_time, duration: true),
-        [1031] = Skill(Define.SkillId.golden_time, duration: false),
-        [1032] = Skill(Define.SkillId.teleport_strengthen, duration: true),
-        [1033] = Skill(Define.SkillId.teleport_strengthen, duration: false),
-        [1034] = Skill(Define.SkillId.endless_call, duration: true),
-        [1035] = Skill(Define.SkillId.endless_call, duration: false),
+        [1001] = Band("12c95b/38c31b|7c928b/48c882b|102ae347ad/703ae342ad", "12c315b/38c31b|8c72b/48c882b|104ae208ad/703ae342ad"),
+        [1002] = Band("10c995b/41c835b|7c207b/53c771b|93ae42ad/773ae677ad", "10c995b/42c595b|7c207b/54c748b|93ae42ad/787ae744ad"),
+        [1003] = Band("10c995b/38c31b|9c370b/48c882b|120ae955ad/703ae342ad", "10c995b/38c31b|9c730b/48c882b|125ae607ad/703ae342ad"),
+        [1004] = Band("10c995b/38c31b|7c207b/63c547b|93ae42ad/914ae345ad", "10c995b/38c31b|7c207b/65c991b|93ae42ad/949ae512ad"),
+        [1005] = Band("10c995b/38c31b|7c207b/48c882b|139ae563ad/703ae342ad", "10c995b/38c31b|7c207b/48c882b|148ae868ad/703ae342ad"),
+        [1006] = Band("10c995b/38c31b|7c207b/48c882b|93ae42ad/1af55ae", "10c995b/38c31b|7c207b/48c882b|93ae42ad/1af125ae"),
+        [1007] = new(HeroesPerTap, "2", "3"),
+        [1008] = new(FirstAutomaticSummon, "10", "9.5"),
+        // a doubled spawn at 5% then 6%: draws 5, 6 and 7
+        [1009] = new(DoubledSpawns(5, 6, 7), "2|1|1", "2|2|1"),
+        // the normal floors' box chance of 100 in 10000 raised by 10 then 15
+        [1010] = new(BoxDrops(110, 111, 115, 116), "True|False|False|False", "True|True|True|False"),
+        [1011] = new(s => N(s.Data.equit_rebirth_auto_get_hero), "1", "2"),
+        // a hit of 10 halved while 10% then 12% beats the draw
+        [1012] = new(HitsTaken(9, 10, 11, 12), "5|10|10|10", "5|5|5|10"),
+        [1013] = Band("11c545b/38c31b|7c568b/48c882b|97ae695ad/703ae342ad", "11c655b/38c31b|7c640b/48c882b|98ae625ad/703ae342ad"),
+        [1014] = Band("11c325b/38c31b|7c424b/48c882b|95ae834ad/703ae342ad", "11c435b/38c31b|7c496b/48c882b|96ae764ad/703ae342ad"),
+        [1015] = Band("10c995b/39c933b|7c207b/51c327b|93ae42ad/738ae510ad", "10c995b/40c313b|7c207b/51c815b|93ae42ad/745ae543ad"),
+        // the step of 4 grows by 5% then 6%, for the hero made before the piece and for a new one
+        [1016] = new(WalkSpeeds, "4.2|4.2", "4.24|4.24"),
+        [1017] = new(HeroesPerTap, "2", "3"),
+        // super at 2% then 3%: draws 2, 3 and 4
+        [1018] = new(SuperRolls(2, 3, 4), "True|False|False", "True|True|False"),
+        // 8 × 1.1 = 8.8, rounded up to 9, doubled; then 8 × 1.15 = 9.2, up to 10, doubled
+        [1019] = new(SuperAttack, "18", "20"),
+        // companion 1's interval of 1 second, shortened by 2% then 3%; the tab shows it to one decimal
+        [1020] = new(CompanionInterval, "0.98|1", "0.97|1"),
+        // 9999 × 0.98 = 9799.02 and 9999 × 0.97 = 9699.03, rounded up
+        [1021] = new(Prices, "9K800|9K999", "9K700|9K999"),
+        [1022] = new(Prices, "9K999|9K800", "9K999|9K700"),
+        [1023] = new(KillGold, "110K", "112K"),
+        // 999999 × 3/1000 of regeneration, less 10% then 15%: 2699.997 and 2549.997, rounded up
+        [1024] = new(OneHealingTick, "2K700", "2K550"),
+        // floor 2's monster has 936 hit points and attack 2, floor 3's 1K96 and 3
+        [1025] = new(NewMonster("hp"), "918|20", "1K64|30"),
+        [1026] = new(NewMonster("atc"), "2|20", "3|30"),
+        [1027] = new(KillGold, "110K", "112K"),
+        // cooldown/duration of skills 9 to 12 (300/30, 600/60, 300/30, 600/20), truncated to whole seconds
+        [1028] = new(SkillTimes, "300/33|600/60|300/30|600/20", "300/34|600/60|300/30|600/20"),
+        [1029] = new(SkillTimes, "285/30|600/60|300/30|600/20", "277/30|600/60|300/30|600/20"),
+        [1030] = new(SkillTimes, "300/30|600/66|300/30|600/20", "300/30|600/69|300/30|600/20"),
+        [1031] = new(SkillTimes, "300/30|570/60|300/30|600/20", "300/30|555/60|300/30|600/20"),
+        [1032] = new(SkillTimes, "300/30|600/60|300/33|600/20", "300/30|600/60|300/34|600/20"),
+        [1033] = new(SkillTimes, "300/30|600/60|285/30|600/20", "300/30|600/60|277/30|600/20"),
+        [1034] = new(SkillTimes, "300/30|600/60|300/30|600/22", "300/30|600/60|300/30|600/23"),
+        [1035] = new(SkillTimes, "300/30|600/60|300/30|570/20", "300/30|600/60|300/30|555/20"),
     };
 
     public static TheoryData<int> Ids => new(Effects.Keys);
@@ -121,36 +133,25 @@ public class EquitEffectTests
             float v = level == 1 ? ValuesAtLevels1And2[id].First : ValuesAtLevels1And2[id].Second;
             Assert.Equal(level, piece.level);
             Assert.Equal(v, EquitText.ParseValue(piece.value1));
-            // observed first: some observations open a floor, and the expectation reads the new one
-            string observed = effect.Observe(stage, v);
-            Assert.Equal(effect.Expected(stage, v), observed);
+            Assert.Equal(level == 1 ? effect.AtLevel1 : effect.AtLevel2, effect.Observe(stage));
         }
     }
 
-    // Companions at 999, 1000 and 10000 as the tower makes them, then the hero tab's figures for the same three.
-    private static Effect Band(string stat, int from) => new(
-        (s, _) =>
+    // Companions at 999, 1000 and 10000 as the tower makes them, then the hero tab's figures for the same
+    // three, which must be the same.
+    private static Effect Band(string atLevel1, string atLevel2) => new(
+        s =>
         {
-            var made = new[] { Below1000, At1000, At10000 }.Select(id => s.Heroes.CreateHero(id, 1)!.hero!);
-            var shown = new[] { Below1000, At1000, At10000 }.Select(id =>
-                s.Panel.GetAddAttack(id, s.Run.Hero(id).atc, s.Run.Hero(id).level) + "/" + s.Panel.GetAddHp(s.Run.Hero(id).hp, s.Run.Hero(id).level));
-            return string.Join("|", made.Select(h => h.act + "/" + h.hp).Concat(shown));
-        },
-        (s, v) =>
-        {
-            string Grown(int id, string what)
-            {
-                var saved = s.Run.Hero(id);
-                float f = what == stat && saved.level >= from ? 1 + v / 1000f : 1;
-                return NumberUtil.Mul(what == "atc" ? saved.atc : saved.hp, f);
-            }
             var ids = new[] { Below1000, At1000, At10000 };
-            var made = ids.Select(id => NumberUtil.Mul(Grown(id, "atc"), 1) + "/" + NumberUtil.Mul(Grown(id, "hp"), 1));
-            var shown = ids.Select(id => Grown(id, "atc") + "/" + Grown(id, "hp"));
-            return string.Join("|", made.Concat(shown));
-        });
+            var made = ids.Select(id => s.Heroes.CreateHero(id, 1)!.hero!).Select(h => h.act + "/" + h.hp);
+            var shown = ids.Select(id =>
+                s.Panel.GetAddAttack(id, s.Run.Hero(id).atc, s.Run.Hero(id).level) + "/" + s.Panel.GetAddHp(s.Run.Hero(id).hp, s.Run.Hero(id).level));
+            return string.Join("|", made) + " " + string.Join("|", shown);
+        },
+        atLevel1 + " " + atLevel1,
+        atLevel2 + " " + atLevel2);
 
-    private static string HeroesPerTap(EquitStage s, float _)
+    private static string HeroesPerTap(EquitStage s)
     {
         int before = Define.current_player_count;
         s.Run.Host.ClickAt(s.Tower.GetItem(1)!.WorldCenter);
@@ -158,7 +159,7 @@ public class EquitEffectTests
     }
 
     // No taps: the first player hero of the automatic summon, to the half second.
-    private static string FirstAutomaticSummon(EquitStage s, float _)
+    private static string FirstAutomaticSummon(EquitStage s)
     {
         int before = Define.current_player_count, frames = 0;
         while (Define.current_player_count == before && frames < 60 * 20)
@@ -169,88 +170,66 @@ public class EquitEffectTests
         return N(MathF.Round(frames * s.Run.Host.FrameDelta * 2) / 2);
     }
 
-    // One timed spawn of companion 1 with the draw at the chance (two heroes), then one above it (one).
-    private static string DoubledSpawnAtTheEdge(EquitStage s, float v)
+    // One timed spawn of companion 1 for each draw: two heroes, or one.
+    private static Func<EquitStage, string> DoubledSpawns(params int[] draws) => s => string.Join("|", draws.Select(draw => s.WithDraws(draw, () =>
     {
-        string Spawned(int draw) => s.WithDraws(draw, () =>
+        foreach (int other in s.Heroes.heroTimeList.Keys.ToArray())
         {
-            foreach (int other in s.Heroes.heroTimeList.Keys.ToArray())
-            {
-                s.Heroes.heroTimeList[other] = 1000;
-            }
-            s.Heroes.heroTimeList[Below1000] = 0.01f;
-            s.Heroes.heroCountList[Below1000] = 0;
-            int before = s.Heroes.heroList.Count(h => h.hero?.id == Below1000);
-            s.Run.Host.Advance(0.2);
-            return N(s.Heroes.heroList.Count(h => h.hero?.id == Below1000) - before);
-        });
-        int edge = (int)(v / 10);
-        return Spawned(edge) + "|" + Spawned(edge + 1);
-    }
+            s.Heroes.heroTimeList[other] = 1000;
+        }
+        s.Heroes.heroTimeList[Below1000] = 0.01f;
+        s.Heroes.heroCountList[Below1000] = 0;
+        int before = s.Heroes.heroList.Count(h => h.hero?.id == Below1000);
+        s.Run.Host.Advance(0.2);
+        return N(s.Heroes.heroList.Count(h => h.hero?.id == Below1000) - before);
+    })));
 
-    // The top floor's monster dies and the next (normal) floor rolls its box: at the raised chance, then above it.
-    private static string BoxDropAtTheEdge(EquitStage s, float v)
+    // For each draw the top floor's monster dies and the next (normal) floor rolls its box.
+    private static Func<EquitStage, string> BoxDrops(params int[] draws) => s => string.Join("|", draws.Select(draw => s.WithDraws(draw, () =>
     {
-        string Dropped(int draw) => s.WithDraws(draw, () =>
+        // elite and boss floors have chances of their own: climb past them
+        while (SettingManager.Instance!.GetNpcType(Define.level + 1) != SettingManager.NpcType.normal)
         {
-            // elite and boss floors have chances of their own: climb past them
-            while (SettingManager.Instance!.GetNpcType(Define.level + 1) != SettingManager.NpcType.normal)
-            {
-                s.Npcs.OnReceiveDeath(Define.level);
-            }
             s.Npcs.OnReceiveDeath(Define.level);
-            return s.Npcs.boxItemList.ContainsKey(Define.level).ToString();
-        });
-        // the normal floors' chance is 100 in 10000
-        int edge = 100 + (int)v / 10;
-        return Dropped(edge) + "|" + Dropped(edge + 1);
-    }
+        }
+        s.Npcs.OnReceiveDeath(Define.level);
+        return s.Npcs.boxItemList.ContainsKey(Define.level).ToString();
+    })));
 
-    // A super hero struck for 10: half when the shield's chance beats the draw, whole otherwise.
-    private static string HalvedHitAtTheEdge(EquitStage s, float v)
+    // A super hero struck for 10 at each draw: what it lost.
+    private static Func<EquitStage, string> HitsTaken(params int[] draws) => s =>
     {
         s.Data.player_super_rate = 1000;
-        string Lost(int draw) => s.WithDraws(draw, () =>
+        return string.Join("|", draws.Select(draw => s.WithDraws(draw, () =>
         {
             var hero = s.Heroes.CreatePlayer(1)!;
             string before = hero.current_hp;
             hero.OnReceiveAttack("10");
             return NumberUtil.Sub(before, hero.current_hp);
-        });
-        int edge = (int)(v / 10);
-        return Lost(edge - 1) + "|" + Lost(edge);
-    }
+        })));
+    };
 
-    private static string WalkSpeeds(EquitStage s, float _) =>
+    private static string WalkSpeeds(EquitStage s) =>
         N(s.Early.walkPos.X) + "|" + N(s.Heroes.CreatePlayer(1)!.walkPos.X);
 
-    // With no super chance of its own, the player hero turns super exactly when the torch's chance reaches the draw.
-    private static string SuperAtTheEdge(EquitStage s, float v)
-    {
-        string Super(int draw) => s.WithDraws(draw, () => s.Heroes.CreatePlayer(1)!.is_super_hero.ToString());
-        int edge = (int)(v / 10);
-        return Super(edge) + "|" + Super(edge + 1);
-    }
+    // With no super chance of its own, whether the player hero turns super at each draw.
+    private static Func<EquitStage, string> SuperRolls(params int[] draws) => s =>
+        string.Join("|", draws.Select(draw => s.WithDraws(draw, () => s.Heroes.CreatePlayer(1)!.is_super_hero.ToString())));
 
-    private static string SuperAttack(EquitStage s, float _)
+    private static string SuperAttack(EquitStage s)
     {
         s.Data.player_super_rate = 1000;
         return s.Heroes.CreatePlayer(1)!.hero!.act;
     }
 
     // The running countdown restarts at the shorter interval; the hero tab shows the same.
-    private static string CompanionInterval(EquitStage s, float _) =>
+    private static string CompanionInterval(EquitStage s) =>
         N(MathF.Round(s.Heroes.heroTimeList[Below1000], 3)) + "|" + s.Panel.GetSpainTime(s.Heroes.heroDataList[Below1000].birth);
 
-    private static string Prices(EquitStage s, float _) =>
+    private static string Prices(EquitStage s) =>
         s.Panel.GetAddGold("9K999", Define.player_id) + "|" + s.Panel.GetAddGold("9K999", Below1000);
 
-    // prices are rounded up at their last unit
-    private static string Reduced(float v) => Big((int)Math.Ceiling(9999 * (1000 - (decimal)v) / 1000));
-
-    private static string Big(int n) => NumberUtil.Trim(NumberUtil.NToString(n));
-
-    private static string KillGold(EquitStage s, float _)
+    private static string KillGold(EquitStage s)
     {
         s.Data.npcLocalDates[Define.level].gold = "100K";
         string before = Define.coin;
@@ -259,7 +238,7 @@ public class EquitEffectTests
     }
 
     // The living monster of the top floor, hurt to half, heals one tick's worth.
-    private static string OneHealingTick(EquitStage s, float _)
+    private static string OneHealingTick(EquitStage s)
     {
         var npc = s.Npcs.npcList[Define.level];
         npc.npc.hp = "999K999";
@@ -272,7 +251,7 @@ public class EquitEffectTests
     }
 
     // The next floor's new monster has the reduced figure; the living ones were told the value.
-    private static Func<EquitStage, float, string> NewMonster(string what) => (s, _) =>
+    private static Func<EquitStage, string> NewMonster(string what) => s =>
     {
         var living = s.Npcs.npcList[Define.level];
         s.Npcs.OnReceiveDeath(Define.level);
@@ -281,31 +260,12 @@ public class EquitEffectTests
         return (what == "hp" ? fresh.npc.hp : fresh.npc.act) + "|" + N(told);
     };
 
-    // A timed skill's cooldown and duration as the skill code reads them; the other three skills keep theirs.
-    private static Effect Skill(Define.SkillId skill, bool duration) => new(
-        (s, _) => string.Join("|", new[] { Define.SkillId.cordial, Define.SkillId.golden_time, Define.SkillId.teleport_strengthen, Define.SkillId.endless_call }
-            .Select(k => SkillTimes(s, k))),
-        (s, v) => string.Join("|", new[] { Define.SkillId.cordial, Define.SkillId.golden_time, Define.SkillId.teleport_strengthen, Define.SkillId.endless_call }
+    // The four timed skills' cooldown and duration as the skill code reads them.
+    private static string SkillTimes(EquitStage s) => string.Join("|",
+        new[] { Define.SkillId.cordial, Define.SkillId.golden_time, Define.SkillId.teleport_strengthen, Define.SkillId.endless_call }
             .Select(k =>
             {
-                var row = SkillRow(k);
-                if (k != skill)
-                {
-                    return $"{row.cd}/{row.duration}";
-                }
-                return duration
-                    ? $"{row.cd}/{(int)(row.duration * (1000m + (decimal)v) / 1000m)}"
-                    : $"{(int)(row.cd * (1000m - (decimal)v) / 1000m)}/{row.duration}";
-            })));
-
-    private static string SkillTimes(EquitStage s, Define.SkillId k)
-    {
-        var row = SkillRow(k);
-        return $"{s.Panel.GetEquitSkillCd((int)k, row.cd)}/{s.Panel.GetEquitSkillDuration((int)k, row.duration)}";
-    }
-
-    private static SkillData SkillRow(Define.SkillId k) =>
-        (SkillData)LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.skill, (int)k)!;
-
-    private static string Repeat(string s, int n) => string.Join("|", Enumerable.Repeat(s, n));
+                var row = (SkillData)LoadDataManager.Instance.GetDataBase(LoadDataManager.JsonNames.skill, (int)k)!;
+                return $"{s.Panel.GetEquitSkillCd((int)k, row.cd)}/{s.Panel.GetEquitSkillDuration((int)k, row.duration)}";
+            }));
 }

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Spire.Game;
-using static Spire.Game.LoadDataManager;
+using static Spire.Game.Data.LoadDataManager;
 
 namespace Spire.Tests;
 

@@ -46,7 +46,7 @@ public sealed class EquitSceneTests(MainPanelSceneFixture fx) : IClassFixture<Ma
         Assert.False(item.item_bg_advance!.ActiveSelf || item.icon_bg_advance!.ActiveSelf);
         Assert.False(item.equit_name!.SupportRichText);
         Assert.True(item.sec!.SupportRichText && item.sec.WrapLines);
-        Assert.Equal(new System.Numerics.Vector2(MainPanelBuilder.RowWidth, MainPanelBuilder.RowHeight), row.Size);
+        Assert.Equal(new System.Numerics.Vector2(MainLayout.RowWidth, MainLayout.RowHeight), row.Size);
         row.Destroy();
     }
 

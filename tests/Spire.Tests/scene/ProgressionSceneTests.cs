@@ -33,7 +33,7 @@ public sealed class ProgressionSceneTests(MainPanelSceneFixture fx) : IClassFixt
         var row = fx.Template(ShopItem.Prefab);
         var item = row.GetComponent<ShopItem>()!;
 
-        Assert.Equal(new System.Numerics.Vector2(MainPanelBuilder.RowWidth, MainPanelBuilder.RowHeight), row.Size);
+        Assert.Equal(new System.Numerics.Vector2(MainLayout.RowWidth, MainLayout.RowHeight), row.Size);
         // the code shows the one button the entry has
         Assert.False(item.buy_btn!.Node.ActiveSelf || item.ad_btn!.Node.ActiveSelf || item.count_down!.Node.ActiveSelf);
         // the countdown must not hide with the advert button's face
@@ -47,7 +47,7 @@ public sealed class ProgressionSceneTests(MainPanelSceneFixture fx) : IClassFixt
     {
         var viewport = fx.Main.Find("Detail/Scroll View/Viewport")!;
 
-        Assert.True(MainPanelBuilder.RowPadding(MainPanel.RebirthListTopSpacing) + RebirthItemBuilder.Height <= viewport.Size.Y,
+        Assert.True(MainLayout.RowPadding(MainPanel.RebirthListTopSpacing) + RebirthItemBuilder.Height <= viewport.Size.Y,
             $"the card ({RebirthItemBuilder.Height}) is cut off below the list's {viewport.Size.Y}");
         Assert.True(RebirthItemBuilder.Width <= viewport.Size.X);
         var card = fx.Template(RebirthItem.Prefab);

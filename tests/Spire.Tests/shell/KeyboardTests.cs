@@ -119,6 +119,32 @@ public class KeyboardTests
         Assert.InRange(Define.current_player_count - held, perTap + 8, perTap + 11);
     }
 
+    [Theory]
+    // what is open over the tower, the heroes Space adds, and whether the view is back at the top floor
+    [InlineData("", 1, true)]
+    [InlineData("Top/player_detail/head_btn", 0, false)] // the settings take the press: the view stays where it was
+    public void SpaceWithTheTopFloorScrolledOutOfViewBringsItBackAndSummonsThere(string opened, int summoned, bool backAtTop)
+    {
+        using var run = MainRun.Enter("\"current_level\":40,\"player_max_count\":50");
+        var tower = run.Shell.Panels.towerPanel!.GetComponent<TowerPanel>()!;
+        // a finger pulls the tower up to its lower floors and lets it settle
+        run.Host.Drag(new System.Numerics.Vector2(0, -600), new System.Numerics.Vector2(0, 700), 20);
+        run.Host.Advance(1.5);
+        Assert.False(tower.TopFloorInView(), "the drag left the top floor in view");
+        if (opened.Length > 0)
+        {
+            run.Host.Click(MainRun.Main + opened);
+        }
+        int before = Define.current_player_count;
+
+        Tap(run, "Space");
+
+        Assert.Equal(summoned, Define.current_player_count - before);
+        Assert.Equal(backAtTop, tower.TopFloorInView());
+        var onTop = tower.ShownItem(40);
+        Assert.Equal(summoned, onTop == null ? 0 : HeroManager.Instance!.heroList.Count(h => h.Node.Parent == onTop));
+    }
+
     [Fact]
     public void EnterConfirmsTheNameWhileItIsTypedAndTheRebirthQuestion()
     {

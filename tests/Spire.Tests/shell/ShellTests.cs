@@ -112,10 +112,11 @@ public sealed class ShellTests : IDisposable
     }
 
     [Theory]
-    [InlineData(59, "游戏时长：0小时59分钟")]
-    [InlineData(60, "游戏时长：1小时0分钟")]
-    [InlineData(125, "游戏时长：2小时5分钟")]
-    public void TheRecordsShowPlayTimeInHoursAndMinutes(int minutes, string shown)
+    // this session's minutes, then this session and over all sessions (an hour since the first start) as shown
+    [InlineData(59, "游戏时长：0小时59分钟", "游戏时长：1小时59分钟")]
+    [InlineData(60, "游戏时长：1小时0分钟", "游戏时长：2小时0分钟")]
+    [InlineData(125, "游戏时长：2小时5分钟", "游戏时长：3小时5分钟")]
+    public void TheRecordsShowPlayTimeInHoursAndMinutes(int minutes, string shown, string total)
     {
         run.Data.first_login = DateTimeText.Format(ShellRun.Start.AddMinutes(-60));
         Define.login_time = DateTimeText.Format(ShellRun.Start);
@@ -124,7 +125,7 @@ public sealed class ShellTests : IDisposable
         run.Panels.recordPanel!.SetActive(true);
 
         Assert.Equal(shown, run.Get<Label>(ShellRun.Record + "current/game_duration").Text);
-        Assert.Equal(RecordPanel.FormatDuration(minutes + 60), run.Get<Label>(ShellRun.Record + "total/game_duration").Text);
+        Assert.Equal(total, run.Get<Label>(ShellRun.Record + "total/game_duration").Text);
     }
 
     [Fact]

@@ -1,0 +1,11 @@
+namespace Spire.Game.Art;
+
+/// <summary>Head decoration of a generated creature.</summary>
+public enum HornStyle
+{
+    None,
+    Nubs,
+    Curved,
+    Unicorn,
+    Sprout,
+}

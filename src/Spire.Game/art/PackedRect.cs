@@ -1,4 +1,0 @@
-namespace Spire.Game;
-
-/// <summary>Where one sprite landed on an atlas page; y counts from the top.</summary>
-public readonly record struct PackedRect(int X, int Y, int Width, int Height);

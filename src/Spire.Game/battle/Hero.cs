@@ -1,7 +1,0 @@
-namespace Spire.Game;
-
-/// <summary>A hero's stats: the shared ones and its level.</summary>
-public class Hero : PeopleBase
-{
-    public int level;
-}

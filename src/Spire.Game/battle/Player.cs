@@ -1,6 +1,0 @@
-namespace Spire.Game;
-
-/// <summary>A player's stat record; the battle does not use it.</summary>
-public class Player : PeopleBase
-{
-}

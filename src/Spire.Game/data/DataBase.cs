@@ -1,9 +1,0 @@
-namespace Spire.Game;
-
-/// <summary>The fields every configuration record shares; field names are the JSON keys.</summary>
-public class DataBase
-{
-    public int id;
-    public string name = "";
-    public string sec = "";
-}

@@ -1,8 +1,0 @@
-namespace Spire.Game;
-
-/// <summary>One global setting; values are texts parsed where they are used.</summary>
-public class SettingData : DataBase
-{
-    public string key = "";
-    public string value = "";
-}

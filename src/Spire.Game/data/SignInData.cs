@@ -1,8 +1,0 @@
-namespace Spire.Game;
-
-/// <summary>One day of the sign-in calendar.</summary>
-public class SignInData : DataBase
-{
-    /// <summary>The day's award: type;id;third field;amount.</summary>
-    public string drop = "";
-}
