@@ -6,7 +6,7 @@ namespace Spire.Desktop;
 
 /// <summary>
 /// Hands one frame of window input to the scene: pointer positions from canvas pixels (top-left,
-/// y down) to canvas units (centre, y up), keys by the names the scene knows (each press, and when a held key comes up), typed text and paste.
+/// y down) to canvas units (centre, y up), the wheel where the pointer is on the canvas, keys by the names the scene knows (each press, and when a held key comes up), typed text and paste.
 /// </summary>
 internal sealed class InputMapper
 {
@@ -33,6 +33,8 @@ internal sealed class InputMapper
         else if (s.PointerReleased) into.QueuePointerUp(p);
         else if (p != lastPointer && (s.PointerOnCanvas || s.PointerHeld)) into.QueuePointerMove(p);
         lastPointer = p;
+        // a wheel turned over a side bar scrolls nothing
+        if (s.Wheel != 0 && s.PointerOnCanvas) into.QueueWheel(p, s.Wheel);
 
         if (s.KeysPressed != NamedKeys.None || down != NamedKeys.None)
             foreach (var (key, name) in KeyNames)

@@ -7,7 +7,8 @@ namespace Spire.Desktop;
 /// <summary>
 /// Reads the window's input once a frame into an <see cref="InputSnapshot"/>. The left button comes from the
 /// X server's own events where they can be read (<see cref="X11PointerEvents"/>), one edge a frame, so a
-/// quick click between two frames is still a click; elsewhere from raylib's once-a-frame level.
+/// quick click between two frames is still a click; elsewhere from raylib's once-a-frame level. The wheel
+/// comes from the same place: those events take the window's buttons, the wheel's among them, from raylib.
 /// </summary>
 internal sealed class InputPoller(X11PointerEvents? events = null) : IDisposable
 {
@@ -40,9 +41,11 @@ internal sealed class InputPoller(X11PointerEvents? events = null) : IDisposable
     {
         Vector2 window;
         bool? edge = null;
+        float wheel;
         if (events != null)
         {
             events.Drain(edges);
+            wheel = events.TakeWheel();
             window = events.Position;
             if (edges.TryTake(out bool press, out Vector2 at))
             {
@@ -53,6 +56,8 @@ internal sealed class InputPoller(X11PointerEvents? events = null) : IDisposable
         else
         {
             window = Raylib.GetMousePosition();
+            // only the vertical wheel: no view here scrolls sideways
+            wheel = Raylib.GetMouseWheelMoveV().Y;
             if (Raylib.IsMouseButtonPressed(MouseButton.Left)) edge = true;
             else if (!Raylib.IsMouseButtonDown(MouseButton.Left)) edge = false;
         }
@@ -81,7 +86,7 @@ internal sealed class InputPoller(X11PointerEvents? events = null) : IDisposable
 
         return new InputSnapshot(p, onCanvas, pressed, held, released, keys,
             typed.Length == 0 ? "" : typed.ToString(), paste)
-        { KeysDown = down };
+        { KeysDown = down, Wheel = wheel };
     }
 
     public void Dispose() => events?.Dispose();

@@ -20,6 +20,9 @@ internal readonly record struct InputSnapshot(
     /// <summary>The keys held down as the frame starts (a key pressed and let go between frames is pressed but not down).</summary>
     public NamedKeys KeysDown { get; init; }
 
+    /// <summary>The wheel's notches since the last frame, up (away from the player) positive; a touchpad gives fractions.</summary>
+    public float Wheel { get; init; }
+
     public static readonly InputSnapshot None = new(default, false, false, false, false, NamedKeys.None, "", "");
 
     /// <summary>The back key (Esc) was pressed this frame.</summary>

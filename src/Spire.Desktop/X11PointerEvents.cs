@@ -5,8 +5,9 @@ using Spire.Engine.Services;
 namespace Spire.Desktop;
 
 /// <summary>
-/// The left button's presses and releases on the game's window, read as events on a connection of our own
-/// to the X server (XInput2), so a press and its release that fall between two frames are both seen.
+/// The left button's presses and releases and the wheel's notches on the game's window, read as events on a
+/// connection of our own to the X server (XInput2), so a press and its release that fall between two frames
+/// are both seen, and so is every notch.
 /// Raylib reads the button as a level once a frame and loses such pairs. XInput2 lets several clients
 /// take the same window's button events; once taken this way the server hands presses, releases and
 /// motion to these clients instead of to the window's core listeners, so the pointer's position is read
@@ -38,6 +39,9 @@ internal sealed unsafe class X11PointerEvents : IDisposable
 
     /// <summary>The last position the pointer was seen at, in window pixels.</summary>
     public Vector2 Position { get; private set; }
+
+    // the wheel's notches since the last frame took them, up positive
+    private float wheel;
 
     /// <summary>
     /// A second connection that listens to the window of this process titled <paramref name="title"/>, or null
@@ -132,15 +136,26 @@ internal sealed unsafe class X11PointerEvents : IDisposable
                     continue;
                 }
                 Position = new Vector2((float)e->event_x, (float)e->event_y);
-                // buttons 4 to 7 are the wheel; 1 is the left button (and a touch screen's finger)
+                // 1 is the left button (and a touch screen's finger); 4 and 5 the wheel up and down, a notch a press
+                // (a smooth touchpad's scrolling comes as such presses too); 6 and 7, sideways, move nothing here
                 if (type is XIButtonPress or XIButtonRelease && e->detail == 1)
                     edges.Add(type == XIButtonPress, Position);
+                else if (type == XIButtonPress && e->detail is 4 or 5)
+                    wheel += e->detail == 4 ? 1 : -1;
             }
             finally
             {
                 XFreeEventData(display, cookie);
             }
         }
+    }
+
+    /// <summary>The wheel's notches drained since the last call (up positive), and none left after it.</summary>
+    public float TakeWheel()
+    {
+        float turned = wheel;
+        wheel = 0;
+        return turned;
     }
 
     public void Dispose()

@@ -19,6 +19,8 @@ public sealed class InputState
     private Vector2 pendingPosition;
     private bool pendingDown, pendingUp, pendingHeld, pendingCancel;
     private string? pendingPaste;
+    private float pendingWheel;
+    private Vector2 pendingWheelAt;
 
     /// <summary>The first pointer went down this frame.</summary>
     public bool PointerDown { get; private set; }
@@ -30,6 +32,10 @@ public sealed class InputState
     public bool PointerCancelled { get; private set; }
     /// <summary>Where the first pointer is, in canvas units.</summary>
     public Vector2 PointerPosition { get; private set; }
+    /// <summary>Wheel notches turned this frame, positive away from the player (up); 0 when none.</summary>
+    public float WheelNotches { get; private set; }
+    /// <summary>Where the pointer was when the wheel turned, in canvas units (the wheel goes where the mouse is, whatever a key presses).</summary>
+    public Vector2 WheelPosition { get; private set; }
     /// <summary>The back key (Escape on desktop) was pressed this frame.</summary>
     public bool BackPressed { get; private set; }
     /// <summary>Characters typed this frame ("" when none).</summary>
@@ -86,6 +92,13 @@ public sealed class InputState
     /// <summary>Backend: the pointer no longer reaches this scene (something else took the input): whatever it holds
     /// is let go, as by a release, but nothing is clicked. A press or release queued before it this frame is dropped.</summary>
     public void QueuePointerCancel() { pendingCancel = true; pendingDown = pendingUp = pendingHeld = false; }
+    /// <summary>Backend: the wheel turned over a canvas point; the notches of one frame add up.</summary>
+    public void QueueWheel(Vector2 position, float notches)
+    {
+        if (!float.IsFinite(notches) || notches == 0) return;
+        pendingWheel += notches;
+        pendingWheelAt = position;
+    }
     /// <summary>Backend: a named key was pressed ("Escape" is the back key); pressed and let go, it is not held.</summary>
     public void QueueKey(string name) => pendingKeys.Add(name);
     /// <summary>Backend: a named key went down and is held until <see cref="QueueKeyUp"/>.</summary>
@@ -115,6 +128,9 @@ public sealed class InputState
         PointerHeld = pendingHeld || pendingDown;
         PointerPosition = pendingPosition;
         pendingDown = pendingUp = pendingCancel = false;
+        WheelNotches = pendingWheel;
+        WheelPosition = pendingWheelAt;
+        pendingWheel = 0;
         keys.Clear();
         if (pendingKeys.Count > 0) { keys.AddRange(pendingKeys); pendingKeys.Clear(); }
         foreach (var (name, down) in pendingHolds)

@@ -3,7 +3,7 @@ using Spire.Engine.UI;
 
 namespace Spire.Engine.Input;
 
-/// <summary>Turns the frame's pointer and keys into presses, clicks, drags and typing on widgets.</summary>
+/// <summary>Turns the frame's pointer and keys into presses, clicks, drags, wheel turns and typing on widgets.</summary>
 internal sealed class PointerDispatcher(Scene scene)
 {
     private const float DragThreshold = 10f;
@@ -26,6 +26,7 @@ internal sealed class PointerDispatcher(Scene scene)
         }
         if (held && dragging && dragTarget != null) ((IDragHandler)dragTarget).OnDrag(pos);
         if (input.PointerUp && held) Up(pos);
+        if (input.WheelNotches != 0) Wheel(input.WheelPosition, input.WheelNotches);
         scene.FocusedInput?.HandleKeyboard(input);
     }
 
@@ -60,6 +61,15 @@ internal sealed class PointerDispatcher(Scene scene)
             if (scene.Input.TracePresses) Services.Log.Debug($"click on {wasPressed.Node.GetPath()}");
             Safe(wasPressed, pos, static (h, p) => ((IPointerHandler)h).OnPointerClick(p));
         }
+    }
+
+    // the wheel goes where a press would: whatever covers the point (a pop-up, a mask) keeps it from what lies below
+    private void Wheel(Vector2 pos, float notches)
+    {
+        var hit = scene.HitTest(pos);
+        var target = hit == null ? null : FindHandler<IScrollHandler>(hit.Node);
+        if (scene.Input.TracePresses) Services.Log.Debug($"wheel {notches:0.##} at {CanvasSpaceText(pos)} on {target?.Node.GetPath() ?? "nothing"}");
+        if (target != null) scene.Invoke(target, (pos, notches), static (h, a) => ((IScrollHandler)h).OnScroll(a.pos, a.notches));
     }
 
     // the pointer went elsewhere while held: the press and any drag end where they are, and nothing is clicked

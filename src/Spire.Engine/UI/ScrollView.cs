@@ -5,10 +5,11 @@ namespace Spire.Engine.UI;
 
 /// <summary>
 /// A vertical scroll view: dragging moves <see cref="Content"/> (a child of <see cref="Viewport"/>) up and down;
-/// past an end it stretches and springs back (elastic), after a release it glides (inertia).
+/// past an end it stretches and springs back (elastic), after a release it glides (inertia). The mouse wheel
+/// moves it <see cref="WheelStep"/> a notch, stopping at the ends.
 /// Put a <see cref="RectMask2D"/> and a raycast image on the viewport so it clips and takes drags.
 /// </summary>
-public sealed class ScrollView : Component, IDragHandler
+public sealed class ScrollView : Component, IDragHandler, IScrollHandler
 {
     private bool dragging;
     private float pointerStart, contentStart, prevContentY;
@@ -26,6 +27,8 @@ public sealed class ScrollView : Component, IDragHandler
     public bool Inertia { get; set; } = true;
     /// <summary>Fraction of speed kept after one second of gliding.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
+    /// <summary>How far one wheel notch moves the content, in the viewport's units (about a row of a list).</summary>
+    public float WheelStep { get; set; } = 150f;
     /// <summary>Vertical speed in canvas units per second.</summary>
     public float Velocity { get => velocity; set => velocity = value; }
     /// <summary>True while the player drags it.</summary>
@@ -109,6 +112,19 @@ public sealed class ScrollView : Component, IDragHandler
     }
 
     void IDragHandler.OnEndDrag(Vector2 position) => dragging = false;
+
+    void IScrollHandler.OnScroll(Vector2 position, float notches)
+    {
+        // the finger that drags it has the content
+        if (dragging || Content == null || !IsActiveAndEnabled) return;
+        float cur = Content.LocalPosition.Y;
+        // a notch away from the player shows what lies above: the content moves down
+        float y = cur - notches * WheelStep;
+        // stopped at the end rather than stretched past it, so no spring pulls against the next notch
+        y += Offset(y - cur);
+        velocity = 0;
+        Content.LocalPosition = Content.LocalPosition with { Y = y };
+    }
 
     /// <inheritdoc />
     protected override void Update()

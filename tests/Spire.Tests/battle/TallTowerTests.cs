@@ -165,6 +165,31 @@ public sealed class TallTowerTests
     }
 
     [Fact]
+    public void TheWheelTakesAFortyFloorTowerDownToFloorOneBuiltAndBackUp()
+    {
+        using var run = new BattleRun(40, 1).Start();
+        run.Host.Advance(1.5);
+        var view = run.Tower.viewContent!.Parent!;
+        var content = run.Tower.viewContent!;
+        Assert.Null(run.Tower.ShownItem(1));
+
+        // every notch of a long spin down lands, and the tower stops with floor 1 on the view's foot
+        run.Scene.Input.QueueWheel(view.WorldCenter, -60);
+        run.Host.RunFrames(2);
+        var first = run.Tower.ShownItem(1);
+        Assert.NotNull(first);
+        Assert.Equal(view.WorldBounds.Min.Y, first.WorldBounds.Min.Y, 1);
+        Assert.Equal(1f, first.FindChild("bg")!.GetComponent<Spire.Engine.UI.Image>()!.Color.A);
+        Assert.Null(run.Tower.ShownItem(40));
+
+        // four notches up: 600 units, and nothing springs or glides after them
+        float bottom = content.LocalPosition.Y;
+        run.Scene.Input.QueueWheel(view.WorldCenter, 4);
+        run.Host.Advance(0.5);
+        Assert.Equal(600, bottom - content.LocalPosition.Y, 1);
+    }
+
+    [Fact]
     public void AHeroKeepsItsFloorBuiltFarFromTheViewUntilItLeaves()
     {
         using var run = Tall();

@@ -60,6 +60,22 @@ public class InputMapperTests
     }
 
     [Theory]
+    // pointer in canvas pixels, on the canvas or over a side bar, notches; what the scene hears, in canvas units
+    [InlineData(540, 960, true, -1f, 0, 0, -1f)]
+    [InlineData(220, 660, true, 2.5f, -320, 300, 2.5f)]
+    [InlineData(220, 660, false, -1f, 0, 0, 0f)]
+    public void TheWheelReachesTheSceneWhereThePointerIsOnTheCanvas(float px, float py, bool onCanvas, float notches, float x, float y, float heard)
+    {
+        var scene = new Scene();
+        new InputMapper().Apply(Snapshot(new Vector2(px, py)) with { PointerOnCanvas = onCanvas, Wheel = notches }, scene.Input);
+        scene.Step(0.01f);
+        Assert.Equal((heard, new Vector2(x, y)), (scene.Input.WheelNotches, scene.Input.WheelPosition));
+        // and the next frame hears no more of it
+        scene.Step(0.01f);
+        Assert.Equal(0f, scene.Input.WheelNotches);
+    }
+
+    [Theory]
     // clip in canvas units, target pixels per unit, expected scissor box in target pixels
     [InlineData(-500, -260, 500, 300, 1f, 40, 660, 1000, 560)]
     [InlineData(-0.5f, -0.5f, 0.5f, 0.5f, 1f, 539, 959, 2, 2)] // rounded outwards, never inwards

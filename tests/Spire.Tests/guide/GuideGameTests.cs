@@ -18,22 +18,26 @@ public class GuideGameTests
         run.WaitForStep(0);
         AssertHoleAround(run, 0);
         AssertPressesOutsideTheHoleDoNothing(run, 0);
+        AssertTheWheelLeavesTheHoleOnItsControl(run, 0);
         run.TapFloorOne();
 
         run.WaitForStep(1);
         AssertHoleAround(run, 1);
         AssertPressesOutsideTheHoleDoNothing(run, 1);
+        AssertTheWheelLeavesTheHoleOnItsControl(run, 1);
         run.Host.ClickNode("Bottom/hero/normal_btn");
 
         run.WaitForStep(2);
         AssertHoleAround(run, 2);
         AssertPressesOutsideTheHoleDoNothing(run, 2);
+        AssertTheWheelLeavesTheHoleOnItsControl(run, 2);
         run.Host.Click(run.Control(2).GetPath());
         Assert.True(run.Data.heroLocalDates.ContainsKey(1), "the first companion was not unlocked");
 
         run.WaitForStep(3);
         AssertHoleAround(run, 3);
         AssertPressesOutsideTheHoleDoNothing(run, 3);
+        AssertTheWheelLeavesTheHoleOnItsControl(run, 3);
         run.Host.ClickNode("Detail/close_btn");
         run.Host.Advance(0.5);
 
@@ -133,6 +137,30 @@ public class GuideGameTests
             run.Host.ClickAt(at);
             Assert.Equal(before, Snapshot(run));
         }
+    }
+
+    /// <summary>
+    /// The wheel turned on the cover, and in the hole itself, scrolls neither the tower nor the list: the control
+    /// the tutorial asks for stays in its hole.
+    /// </summary>
+    private static void AssertTheWheelLeavesTheHoleOnItsControl(GuideRun run, int step)
+    {
+        var tower = run.Tower.viewContent!;
+        var list = run.Host.Scene.Find(MainRun.Main + "Detail/Scroll View/Viewport/Content")!;
+        var at = (tower.LocalPosition.Y, list.LocalPosition.Y);
+        var (centre, _) = GuideRun.Hole();
+        var skillTab = run.Host.Scene.Find(MainRun.Main + "Bottom/skill/normal_btn")!;
+        foreach (var point in new[] { centre, Vector2.Zero, new Vector2(0, -500), skillTab.WorldCenter })
+        {
+            foreach (float notches in new[] { -3f, 3f })
+            {
+                run.Host.Scene.Input.QueueWheel(point, notches);
+                run.Host.Frame();
+            }
+        }
+        run.Host.Advance(0.3);
+        Assert.Equal(at, (tower.LocalPosition.Y, list.LocalPosition.Y));
+        Assert.True(Vector2.Distance(centre, run.Control(step).WorldCenter) < 1, $"step {step}: the wheel moved the control out of its hole");
     }
 
     private static string Snapshot(GuideRun run)
