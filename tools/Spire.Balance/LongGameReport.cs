@@ -43,13 +43,11 @@ public static class LongGameReport
                 string mark = !judged || RunPacing.RunMet(medians, n) ? "" : " ✗";
                 md.Append(Invariant($" {t / 60:0.#}{ratio}{mark} |"));
             }
-            string mean = RunPacing.MeanRatio(medians) is { } m
-                ? Invariant($"{100 * m:0}%{(!judged || m is >= RunPacing.Faster and <= RunPacing.Slower ? "" : " ✗")}")
-                : "-";
+            string mean = RunPacing.MeanRatio(medians) is { } m ? Invariant($"{100 * m:0}%") : "-";
             md.AppendLine(judged ? Invariant($" {mean} | {seeds.Count(RunPacing.Met)}/{seeds.Count} |") : $" {mean} | (not judged) |");
         }
         md.AppendLine();
-        md.AppendLine(Invariant($"Goals: runs 2 to {RunPacing.LastJudgedRun} take on average {100 * RunPacing.Faster:0}-{100 * RunPacing.Slower:0}% of the play of the run before (the geometric mean), none less than {100 * RunPacing.Collapse:0}% or more than {100 * RunPacing.Wall:0}% of it, run {RunPacing.LastJudgedRun} at least {RunPacing.LastRunAtLeast / 60:0} minutes; no more than {RunPacing.LongestQuiet / 60:0} minutes of play without a purchase or a new floor; the deep climber on floor {RunPacing.DeepFloor} within {RunPacing.DeepWithin / 3600:0} hours of play. ✗ marks a goal missed. \"Seeds on pace\" counts the seeds whose every judged run and every quiet stretch met the goals."));
+        md.AppendLine(Invariant($"Goals: each of runs 2 to {RunPacing.LastJudgedRun} takes {100 * RunPacing.Collapse:0}-{100 * RunPacing.Wall:0}% of the play of the run before, run {RunPacing.LastJudgedRun} {RunPacing.LastRunAtLeast / 60:0} to {RunPacing.LastRunAtMost / 60:0} minutes (the mean of the nine steps is shown, not judged); no more than {RunPacing.LongestQuiet / 60:0} minutes of play without a purchase or a new floor; the deep climber on floor {RunPacing.DeepFloor} within {RunPacing.DeepWithin / 3600:0} hours of play. ✗ marks a goal missed. \"Seeds on pace\" counts the seeds whose every judged run and every quiet stretch met the goals."));
         md.AppendLine();
 
         md.AppendLine("### Each seed's runs (minutes of play)");

@@ -180,9 +180,14 @@ public class BalanceBotTests
         // a session's offline gold cuts one run short and the next looks slow beside it: no miss while the pace holds
         var sessions = Game(100, 50, 55, 30, 33, 18, 20, 12, 13.5, 11);
         Assert.True(RunPacing.Met(sessions));
-        // runs that barely shorten are no acceleration, though none of them is a wall
+        // runs that barely shorten leave run 10 far over twenty minutes, though none of them is a wall
         Assert.False(RunPacing.Met(Game(100, 95, 90, 86, 82, 78, 74, 70, 67, 64)));
         Assert.False(RunPacing.RunMet(RunPacing.RunSeconds(Game(100, 60, 42, 32, 26, 21, 17.5, 14.5, 12, 9.5)), 10));
+        Assert.False(RunPacing.RunMet(RunPacing.RunSeconds(Game(100, 60, 42, 32, 30, 28, 26, 24, 22, 21)), 10));
+        Assert.True(RunPacing.RunMet(RunPacing.RunSeconds(Game(100, 60, 42, 32, 30, 28, 26, 24, 22, 20)), 10));
+        // no mean pace is judged: a short first run and slow steps after it meet the goal while each step stays in bounds
+        Assert.True(RunPacing.Met(Game(30, 29, 28, 27, 26, 25, 24, 22, 20, 18)));
+        Assert.False(RunPacing.Met(Game(30, 29, 28, 27, 26, 25, 24, 22, 8, 18)));
         // past the tenth the runs are not judged
         Assert.True(RunPacing.RunMet(RunPacing.RunSeconds(Game(100, 60, 42, 32, 26, 21, 17.5, 14.5, 12, 10, 10)), 11));
         steady.LongestQuiet = 11 * 60;
