@@ -35,7 +35,7 @@ public sealed partial class BalanceBot
         for (int i = 0; i < BuysPerVisit; i++)
         {
             var pick = Pick([.. Offers().Where(o => !failed.Contains((o.Kind, o.Id)))]);
-            if (pick == null || pick.RequiredGold > Coin)
+            if (pick == null || pick.RequiredGold > Spendable)
             {
                 break;
             }

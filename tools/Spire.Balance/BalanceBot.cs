@@ -40,6 +40,9 @@ public sealed partial class BalanceBot : IDisposable
     // gold earned, summed from the rises of the held gold: the game's own totals keep two groups of
     // digits, so once they are large a minute's income no longer shows in them (after a rebirth, say)
     private double earned, lastCoin;
+    // the gold of each second of the last minute, kept apart: a run-long sum in a double swallows a minute's
+    // income once it has passed the gold of a deep climb (1e22 and up), and the income would read nothing
+    private double earnedSinceLastSecond;
     private int topFloorSeen;
     private double topFloorSince;
     private readonly Queue<(double Time, double Gold)> recent = new();
@@ -305,11 +308,13 @@ public sealed partial class BalanceBot : IDisposable
         if (coin > lastCoin)
         {
             earned += coin - lastCoin;
+            earnedSinceLastSecond += coin - lastCoin;
         }
         lastCoin = coin;
         if (recent.Count == 0 || t - recent.Last().Time >= 1)
         {
-            recent.Enqueue((t, earned));
+            recent.Enqueue((t, earnedSinceLastSecond));
+            earnedSinceLastSecond = 0;
             while (recent.Count > 2 && t - recent.Peek().Time > 60)
             {
                 recent.Dequeue();
@@ -324,11 +329,20 @@ public sealed partial class BalanceBot : IDisposable
         }
     }
 
+    /// <summary>Seconds of play before the player closes the game for the time away (infinite for one who never does).</summary>
+    public double SessionLeft => plan.AwayAfter is { } stay && plan.AwayFor > 0 ? stay - (Elapsed - lastEntry) : double.PositiveInfinity;
+
     /// <summary>Seconds of play since the top floor last changed.</summary>
     public double TopFloorHeldFor => Played - topFloorSince;
 
     /// <summary>The player has reached the rebirth floor and holds the gold back until the rebirth can be paid.</summary>
     public bool SavingForRebirth { get; set; }
+
+    /// <summary>Gold the player keeps in hand while it climbs on past the rebirth floor, so a stall can be left at once.</summary>
+    public double KeptForRebirth { get; set; }
+
+    /// <summary>The gold the player is willing to spend now.</summary>
+    public double Spendable => Math.Max(0, Coin - KeptForRebirth);
 
     /// <summary>Gold earned per second over about the last minute.</summary>
     public double Income
@@ -339,9 +353,9 @@ public sealed partial class BalanceBot : IDisposable
             {
                 return 0;
             }
-            var (t0, g0) = recent.Peek();
-            var (t1, g1) = recent.Last();
-            return t1 > t0 ? Math.Max(0, g1 - g0) / (t1 - t0) : 0;
+            double t0 = recent.Peek().Time, t1 = recent.Last().Time;
+            // the first entry's gold came in before t0
+            return t1 > t0 ? recent.Skip(1).Sum(r => r.Gold) / (t1 - t0) : 0;
         }
     }
 

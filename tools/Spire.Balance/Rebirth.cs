@@ -10,7 +10,18 @@ public sealed class Rebirth : IBotHabit
 {
     public const string Card = BalanceBot.Detail + "Scroll View/Viewport/Content/rebirth_item/";
 
+    /// <summary>Seconds of a session's end in which the deep climber does not start a new run: about its climb back to where it stalled.</summary>
+    public const double HoldBeforeAway = 40 * 60;
+
     private bool absent;
+
+    /// <summary>
+    /// Whether the deep climber, past the rebirth floor, goes on climbing rather than rebirth now: while its top
+    /// floor has held less than the stall, and late in a session while the tower still pays (the night's gold is
+    /// the last minute's; a tower that pays nothing leaves the night nothing to keep).
+    /// </summary>
+    public static bool Waits(double stall, double topFloorHeldFor, double sessionLeft, bool towerPays) =>
+        topFloorHeldFor < stall || sessionLeft < HoldBeforeAway && towerPays;
 
     public void Act(BalanceBot bot)
     {
@@ -21,8 +32,14 @@ public sealed class Rebirth : IBotHabit
         var settings = SettingManager.Instance;
         bool atFloor = settings != null && int.TryParse(settings.GetValue(Define.SettingKey.rebirth_condition), out int floor)
             && Define.level >= floor;
-        // the deep climber goes on while the tower still gives floors, and spends its gold on the climb meanwhile
-        if (atFloor && bot.Plan.RebirthAfterStall is { } stall && bot.TopFloorHeldFor < stall)
+        // the deep climber goes on while the tower still gives floors, and spends its gold on the climb meanwhile;
+        // late in a session it holds on: the time away pays the last minute's income, and a run started now
+        // would leave the night to the gold of a low floor
+        bool climbsOn = atFloor && bot.Plan.RebirthAfterStall is not null;
+        // it keeps the rebirth's price in hand: on floors its heroes cannot clear, the sealed tower pays nothing,
+        // and gold spent down to nothing would leave it there
+        bot.KeptForRebirth = climbsOn ? GoldValue.Of(settings!.GetValue(Define.SettingKey.rebirth_consume)) : 0;
+        if (climbsOn && Waits(bot.Plan.RebirthAfterStall!.Value, bot.TopFloorHeldFor, bot.SessionLeft, bot.Income > 0))
         {
             bot.SavingForRebirth = false;
             return;

@@ -194,6 +194,21 @@ public class BalanceBotTests
         Assert.False(RunPacing.Met(steady));
     }
 
+    // the deep climber's stall is ten minutes; a run started in a session's last forty minutes would leave the night
+    // to a low floor's income, unless the stalled tower pays nothing anyway
+    [Theory]
+    [InlineData(300, 3000, true, true)]
+    [InlineData(300, 3000, false, true)]
+    [InlineData(599, 3000, true, true)]
+    [InlineData(600, 3000, true, false)]
+    [InlineData(900, 2400, true, false)]
+    [InlineData(900, 2399, true, true)]
+    [InlineData(3000, 60, true, true)]
+    [InlineData(3000, 60, false, false)]
+    [InlineData(900, double.PositiveInfinity, true, false)]
+    public void TheDeepClimberRebirthsOnlyOnceStalledAndNotLateInASession(double heldFor, double sessionLeft, bool towerPays, bool waits) =>
+        Assert.Equal(waits, Rebirth.Waits(600, heldFor, sessionLeft, towerPays));
+
     [Fact]
     public void GoldForHundredsOfLevelsIsSpentAHundredAtATimeAndLoggedLevelByLevel()
     {
@@ -214,6 +229,21 @@ public class BalanceBotTests
         Assert.Equal(100, bot.Data.heroLocalDates[Define.player_id].level);
         Assert.Equal(100 - before, bot.Log.Purchases.Count - logged);
         Assert.All(bot.Log.Purchases.Skip(logged), p => Assert.Equal(PurchaseKind.HeroLevel, p.Kind));
+    }
+
+    [Fact]
+    public void TheIncomeStillShowsAfterGoldFarBeyondItCameIn()
+    {
+        using var bot = BalanceBot.Start(new BotPlan(BuyStrategy.AttackPerGold, 2, FiveMinutes));
+        bot.Run(60);
+        // a deep climber's night, spent: gold whose size would swallow a minute's kills in a run-long sum
+        CoinUtil.Add("100c");
+        bot.Run(1);
+        CoinUtil.Sub(Define.coin, 0);
+        bot.Run(75);
+
+        // the minute after it is only the kills'
+        Assert.InRange(bot.Income, 1e-3, 1e15);
     }
 
     [Fact]
