@@ -190,7 +190,7 @@ public partial class PanelManager : Component, IBattleScreen, IGuideScreen
     /// <summary>The node the tutorial points at in step <paramref name="guideStep"/>.</summary>
     public Node? GetGuidePointsObj(int guideStep) => guideStep switch
     {
-        0 => towerPanel?.GetComponent<TowerPanel>()?.GetItem(1)?.FindChild("guide_point"),
+        0 => towerPanel?.GetComponent<TowerPanel>()?.GetItem(1)?.GetComponent<FloorItem>()?.GuidePoint,
         1 => MainPanel?.GetBottomBtnObj(),
         2 => MainPanel?.GetHeroPlayerObj(),
         3 => MainPanel?.GetDetailCloseObj(),
