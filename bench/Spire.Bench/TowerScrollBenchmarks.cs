@@ -12,7 +12,7 @@ namespace Spire.Bench;
 /// The tower view building and dropping floor items as a player flicks a tall tower: one operation
 /// jumps from the top to <see cref="JumpRows"/> rows down and back, so every floor item around the
 /// view is dropped and built afresh twice (its plaque text, its background by floor kind, its fade
-/// finished at once since the battle has begun).
+/// finished at once since the battle has begun), and the two frames that follow.
 /// </summary>
 [MemoryDiagnoser]
 public class TowerScrollBenchmarks
@@ -44,15 +44,20 @@ public class TowerScrollBenchmarks
         ProcessState.Reset();
     }
 
-    /// <summary>Down <see cref="JumpRows"/> rows and back to the top, the items rebuilt at each end.</summary>
+    /// <summary>
+    /// Down <see cref="JumpRows"/> rows and back to the top, the items rebuilt at each end, each jump
+    /// followed by the frame that lays the list out and removes the dropped items.
+    /// </summary>
     [Benchmark]
     public int JumpDownAndBack()
     {
         at.Row(JumpRows);
         tower.RefreshView();
+        host.Frame(1f / 60f);
         int built = tower.itemList.Count;
         at.Row(0);
         tower.RefreshView();
+        host.Frame(1f / 60f);
         return built + tower.itemList.Count;
     }
 
