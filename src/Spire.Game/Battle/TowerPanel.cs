@@ -45,7 +45,9 @@ public partial class TowerPanel : PanelBase
     private const float FadeStep = 0.05f;
 
     public Node? viewContent;
+    /// <summary>The scroll view and the roof the top floor wears, handed over by the tower's builder.</summary>
     public ScrollView? scrollRect;
+    public Node? roof;
     public List<Node> itemList = [];
     public List<Node> lockItemList = [];
     public Node? cam;
@@ -54,7 +56,6 @@ public partial class TowerPanel : PanelBase
     public Action? guide_call_event;
 
     private GridLayoutGroup? grid;
-    private Node? roof;
     private bool ready;
 
     // the active items by floor, and every item's floor (locked ones too)
@@ -72,11 +73,9 @@ public partial class TowerPanel : PanelBase
         {
             Log($"no template '{ItemPath}'");
         }
-        scrollRect = Find<ScrollView>(ScrollViewName);
         viewContent = scrollRect?.Content;
         grid = viewContent?.GetComponent<GridLayoutGroup>();
         cam = Scene?.FindWithTag(SoundManager.CameraTag);
-        roof = Node.Find(RoofName) ?? viewContent?.Find(RoofName);
         padding_y = viewContent?.Parent is { } view ? (int)view.Size.Y - ItemHeight : 0;
         ready = true;
     }
