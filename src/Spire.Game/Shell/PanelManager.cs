@@ -4,6 +4,7 @@ using Spire.Engine.Services;
 using Spire.Game.Battle;
 using Spire.Game.Data;
 using Spire.Game.Features;
+using Spire.Game.Frame;
 using Spire.Game.Guide;
 using Spire.Game.MainScreen;
 using Spire.Game.UiKit;
@@ -83,6 +84,10 @@ public partial class PanelManager : Component, IBattleScreen, IGuideScreen
             {
                 over_tower_list.Add(node);
             }
+        }
+        if (MainPanel is { } main && Panel(ADItemBuilder.NodeName)?.GetComponent<AdvertPopups>() is { } popups)
+        {
+            main.advert_popups = popups;
         }
         LoginPanel?.combinBtnEvent?.AddListener(OnLoginListener);
         // Wired here rather than at the first frame: the start-up chain may call Init before it.

@@ -33,6 +33,9 @@ public class HandedPartsTests
         { "tower scroll view", "Scroll View" },
         { "tower roof", "top" },
         { "finger picture", "finger/hand" },
+        { "advert speed", ADItemBuilder.SpeedName },
+        { "advert gold", ADItemBuilder.GoldName },
+        { "advert auto", ADItemBuilder.AutoName },
     };
 
     [Theory]
@@ -95,6 +98,15 @@ public class HandedPartsTests
             case "preview":
                 var preview = SavePreviewPanelBuilder.Build(new Node("preview", ui)).GetComponent<SavePreviewPanel>()!;
                 return (preview.Node, part == "preview title" ? preview.title_text!.Node : preview.confirm_text!.Node);
+            case "advert":
+                var layer = ADItemBuilder.BuildAll(new Node(ADItemBuilder.NodeName, ui));
+                var popups = layer.GetComponent<AdvertPopups>()!;
+                return (layer, (part switch
+                {
+                    "advert speed" => popups.Speed,
+                    "advert gold" => popups.Gold,
+                    _ => popups.Auto,
+                }).Node);
             case "tower":
                 var tower = TowerPanelBuilder.Build(new Node("tower", ui)).GetComponent<TowerPanel>()!;
                 return (tower.Node, part == "tower roof" ? tower.roof! : tower.scrollRect!.Node);
