@@ -7,7 +7,7 @@ set -euo pipefail
 run_pkgs=(libx11-6 libxext6 libx11-xcb1 libxxf86vm1 libglx0 libglx-mesa0 libgl1-mesa-dri
           libxrandr2 libxcursor1 libxi6 libxinerama1 libasound2
           fontconfig fonts-noto-cjk fonts-dejavu-core)
-test_pkgs=(xvfb xauth xdotool fonts-droid-fallback)
+test_pkgs=(xvfb xauth xdotool python3-xlib fonts-droid-fallback)
 
 want=("${run_pkgs[@]}")
 [ "${1:-run}" = test ] && want+=("${test_pkgs[@]}")

@@ -6,12 +6,22 @@ namespace Spire.Tests;
 
 /// <summary>
 /// The built game in a real window, killed outright (SIGKILL: no focus loss, no quit, no chance to
-/// save) at random moments of play, and started again on the same folder each time.
+/// save) at random moments of play, and started again on the same folder each time. The heroes are
+/// strong enough that a floor falls every few seconds, so the floor a save holds moves between kills.
 /// </summary>
 public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
 {
     private const string Name = "杀不死的勇者";
-    private const int Kills = 5;
+    private const int Kills = 5, LongRuns = 2;
+
+    // A player yet to name the hero, whose heroes kill any floor's monster at a blow (levels far up and
+    // twenty thousand percent of rebirth attack), with two companions summoned by themselves, and whose
+    // seal keeps only the top floor open: the companions start on the top floor, so every run climbs
+    // from where the last save left it, whatever the player's taps reach.
+    private const string StrongStart = """
+        {"is_guide_over":true,"guide_index":4,"seal_floor_auto":1,"rebirth_atc":2000000,"heroLocalDates":{
+        "101":{"id":101,"level":300},"1":{"id":1,"level":300,"auto":true},"5":{"id":5,"level":300,"auto":true}}}
+        """;
     private readonly string dir = Directory.CreateTempSubdirectory("spire-kill-").FullName;
 
     public void Dispose() => Directory.Delete(dir, true);
@@ -31,16 +41,19 @@ public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
             ? int.Parse(given, System.Globalization.CultureInfo.InvariantCulture)
             : Environment.TickCount;
         var random = new Random(seed);
-        // one kill after the period has written (about 32 s in: the save on entering, then 30 s),
+        // two kills after the period has written (about 32 s in: the save on entering, then 30 s), each
         // early enough that the runs after it must keep the floor it reached; the others early in a run
-        int longRun = random.Next(2);
+        var longRuns = Enumerable.Range(0, Kills).OrderBy(_ => random.Next()).Take(LongRuns).ToHashSet();
         output.WriteLine($"seed {seed} ({SeedVariable}={seed} plays these kills again)");
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(SaveFile, StrongStart);
 
         Progress? last = null;
+        int rises = 0;
         for (int run = 0; run < Kills; run++)
         {
             // game seconds, counted by the game itself: the first run names the hero 3.4 s in, so no kill before its first save
-            double playFor = run == longRun ? 34 + random.NextDouble() * 4 : 5 + random.NextDouble() * 7;
+            double playFor = longRuns.Contains(run) ? 34 + random.NextDouble() * 4 : 5 + random.NextDouble() * 7;
             string script = Path.Combine(dir, $"play{run}.txt");
             File.WriteAllText(script, Script(newPlayer: run == 0, playFor));
 
@@ -50,11 +63,8 @@ public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
 
             Assert.DoesNotContain("is not a saved game", text);
             Assert.DoesNotContain("told the player", text);
-            if (run > 0)
-            {
-                Assert.Contains("--->load game date json<---", text);
-                Assert.DoesNotContain("not game data,new", text);
-            }
+            Assert.Contains("--->load game date json<---", text);
+            Assert.DoesNotContain("not game data,new", text);
             Assert.Empty(Directory.GetFiles(Data, "*.damaged-*"));
 
             var saved = GameDataManager.Read(File.ReadAllText(SaveFile), out var fault);
@@ -68,18 +78,27 @@ public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
             var now = new Progress(saved.current_level, saved.total_total_coin ?? "0", saved.heroLocalDates.Count);
             if (last is { } before)
             {
-                Assert.True(now.Floor >= before.Floor && NumberUtil.Compare(now.Gold, before.Gold) >= 0 && now.Heroes >= before.Heroes,
+                Assert.True(now.Floor >= before.Floor, $"run {run}: the floor went back from {before.Floor} to {now.Floor}");
+                Assert.True(NumberUtil.Compare(now.Gold, before.Gold) >= 0 && now.Heroes >= before.Heroes,
                     $"run {run}: progress went back from {before} to {now}");
+                if (now.Floor > before.Floor) rises++;
+            }
+            else if (now.Floor > 1)
+            {
+                rises++;
             }
             last = now;
         }
+        // each long run's period save holds floors its run climbed: without them "never behind" saw a standing floor
+        Assert.True(rises >= LongRuns, $"the saved floor rose {rises} times in {Kills} runs, fewer than the {LongRuns} runs that outlived the period");
         Assert.True(File.Exists(Path.Combine(Data, GameDataManager.backup_name)), "no last good copy after the restarts");
     }
 
     private readonly record struct Progress(int Floor, string Gold, int Heroes);
 
-    // A new player names the hero; a returning one presses play; then both tap the lowest floor again and
-    // again. The script says when a game second has passed and when the kill is due.
+    // A new player names the hero; a returning one presses play and takes the offline gold (the press falls
+    // on the tower when no offline panel shows); then both tap the lowest floor again and again. The script
+    // says when a game second has passed and when the kill is due.
     private static string Script(bool newPlayer, double killAt)
     {
         var s = new StringBuilder();
@@ -94,6 +113,7 @@ public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
         else
         {
             s.AppendLine("at 2.0 click 540 1332");
+            s.AppendLine("at 3.0 click 340 1246");
         }
         double before = 0;
         for (double t = 4; t < 60; t += 0.4)

@@ -203,6 +203,27 @@ public sealed partial class BalanceBot
         ? Data.heroLocalDates.TryGetValue(p.Id, out var h) ? h.level : 0
         : Data.skillLocalDates.TryGetValue(p.Id, out var s) ? s.level : 0;
 
+    /// <summary>Single levels bought before the bot takes a lit x10 button: below this hold, one level at a time.</summary>
+    private const double SinglePricesForTen = 100;
+
+    /// <summary>
+    /// A player holding gold for hundreds of levels (a night's offline gold) takes them ten or a hundred at a
+    /// time: a visit's dozen single levels would leave most of it unspent. Within a band every level of a hero
+    /// buys the same attack per gold, so the bulk step buys what the single levels would.
+    /// </summary>
+    private Button? LevelButton(HeroItem row, Purchase p)
+    {
+        if (Usable(row.handred_grade_btn))
+        {
+            return row.handred_grade_btn;
+        }
+        if (Usable(row.ten_grade_btn) && Coin >= SinglePricesForTen * p.Cost)
+        {
+            return row.ten_grade_btn;
+        }
+        return row.grade_btn;
+    }
+
     /// <summary>Buys through the lists' buttons; false when the button could not be reached or the game refused.</summary>
     public bool Buy(Purchase p)
     {
@@ -212,7 +233,7 @@ public sealed partial class BalanceBot
         {
             OpenTabList("hero");
             var row = Panel.hero_item_list.FirstOrDefault(r => r.id == p.Id);
-            button = row == null ? null : p.Kind == PurchaseKind.HeroUnlock ? row.get_btn : row.grade_btn;
+            button = row == null ? null : p.Kind == PurchaseKind.HeroUnlock ? row.get_btn : LevelButton(row, p);
         }
         else
         {
@@ -253,7 +274,11 @@ public sealed partial class BalanceBot
             Problem($"pressing {p.Kind} {p.Name} at {p.Price} with {Define.coin} three times bought nothing");
             return false;
         }
-        Log.Purchases.Add(new PurchaseRecord(Elapsed, p.Kind, p.Name, p.Price));
+        // a bulk step is logged level by level, so the log still counts the levels the game added
+        for (int level = before; level < Owned(p); level++)
+        {
+            Log.Purchases.Add(new PurchaseRecord(Elapsed, p.Kind, p.Name, p.Price));
+        }
         return true;
     }
 }

@@ -6,7 +6,7 @@ namespace Spire.Balance;
 /// <summary>The long game's report: how long each run took against the one before, and the figures of days of play.</summary>
 public static class LongGameReport
 {
-    public const int ShownRuns = 15;
+    public const int ShownRuns = 30;
 
     public static string Write(IReadOnlyList<IReadOnlyList<RunLog>> plans)
     {

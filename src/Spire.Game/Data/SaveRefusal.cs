@@ -5,7 +5,7 @@ public enum SaveRefusal
 {
     /// <summary>Taken: nothing refused.</summary>
     None,
-    /// <summary>Nothing there: an empty clipboard, or no such file.</summary>
+    /// <summary>Nothing there: an empty clipboard, an empty file or copy.</summary>
     Empty,
     /// <summary>Text that is no save code and no saved game.</summary>
     NotACode,
@@ -29,4 +29,6 @@ public enum SaveRefusal
     Link,
     /// <summary>The system would not let it be read.</summary>
     Unreadable,
+    /// <summary>A dropped path where no file is (moved away since, or a place that is no file of this machine).</summary>
+    Missing,
 }

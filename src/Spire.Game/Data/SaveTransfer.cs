@@ -90,7 +90,7 @@ public sealed class SaveTransfer(Scene scene, GameDataManager saved)
         refusal = read.Kind switch
         {
             OutsideFileKind.Read => SaveRefusal.None,
-            OutsideFileKind.Missing => SaveRefusal.Empty,
+            OutsideFileKind.Missing => SaveRefusal.Missing,
             OutsideFileKind.Folder => SaveRefusal.Folder,
             OutsideFileKind.Link => SaveRefusal.Link,
             OutsideFileKind.TooLarge => SaveRefusal.TooLarge,

@@ -39,6 +39,7 @@ public static class SaveTransferTexts
         SaveRefusal.Folder => "拖进来的是文件夹，不是存档文件。\n" + Unchanged,
         SaveRefusal.Link => "拖进来的是链接，不是存档文件本身。\n请拖入真正的存档文件。\n" + Unchanged,
         SaveRefusal.Unreadable => "这个文件无法读取。\n" + Unchanged,
+        SaveRefusal.Missing => "找不到拖进来的文件，\n它可能已被移走或删除。\n" + Unchanged,
         _ => Unchanged,
     };
 

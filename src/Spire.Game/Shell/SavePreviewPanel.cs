@@ -37,6 +37,8 @@ public class SavePreviewPanel : PanelBase
         Set(saved_at_text, SaveTransferTexts.SavedAt(offer.SavedAt));
         Set(confirm_text, backup ? SaveTransferTexts.RestoreConfirm : SaveTransferTexts.ImportConfirm);
         Node.SetActive(true);
+        // what the player is asked about, for a watcher of the log; the saved name is one line here whatever it holds
+        Log($"shows a game from the {offer.Source}: {name_text?.Text.ReplaceLineEndings(" ")}, {floor_text?.Text}");
     }
 
     protected override void OnEnable() => isCheck = true;

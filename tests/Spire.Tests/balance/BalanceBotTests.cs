@@ -190,6 +190,28 @@ public class BalanceBotTests
     }
 
     [Fact]
+    public void GoldForHundredsOfLevelsIsSpentAHundredAtATimeAndLoggedLevelByLevel()
+    {
+        using var bot = BalanceBot.Start(new BotPlan(BuyStrategy.AttackPerGold, 2, FiveMinutes));
+        bot.Run(60);
+        int before = bot.Data.heroLocalDates[Define.player_id].level;
+        int logged = bot.Log.Purchases.Count;
+        // a night's offline gold: far more than a visit's dozen single levels would spend
+        CoinUtil.Add("50M");
+        bot.OpenTabList("hero");
+        bot.Settle(60);
+        var level = bot.Offers().Single(o => o.Kind == PurchaseKind.HeroLevel && o.Id == Define.player_id);
+
+        Assert.True(bot.Buy(level));
+
+        // the x100 button raises the hero to the next hundred
+        Assert.True(before < 100, $"the player's hero was already at level {before}");
+        Assert.Equal(100, bot.Data.heroLocalDates[Define.player_id].level);
+        Assert.Equal(100 - before, bot.Log.Purchases.Count - logged);
+        Assert.All(bot.Log.Purchases.Skip(logged), p => Assert.Equal(PurchaseKind.HeroLevel, p.Kind));
+    }
+
+    [Fact]
     public void ALongGamePlaysSessionsAndNotesEachRebirth()
     {
         var standard = BalanceCommand.AsLongGame(new BotPlan(BuyStrategy.AttackPerGold, 2, 0), 2.5 * 3600);

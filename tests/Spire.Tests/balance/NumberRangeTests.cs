@@ -11,9 +11,9 @@ namespace Spire.Tests;
 /// </summary>
 public class NumberRangeTests
 {
-    /// <summary>The long game's deepest climb reached floor 2xx; the guard goes well past it.</summary>
+    /// <summary>The long game's deepest climb reached floor 599; the guard goes well past it.</summary>
     private const int GuardedFloors = 1000;
-    /// <summary>Hero levels: the long game's highest was in the hundreds.</summary>
+    /// <summary>Hero levels: the long game's highest was 1373.</summary>
     private const int GuardedLevels = 2000;
 
     private static readonly LoadDataManager Tables = LoadOnce();

@@ -165,6 +165,8 @@ public sealed class SaveTransferTests : IDisposable
     [InlineData("a dropped link", "拖进来的是链接，不是存档文件本身。\n请拖入真正的存档文件。\n当前进度没有任何改动。")]
     [InlineData("a dropped table", "这不是本游戏的存档。\n当前进度没有任何改动。")]
     [InlineData("a dropped picture", "这不是本游戏的存档。\n当前进度没有任何改动。")]
+    [InlineData("a dropped empty file", "这个文件是空的，里面没有存档。\n当前进度没有任何改动。")]
+    [InlineData("a dropped file that is not there", "找不到拖进来的文件，\n它可能已被移走或删除。\n当前进度没有任何改动。")]
     [InlineData("a dropped file with an altered code", "存档码校验失败，内容被改动过。\n当前进度没有任何改动。")]
     public void WhatIsRefusedIsToldAndChangesNoFile(string what, string told)
     {
@@ -197,6 +199,8 @@ public sealed class SaveTransferTests : IDisposable
                 break;
             case "a dropped table": File.WriteAllText(dropped, GameContent.ReadText("Json/hero")); break;
             case "a dropped picture": File.WriteAllBytes(dropped, [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, 0xFF, 0xFE]); break;
+            case "a dropped empty file": File.WriteAllBytes(dropped, []); break;
+            case "a dropped file that is not there": break;
             case "a dropped file with an altered code": File.WriteAllText(dropped, code[..^1] + (code[^1] == '0' ? '1' : '0')); break;
         }
         var before = Snapshot();
