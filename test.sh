@@ -2,14 +2,13 @@
 # Restores, builds and runs every test, in six runs at once: the window tests under a virtual X server,
 # the headless tests that run in parallel, and in four parts the ones that must run alone (each part a
 # process of its own, whose global state no other part shares; see tests/Spire.Tests/SplitTestFramework.cs).
-# The native executable is compiled meanwhile (scripts/publish-native.sh); its window test waits for it.
+# The native executable is compiled meanwhile, from before the build on, in a build folder of its own
+# (scripts/publish-native.sh); its window test waits for it.
 # Meanwhile too, the formatter checks that the code is as `dotnet format` leaves it.
 # Arguments go to every run, e.g. --filter.
 set -euo pipefail
 cd "$(dirname "$0")"
 bash scripts/deps.sh test
-dotnet build Spire.slnx -c Release -nologo -v quiet
-
 native="$PWD/artifacts/native/test"
 rm -rf "$native" && mkdir -p "$native"
 ( status=0
@@ -18,6 +17,7 @@ rm -rf "$native" && mkdir -p "$native"
 compile=$!
 format=""
 trap 'kill $compile $format 2>/dev/null || true' EXIT
+dotnet build Spire.slnx -c Release -nologo -v quiet
 
 format_log="$(mktemp)"
 dotnet format Spire.slnx --verify-no-changes --no-restore >"$format_log" 2>&1 &

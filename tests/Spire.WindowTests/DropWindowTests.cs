@@ -12,7 +12,6 @@ namespace Spire.Tests;
 public sealed class DropWindowTests(ITestOutputHelper output) : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("spire-drop-").FullName;
-    private readonly StringBuilder log = new();
 
     public void Dispose() => Directory.Delete(dir, true);
 
@@ -40,47 +39,40 @@ public sealed class DropWindowTests(ITestOutputHelper output) : IDisposable
         // the game is ended by the player's answers; the last line only ends a run the test gave up on
         File.WriteAllText(Path.Combine(dir, "play.txt"), "at 4.0 click-node Login/play_btn\nat 6.0 log in the tower\nat 300 quit\n");
 
-        using var game = GameProcess.Start(dir, ["--data-dir", "data", "--verbose", "--window", "540x960", "--input", "play.txt"],
-            env => env["DISPLAY"] = x.Display);
-        game.ErrorDataReceived += (_, e) => { lock (log) log.AppendLine(e.Data); };
-        game.OutputDataReceived += (_, e) => { lock (log) log.AppendLine(e.Data); };
-        game.BeginErrorReadLine();
-        game.BeginOutputReadLine();
+        using var game = HalfSizeWindowGame.Start(x, dir, "--data-dir", "data", "--input", "play.txt");
         try
         {
-            string window = x.Xdotool("search", "--sync", "--name", "英雄登塔").Split('\n')[0].Trim();
-            WaitFor("the tower", "script: in the tower");
+            game.WaitFor("the tower", "script: in the tower");
 
-            FileDropper.Drop(x, window, notes);
-            WaitFor("the refusal", "told the player: ");
-            Assert.Contains($"dropped onto the window: {notes}", Text());
-            Assert.Contains("told the player: 这不是本游戏的存档。 当前进度没有任何改动。", Text());
-            Assert.DoesNotContain("SavePreview--->shows", Text());
+            FileDropper.Drop(x, game.Window, notes);
+            game.WaitFor("the refusal", "told the player: ");
+            Assert.Contains($"dropped onto the window: {notes}", game.Text);
+            Assert.Contains("told the player: 这不是本游戏的存档。 当前进度没有任何改动。", game.Text);
+            Assert.DoesNotContain("SavePreview--->shows", game.Text);
             Assert.Equal("窗口者", ReadSave().player_name);
             Assert.Empty(Directory.GetFiles(Data, "GameData.json.history-*"));
 
-            Click(x, window, NoticeOkX, NoticeOkY);
-            WaitFor("the notice to close", "click on UI/Notice/bg/ok_btn");
+            game.Click(NoticeOkX, NoticeOkY);
+            game.WaitFor("the notice to close", "click on UI/Notice/bg/ok_btn");
 
-            FileDropper.Drop(x, window, dropped);
-            WaitFor("the preview", "SavePreview--->shows");
-            Assert.Contains($"dropped onto the window: {dropped}", Text());
-            Assert.Contains("SavePreview--->shows a game from the File: 名称：拖来的勇者, 最高层：第37层", Text());
+            FileDropper.Drop(x, game.Window, dropped);
+            game.WaitFor("the preview", "SavePreview--->shows");
+            Assert.Contains($"dropped onto the window: {dropped}", game.Text);
+            Assert.Contains("SavePreview--->shows a game from the File: 名称：拖来的勇者, 最高层：第37层", game.Text);
             // nothing is written before the player answers
             Assert.Equal("窗口者", ReadSave().player_name);
 
-            Click(x, window, ConfirmX, ConfirmY);
-            WaitFor("the replacement", "replaced by another game");
-            Click(x, window, NoticeOkX, NoticeOkY);
-            Assert.True(game.WaitForExit(60_000), "the game did not end after 退出游戏\n" + Text());
-            game.WaitForExit();
-            Assert.Equal(0, game.ExitCode);
+            game.Click(ConfirmX, ConfirmY);
+            game.WaitFor("the replacement", "replaced by another game");
+            game.Click(NoticeOkX, NoticeOkY);
+            Assert.True(game.Process.WaitForExit(60_000), "the game did not end after 退出游戏\n" + game.Text);
+            game.Process.WaitForExit();
+            Assert.Equal(0, game.Process.ExitCode);
         }
         finally
         {
-            if (!game.HasExited) game.Kill();
-            game.WaitForExit();
-            output.WriteLine(Text());
+            game.Dispose();
+            output.WriteLine(game.Text);
         }
 
         // the dropped file's very bytes are the save, the game it replaced is the newest backup
@@ -104,23 +96,5 @@ public sealed class DropWindowTests(ITestOutputHelper output) : IDisposable
         var saved = GameDataManager.Read(File.ReadAllText(SaveFile), out var fault);
         Assert.True(saved != null, $"the save does not read: {fault}");
         return saved;
-    }
-
-    // the window shows the canvas at half size
-    private static void Click(OwnXServer x, string window, int canvasX, int canvasY)
-    {
-        x.Xdotool("mousemove", "--window", window, (canvasX / 2).ToString(), (canvasY / 2).ToString());
-        x.Xdotool("click", "1");
-    }
-
-    private string Text()
-    {
-        lock (log) return log.ToString();
-    }
-
-    private void WaitFor(string what, string line)
-    {
-        for (int i = 0; i < 600 && !Text().Contains(line, StringComparison.Ordinal); i++) Thread.Sleep(100);
-        Assert.True(Text().Contains(line, StringComparison.Ordinal), $"waited 60 s for {what}:\n{Text()}");
     }
 }

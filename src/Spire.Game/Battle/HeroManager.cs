@@ -311,7 +311,7 @@ public class HeroManager : BattleManager
     /// <summary>The floor number on an item's plaque ("第12层"), or its name.</summary>
     private static int FloorOf(Node item)
     {
-        string text = item.FindChild("level")?.GetComponent<Label>()?.Text ?? item.Name;
+        string text = item.GetComponent<FloorItem>()?.Level.Text ?? item.Name;
         int n = 0;
         bool any = false;
         foreach (char ch in text)

@@ -138,7 +138,8 @@ public class HurtNumber : Component
             return;
         }
         looked = true;
-        hurt_num_text = GetComponent<Label>() ?? Node.FindChild("text")?.GetComponent<Label>();
+        // handed over by the template; the label on the number's own node otherwise
+        hurt_num_text ??= GetComponent<Label>();
         Node.GetComponentsInChildren(labels, includeInactive: true);
         foreach (var label in labels)
         {

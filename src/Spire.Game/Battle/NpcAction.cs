@@ -266,10 +266,10 @@ public class NpcAction : SpriteFigure
         {
             blood.SetParent(Node.Parent, worldPositionStays: true);
         }
-        bloodSlider = blood.FindChild("slider")?.GetComponent<Image>();
+        bloodSlider = blood.GetComponent<HealthBar>()?.Fill;
         if (bloodSlider == null)
         {
-            Log.Warn("health bar template has no 'slider' image");
+            Log.Warn("health bar template has no HealthBar");
             return;
         }
         bloodSlider.FillAmount = 1;
@@ -345,17 +345,12 @@ public class NpcAction : SpriteFigure
             return;
         }
         dp.LocalPosition = Node.LocalPosition + new Vector3(-300, 0, 0);
-        SetDebugText("hp", "hp:" + hp);
-        SetDebugText("atc", "atc:" + atc);
-        SetDebugText("gold", "gold:" + gold);
-        SetDebugText("auto", "auto:" + gold_auto);
-    }
-
-    private void SetDebugText(string child, string text)
-    {
-        if (dp?.FindChild(child)?.GetComponent<Label>() is { } label)
+        if (dp.GetComponent<StatOverlay>() is { } lines)
         {
-            label.Text = text;
+            lines.Hp.Text = "hp:" + hp;
+            lines.Atc.Text = "atc:" + atc;
+            lines.Gold.Text = "gold:" + gold;
+            lines.Auto.Text = "auto:" + gold_auto;
         }
     }
 

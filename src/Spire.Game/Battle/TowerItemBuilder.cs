@@ -9,7 +9,8 @@ namespace Spire.Game.Battle;
 /// <summary>
 /// The floor item template "Prefabs/item": a 1080 x 190 floor with its background "bg" (the
 /// tower view sets the picture by floor kind), the plaque "level", the hidden "lock" overlay,
-/// the tutorial's anchor "guide_point" and a box collider on the layer "tower" for taps.
+/// the tutorial's anchor "guide_point" and a box collider on the layer "tower" for taps; its
+/// <see cref="FloorItem"/> holds those parts.
 /// </summary>
 public static class TowerItemBuilder
 {
@@ -70,9 +71,10 @@ public static class TowerItemBuilder
         label.Color = Color.White.WithAlpha(0);
 
         // where the finger points on the first floor: the middle of the walkway
-        _ = new Node("guide_point", item) { LocalPosition = new(0, -20, 0) };
+        var guidePoint = new Node("guide_point", item) { LocalPosition = new(0, -20, 0) };
 
         item.AddComponent<BoxCollider2D>();
+        item.AddComponent(new FloorItem { Background = bgImage, Plate = plateImage, Level = label, Lock = lockNode, GuidePoint = guidePoint });
         return item;
     }
 }

@@ -29,7 +29,7 @@ public partial class TowerPanel
     }
 
     /// <summary>The point a press on the top floor aims at (its "guide_point"), when the floor has an item.</summary>
-    public Node? TopFloorPoint() => ShownItem(Define.level)?.FindChild("guide_point");
+    public Node? TopFloorPoint() => ShownItem(Define.level)?.GetComponent<FloorItem>()?.GuidePoint;
 
     /// <summary>Whether the top floor's press point lies inside the view (something may still be drawn over it).</summary>
     public bool TopFloorInView()

@@ -45,7 +45,9 @@ public partial class TowerPanel : PanelBase
     private const float FadeStep = 0.05f;
 
     public Node? viewContent;
+    /// <summary>The scroll view and the roof the top floor wears, handed over by the tower's builder.</summary>
     public ScrollView? scrollRect;
+    public Node? roof;
     public List<Node> itemList = [];
     public List<Node> lockItemList = [];
     public Node? cam;
@@ -54,7 +56,6 @@ public partial class TowerPanel : PanelBase
     public Action? guide_call_event;
 
     private GridLayoutGroup? grid;
-    private Node? roof;
     private bool ready;
 
     // the active items by floor, and every item's floor (locked ones too)
@@ -72,11 +73,9 @@ public partial class TowerPanel : PanelBase
         {
             Log($"no template '{ItemPath}'");
         }
-        scrollRect = Find<ScrollView>(ScrollViewName);
         viewContent = scrollRect?.Content;
         grid = viewContent?.GetComponent<GridLayoutGroup>();
         cam = Scene?.FindWithTag(SoundManager.CameraTag);
-        roof = Node.Find(RoofName) ?? viewContent?.Find(RoofName);
         padding_y = viewContent?.Parent is { } view ? (int)view.Size.Y - ItemHeight : 0;
         ready = true;
     }
@@ -196,13 +195,12 @@ public partial class TowerPanel : PanelBase
     /// <summary>Fades an item's background and label in, 0.05 of alpha per frame.</summary>
     public IEnumerator SetItemBgAlpha(Node item)
     {
-        var bg = item.FindChild("bg")?.GetComponent<Image>();
-        var label = item.FindChild("level")?.GetComponent<Label>();
-        if (bg == null)
+        if (item.GetComponent<FloorItem>() is not { } parts)
         {
             yield break;
         }
-        var plate = item.Find("bg/plate")?.GetComponent<Image>();
+        Image bg = parts.Background, plate = parts.Plate;
+        Label label = parts.Level;
         var c = bg.Color;
         while (bg.Color.A < 1f)
         {
@@ -213,17 +211,11 @@ public partial class TowerPanel : PanelBase
         SetAlpha(bg, label, plate, c.WithAlpha(1f));
     }
 
-    private static void SetAlpha(Image bg, Label? label, Image? plate, Color c)
+    private static void SetAlpha(Image bg, Label label, Image plate, Color c)
     {
         bg.Color = c;
-        if (label != null)
-        {
-            label.Color = c;
-        }
-        if (plate != null)
-        {
-            plate.Color = plate.Color.WithAlpha(Math.Min(1f, c.A));
-        }
+        label.Color = c;
+        plate.Color = plate.Color.WithAlpha(Math.Min(1f, c.A));
     }
 
     /// <summary>Locks the active items up to the seal: the automatic one follows the top floor.</summary>
@@ -338,14 +330,11 @@ public partial class TowerPanel : PanelBase
         item.Name = name;
         item.SetActive(true);
         item.SetAsFirstSibling();
-        if (item.FindChild("level")?.GetComponent<Label>() is { } label)
-        {
-            label.Text = FloorText(level);
-        }
         spriteAtlas ??= Resources.LoadAtlas(GameArt.MainBgPath);
-        if (item.FindChild("bg")?.GetComponent<Image>() is { } bg)
+        if (item.GetComponent<FloorItem>() is { } parts)
         {
-            bg.Sprite = spriteAtlas?.Get(bgType) ?? bg.Sprite;
+            parts.Level.Text = FloorText(level);
+            parts.Background.Sprite = spriteAtlas?.Get(bgType) ?? parts.Background.Sprite;
         }
         if (fadeIn && IsActiveAndEnabled)
         {
@@ -367,7 +356,7 @@ public partial class TowerPanel : PanelBase
 
     private static void ShowLock(Node item)
     {
-        item.FindChild("lock")?.SetActive(true);
+        item.GetComponent<FloorItem>()?.Lock.SetActive(true);
         if (item.GetComponent<BoxCollider2D>() is { } box)
         {
             box.Enabled = false;

@@ -52,7 +52,7 @@ public static class TowerPanelBuilder
         var roof = Ui.Under(panel, TowerPanel.RoofName).At(0, 0, TowerItemBuilder.Width, 320).Sprite(GameArt.MainBgPath, "top").Hidden().Node;
         roof.GetComponent<Image>()!.RaycastTarget = false;
 
-        panel.AddComponent<TowerPanel>();
+        panel.AddComponent(new TowerPanel { scrollRect = view, roof = roof });
         return panel;
     }
 }

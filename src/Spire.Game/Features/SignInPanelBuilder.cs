@@ -33,10 +33,10 @@ public static class SignInPanelBuilder
         SignItemBuilder.Build(days, 7, 0, -rowStep, 3 * CardWidth + 2 * CardGap, CardHeight);
 
         var once = Widgets.CaptionButton(panel, SinglePath, "领取", "btn_green", -235, -590, 400, 140, 52);
-        var twice = Widgets.CaptionButton(panel, DoublePath, "双倍领取", "btn_orange", 235, -590, 400, 140, 52);
+        var twice = Widgets.CaptionButton(panel, DoublePath, "双倍领取", "btn_orange", 235, -590, 400, 140, 52, out var twiceCaption);
         // the video mark says the doubled award costs a video
         Ui.Under(twice.Node, "video").At(-140, 12, 70, 70).Sprite(GameArt.IconPath, "video");
-        twice.Node.FindChild("Text")!.LocalPosition = new System.Numerics.Vector3(34, 7, 0);
+        twiceCaption.Node.LocalPosition = new System.Numerics.Vector3(34, 7, 0);
         // in the buttons' place once the day is fully taken
         var done = Ui.Under(panel, DonePath).At(0, -590, 860, 80).Text("今日奖励已领取，明天再来吧！", 44, SceneArt.Ink).Node;
         done.SetActive(false);

@@ -16,12 +16,13 @@ public static class ADItemBuilder
     public const string SpeedName = "ad_speed_panel", GoldName = "ad_gold_panel", AutoName = "ad_auto_panel";
     public const string AdButtonPath = "ad_btn", ClosePath = "close_btn", DimPath = "dim";
 
-    /// <summary>The pop-ups into their own layer over the main panel, where the main panel finds them.</summary>
+    /// <summary>The pop-ups into their own layer over the main panel, which hands them over in its <see cref="AdvertPopups"/>.</summary>
     public static Node BuildAll(Node main)
     {
-        Build(main, SpeedName, "加速", "lightning", "btn_round_blue", "英雄移动速度大幅提升");
-        Build(main, GoldName, "金币加成", "coin", "btn_round_yellow", "击杀怪物获得更多金币");
-        Build(main, AutoName, "自动点击", "tap", "btn_round_green", "自动召唤英雄，无需点击");
+        var speed = Build(main, SpeedName, "加速", "lightning", "btn_round_blue", "英雄移动速度大幅提升");
+        var gold = Build(main, GoldName, "金币加成", "coin", "btn_round_yellow", "击杀怪物获得更多金币");
+        var auto = Build(main, AutoName, "自动点击", "tap", "btn_round_green", "自动召唤英雄，无需点击");
+        main.AddComponent(new AdvertPopups { Speed = speed, Gold = gold, Auto = auto });
         return main;
     }
 

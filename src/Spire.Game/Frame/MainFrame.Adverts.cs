@@ -16,15 +16,18 @@ public partial class MainFrame
 
     public ADSkills? speed_skill, coinup_skill, auto_skill;
 
+    /// <summary>The boosts' pop-ups, handed over by the panel manager from their own layer.</summary>
+    public AdvertPopups? advert_popups;
+
     /// <summary>Builds the three boosts from the settings and the saved uses; a boost still running resumes with its effect.</summary>
     public void InitADSkill()
     {
         speed_skill = InitADSkill(speed_btn, Define.SkillId.ad_speed, Define.SettingKey.ad_speed, Define.SettingKey.ad_speed_time,
-            Define.SettingKey.ad_speed_limit, ADItemBuilder.SpeedName);
+            Define.SettingKey.ad_speed_limit, advert_popups?.Speed);
         coinup_skill = InitADSkill(coinup_btn, Define.SkillId.ad_gold, Define.SettingKey.ad_gold, Define.SettingKey.ad_gold_time,
-            Define.SettingKey.ad_gold_limit, ADItemBuilder.GoldName);
+            Define.SettingKey.ad_gold_limit, advert_popups?.Gold);
         auto_skill = InitADSkill(auto_btn, Define.SkillId.ad_auto, Define.SettingKey.ad_auto, Define.SettingKey.ad_auto_time,
-            Define.SettingKey.ad_auto_limit, ADItemBuilder.AutoName);
+            Define.SettingKey.ad_auto_limit, advert_popups?.Auto);
         if (!watchingTheDay && SettingManager.Instance is { } settings)
         {
             watchingTheDay = true;
@@ -47,7 +50,7 @@ public partial class MainFrame
     }
 
     private ADSkills? InitADSkill(Spire.Engine.UI.Button? button, Define.SkillId id, Define.SettingKey valueKey,
-        Define.SettingKey timeKey, Define.SettingKey limitKey, string itemName)
+        Define.SettingKey timeKey, Define.SettingKey limitKey, ADItem? popup)
     {
         if (button == null || gameData == null)
         {
@@ -60,7 +63,7 @@ public partial class MainFrame
         {
             skill.SetSkillADEvent(skill_active_event);
         }
-        skill.ad_item = Node.Parent?.Find(ADItemBuilder.NodeName + "/" + itemName)?.GetComponent<ADItem>();
+        skill.ad_item = popup;
         if (gameData.adSkillLocalDates.TryGetValue((int)id, out var saved))
         {
             // a saved file is outside input: uses stay between none and the larger of the two limits

@@ -9,16 +9,14 @@ namespace Spire.Game.Guide;
 /// </summary>
 public class FingerTap : Component
 {
-    public const string HandPath = GuidePanel.FingerName + "/hand";
-
     // away from what it points at: down and to the right
     private static readonly Vector2 Back = Vector2.Normalize(new Vector2(1, -1));
 
-    private Node? hand;
+    /// <summary>The finger's picture, handed over by the tutorial's builder.</summary>
+    public Node? hand;
 
     protected override void Update()
     {
-        hand ??= Node.Find(HandPath);
         if (hand == null || !hand.ActiveInHierarchy)
         {
             return;

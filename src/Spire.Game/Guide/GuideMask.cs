@@ -88,7 +88,7 @@ public class GuideMask : Component
             _materia = _rawImage.Material;
         }
         ev = guide.GetComponent<EventPenetrate>();
-        ring = guide.FindChild(RingName)?.GetComponent<Image>();
+        ring = guide.GetComponent<GuideCover>()?.Ring;
         callback?.Invoke();
     }
 

@@ -5,6 +5,7 @@ using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Engine.UI;
 using Spire.Game.Art;
+using Spire.Game.Battle;
 using Spire.Game.Data;
 using Spire.Game.Frame;
 using Spire.Game.MainScreen;
@@ -363,7 +364,7 @@ public class GuidePanel : PanelBase
             ParkFinger();
             return;
         }
-        var point = Screen?.TowerView?.GetItem(Define.level)?.FindChild("guide_point");
+        var point = Screen?.TowerView?.GetItem(Define.level)?.GetComponent<FloorItem>()?.GuidePoint;
         if (point == null)
         {
             // the floor comes with the battle; the tower's hook brings the finger to it

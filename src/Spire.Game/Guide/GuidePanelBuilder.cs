@@ -51,7 +51,7 @@ public static class GuidePanelBuilder
         var guide = panel.AddComponent<GuidePanel>();
         (guide.guide_finger, guide.guide_tip, guide.guide_tip_text) = (finger, tip.Image, tipText);
         guide.point_list.AddRange(anchors);
-        panel.AddComponent<FingerTap>();
+        panel.AddComponent(new FingerTap { hand = hand });
         return panel;
     }
 
@@ -86,6 +86,7 @@ public static class GuidePanelBuilder
             image.Sprite = ring;
             image.RaycastTarget = false;
             glow.SetActive(false);
+            node.AddComponent(new GuideCover { Ring = image });
             return node;
         });
     }

@@ -35,6 +35,7 @@ public static class BattleTemplates
         plate.RaycastTarget = false;
         plate.Color = Color.FromColor32(Ink).WithAlpha(0.75f);
         string[] lines = ["hp", "atc", "gold", "auto"];
+        var labels = new Label[lines.Length];
         for (int i = 0; i < lines.Length; i++)
         {
             var line = new Node(lines[i], root) { Size = new Vector2(240, 34), LocalPosition = new Vector3(0, 54 - 36 * i, 0) };
@@ -43,7 +44,9 @@ public static class BattleTemplates
             label.Color = Color.White;
             label.SupportRichText = false;
             label.Alignment = TextAnchor.MiddleLeft;
+            labels[i] = label;
         }
+        root.AddComponent(new StatOverlay { Hp = labels[0], Atc = labels[1], Gold = labels[2], Auto = labels[3] });
         return root;
     }
 
@@ -100,6 +103,7 @@ public static class BattleTemplates
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = 0;
         fill.FillAmount = 1;
+        root.AddComponent(new HealthBar { Fill = fill });
         return root;
     }
 
@@ -114,7 +118,7 @@ public static class BattleTemplates
         label.WrapLines = false;
         label.SupportRichText = false;
         root.AddComponent<TextOutline>();
-        root.AddComponent<HurtNumber>();
+        root.AddComponent(new HurtNumber { hurt_num_text = label });
         return root;
     }
 }

@@ -1,6 +1,7 @@
 using Spire.Engine;
 using Spire.Engine.Assets;
 using Spire.Engine.UI;
+using Spire.Game.Frame;
 using Spire.Game.UiKit;
 
 namespace Spire.Game.Shell;
@@ -15,18 +16,18 @@ public static class KeyCapHints
     public const float TabCap = 40, SkillCap = 32;
 
     /// <summary>Adds the caps to the main panel's tabs and skill bar (once; a second call finds them there).</summary>
-    public static void Build(Node? main, IReadOnlyList<string> tabKeys, IReadOnlyList<string> skillKeys)
+    public static void Build(MainFrame? main, IReadOnlyList<string> tabKeys, IReadOnlyList<string> skillKeys)
     {
-        if (main?.Find("Bottom") is { } bottom)
+        if (main == null)
         {
-            int i = 0;
-            foreach (var tab in bottom.Children)
-            {
-                if (tab.Name == "bg" || i >= tabKeys.Count) continue;
-                Cap(tab, tabKeys[i++], -tab.Size.X / 2 + TabCap / 2 + 6, 50, TabCap, 26);
-            }
+            return;
         }
-        if (main?.Find("Middle/skill") is { } bar)
+        for (int i = 0; i < main.tab_buttons.Count && i < tabKeys.Count; i++)
+        {
+            var tab = main.tab_buttons[i].Tab;
+            Cap(tab, tabKeys[i], -tab.Size.X / 2 + TabCap / 2 + 6, 50, TabCap, 26);
+        }
+        if (main.skill_panel is { } bar)
         {
             int i = 0;
             foreach (var slot in bar.Children)
@@ -43,11 +44,11 @@ public static class KeyCapHints
     public const string SettingsLineName = "key_help";
 
     /// <summary>Adds the line under the settings' last row, inside its frame (once).</summary>
-    public static void BuildSettingsLine(Node? setting)
+    public static void BuildSettingsLine(SettingPanel? setting)
     {
-        if (setting?.FindChild("bg") is not { } frame || setting.FindChild(SettingsLineName) != null) return;
+        if (setting?.bg_panel is not { } frame || setting.Node.FindChild(SettingsLineName) != null) return;
         float y = frame.LocalPosition.Y - frame.Size.Y / 2 + 36;
-        var label = Ui.Under(setting, SettingsLineName).At(frame.LocalPosition.X, y, frame.Size.X - 120, 44)
+        var label = Ui.Under(setting.Node, SettingsLineName).At(frame.LocalPosition.X, y, frame.Size.X - 120, 44)
             .Text(SettingsLine, 28, new Color32(0x7a, 0x6a, 0x58));
         label.Fit = TextFit.Shrink;
         label.MinFontSize = 18;

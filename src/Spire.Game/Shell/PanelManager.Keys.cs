@@ -46,8 +46,8 @@ public partial class PanelManager
             keyBindings.Add(input.BindKeyToPointer(SkillKeys[i], () => SkillPressPoint(slot)));
         }
         keyBindings.Add(input.BindKeyToPointer(FloorKey, TopFloorPressPoint));
-        KeyCapHints.Build(mainPanel, TabKeys, SkillKeys);
-        KeyCapHints.BuildSettingsLine(settingPanel);
+        KeyCapHints.Build(MainPanel, TabKeys, SkillKeys);
+        KeyCapHints.BuildSettingsLine(SettingPanel);
     }
 
     private void UnbindKeys()
@@ -127,7 +127,7 @@ public partial class PanelManager
             {
                 found = (n, true);
             }
-            else if (withOffline && n == offlinePanel && n.FindChild("single_btn") is { } take)
+            else if (withOffline && n == offlinePanel && OfflinePanel?.singleBtn?.Node is { } take)
             {
                 found = (take, false);
                 continue;

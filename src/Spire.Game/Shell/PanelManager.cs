@@ -4,6 +4,7 @@ using Spire.Engine.Services;
 using Spire.Game.Battle;
 using Spire.Game.Data;
 using Spire.Game.Features;
+using Spire.Game.Frame;
 using Spire.Game.Guide;
 using Spire.Game.MainScreen;
 using Spire.Game.UiKit;
@@ -83,6 +84,10 @@ public partial class PanelManager : Component, IBattleScreen, IGuideScreen
             {
                 over_tower_list.Add(node);
             }
+        }
+        if (MainPanel is { } main && Panel(ADItemBuilder.NodeName)?.GetComponent<AdvertPopups>() is { } popups)
+        {
+            main.advert_popups = popups;
         }
         LoginPanel?.combinBtnEvent?.AddListener(OnLoginListener);
         // Wired here rather than at the first frame: the start-up chain may call Init before it.
@@ -190,7 +195,7 @@ public partial class PanelManager : Component, IBattleScreen, IGuideScreen
     /// <summary>The node the tutorial points at in step <paramref name="guideStep"/>.</summary>
     public Node? GetGuidePointsObj(int guideStep) => guideStep switch
     {
-        0 => towerPanel?.GetComponent<TowerPanel>()?.GetItem(1)?.FindChild("guide_point"),
+        0 => towerPanel?.GetComponent<TowerPanel>()?.GetItem(1)?.GetComponent<FloorItem>()?.GuidePoint,
         1 => MainPanel?.GetBottomBtnObj(),
         2 => MainPanel?.GetHeroPlayerObj(),
         3 => MainPanel?.GetDetailCloseObj(),

@@ -16,6 +16,8 @@ public class SavePreviewPanel : PanelBase
     public Node? bg_panel;
     /// <summary>What the offered game holds: its player's name, floor, gold, rebirths and when it was saved.</summary>
     public Label? name_text, floor_text, gold_text, rebirths_text, saved_at_text;
+    /// <summary>The frame's title and the confirming button's caption: they say import or restore.</summary>
+    public Label? title_text, confirm_text;
     public bool isCheck;
 
     /// <summary>The game shown, until the player answers.</summary>
@@ -27,13 +29,13 @@ public class SavePreviewPanel : PanelBase
         Offer = offer;
         var d = offer.Data;
         bool backup = offer.Source == SaveOfferSource.Backup;
-        Set("bg/title/Text", backup ? SaveTransferTexts.RestoreTitle : SaveTransferTexts.ImportTitle);
+        Set(title_text, backup ? SaveTransferTexts.RestoreTitle : SaveTransferTexts.ImportTitle);
         Set(name_text, SaveTransferTexts.Name(d.player_name));
         Set(floor_text, SaveTransferTexts.Floor(Math.Max(d.current_level, d.total_level_max)));
         Set(gold_text, SaveTransferTexts.Gold(d.current_coin));
         Set(rebirths_text, SaveTransferTexts.Rebirths(d.rebirth_count));
         Set(saved_at_text, SaveTransferTexts.SavedAt(offer.SavedAt));
-        Set(SavePreviewPanelBuilder.ConfirmPath + "/Text", backup ? SaveTransferTexts.RestoreConfirm : SaveTransferTexts.ImportConfirm);
+        Set(confirm_text, backup ? SaveTransferTexts.RestoreConfirm : SaveTransferTexts.ImportConfirm);
         Node.SetActive(true);
         // what the player is asked about, for a watcher of the log; the saved name is one line here whatever it holds
         Log($"shows a game from the {offer.Source}: {name_text?.Text.ReplaceLineEndings(" ")}, {floor_text?.Text}");
@@ -85,19 +87,6 @@ public class SavePreviewPanel : PanelBase
         if (label != null)
         {
             label.Text = text;
-        }
-    }
-
-    // the title and the answer's caption belong to the frame and the button the builder's widgets made
-    private void Set(string path, string text)
-    {
-        if (Node.Find(path)?.GetComponent<Label>() is { } label)
-        {
-            label.Text = text;
-        }
-        else
-        {
-            Warn($"no Label at '{path}'");
         }
     }
 }

@@ -19,7 +19,7 @@ public static class SavePreviewPanelBuilder
     public static Node Build(Node panel)
     {
         Ui.Under(panel, "dim").Fill().Dim();
-        var bg = Widgets.Frame(panel, SaveTransferTexts.ImportTitle, 0, 40, 900, 1040);
+        var bg = Widgets.Frame(panel, SaveTransferTexts.ImportTitle, 0, 40, 900, 1040, out var title);
 
         var plate = Ui.Under(bg, "name_plate").At(0, 320, 780, 150).Sliced("panel_dark").Node;
         Ui.Under(plate, "portrait_frame").At(-300, 0, 124, 124).Sliced("panel_item");
@@ -39,10 +39,11 @@ public static class SavePreviewPanelBuilder
         var warning = Ui.Under(bg, "warning").At(0, -230, 780, 100).Text(SaveTransferTexts.ReplaceWarning, 32, Warn);
         warning.WrapLines = true;
         var cancel = Widgets.CaptionButton(bg, "cancel_btn", SaveTransferTexts.Cancel, "btn_grey", -190, -390, 300, 110);
-        var confirm = Widgets.CaptionButton(bg, "confirm_btn", SaveTransferTexts.ImportConfirm, "btn_green", 190, -390, 300, 110);
+        var confirm = Widgets.CaptionButton(bg, "confirm_btn", SaveTransferTexts.ImportConfirm, "btn_green", 190, -390, 300, 110, 48, out var confirmCaption);
         var close = Widgets.CloseButton(panel, bg);
         var preview = panel.AddComponent<SavePreviewPanel>();
         (preview.bg_panel, preview.confirm_btn, preview.cancel_btn, preview.close_btn) = (bg, confirm, cancel, close);
+        (preview.title_text, preview.confirm_text) = (title, confirmCaption);
         (preview.name_text, preview.floor_text, preview.gold_text, preview.rebirths_text, preview.saved_at_text) = (name, floor, gold, rebirths, savedAt);
         return panel;
     }

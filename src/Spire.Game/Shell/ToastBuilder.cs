@@ -12,8 +12,8 @@ public static class ToastBuilder
     public static Node Build(Node parent)
     {
         var toast = Ui.Under(parent, NodeName).At(0, -260, 820, 120).Sliced("toast_bg").Node;
-        Ui.Under(toast, "msg").At(0, 0, 780, 100).Text("", 44, Color32.White);
-        toast.AddComponent<ShowBox>();
+        var msg = Ui.Under(toast, "msg").At(0, 0, 780, 100).Text("", 44, Color32.White);
+        toast.AddComponent(new ShowBox { msg = msg });
         return toast;
     }
 }

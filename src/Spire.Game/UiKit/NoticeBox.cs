@@ -21,6 +21,7 @@ public class NoticeBox : PanelBase
     /// <summary>Forgets the registered one, for a scene dropped without destroying its nodes.</summary>
     internal static void ResetInstance() => instance = null;
 
+    /// <summary>The message, the button and its caption, handed over by the notice's builder.</summary>
     public Label? msg;
     public Label? btn_text;
     public Button? ok_btn;
@@ -38,9 +39,6 @@ public class NoticeBox : PanelBase
     protected override void Awake()
     {
         instance = this;
-        msg = Node.Find("bg/msg")?.GetComponent<Label>();
-        ok_btn = Node.Find("bg/ok_btn")?.GetComponent<Button>();
-        btn_text = Node.Find("bg/ok_btn/Text")?.GetComponent<Label>();
         if (msg != null)
         {
             // file names and the system's own words: never markup

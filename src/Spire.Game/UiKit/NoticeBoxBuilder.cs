@@ -19,7 +19,7 @@ public static class NoticeBoxBuilder
         // long file paths break anywhere to stay inside the frame
         msg.WrapLines = true;
         msg.LineSpacing = 1.15f;
-        Widgets.CaptionButton(bg, "ok_btn", NoticeBox.default_button, "btn_green", 0, -280, 420, 140, 52);
-        return notice.AddComponent<NoticeBox>();
+        var ok = Widgets.CaptionButton(bg, "ok_btn", NoticeBox.default_button, "btn_green", 0, -280, 420, 140, 52, out var caption);
+        return notice.AddComponent(new NoticeBox { msg = msg, ok_btn = ok, btn_text = caption });
     }
 }

@@ -34,7 +34,8 @@ public class ShowBox : Component
 
     protected override void Awake()
     {
-        msg = Node.Find("msg")?.GetComponent<Label>() ?? Node.GetComponentInChildren<Label>(true);
+        // handed over by the toast's builder; a toast made another way shows its first label
+        msg ??= Node.GetComponentInChildren<Label>(true);
         if (msg != null)
         {
             msg.Color = Color.White;

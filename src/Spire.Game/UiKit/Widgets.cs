@@ -10,10 +10,14 @@ namespace Spire.Game.UiKit;
 public static class Widgets
 {
     /// <summary>A 9-slice button with a white caption (set a little up: the face sits above the lip).</summary>
-    public static Button CaptionButton(Node parent, string name, string caption, string sprite, float x, float y, float w, float h, float size = 48)
+    public static Button CaptionButton(Node parent, string name, string caption, string sprite, float x, float y, float w, float h, float size = 48) =>
+        CaptionButton(parent, name, caption, sprite, x, y, w, h, size, out _);
+
+    /// <summary>The same button, handing over its caption "Text" for the caller to move or change.</summary>
+    public static Button CaptionButton(Node parent, string name, string caption, string sprite, float x, float y, float w, float h, float size, out Label label)
     {
         var b = Ui.Under(parent, name).At(x, y, w, h).Sliced(sprite, takesPresses: true);
-        var label = b.Child("Text").At(0, h * 0.05f, w - 24, h * 0.8f).Text(caption, size, Color32.White);
+        label = b.Child("Text").At(0, h * 0.05f, w - 24, h * 0.8f).Text(caption, size, Color32.White);
         label.Node.AddComponent<TextShadow>();
         return b.Button();
     }
@@ -29,11 +33,15 @@ public static class Widgets
         Ui.Under(parent, name).At(x + frameSize.X / 2 - 34, y + frameSize.Y / 2 - 34, 100, 100).Sliced("btn_close", takesPresses: true).Button();
 
     /// <summary>A light pop-up frame named "bg" with a ribbon title over its top edge.</summary>
-    public static Node Frame(Node panel, string title, float x, float y, float w, float h)
+    public static Node Frame(Node panel, string title, float x, float y, float w, float h) => Frame(panel, title, x, y, w, h, out _);
+
+    /// <summary>The same frame, handing over its title "title/Text" for a panel that changes it.</summary>
+    public static Node Frame(Node panel, string title, float x, float y, float w, float h, out Label titleLabel)
     {
         var bg = Ui.Under(panel, "bg").At(x, y, w, h).Sliced("panel", takesPresses: true).Node;
         var bar = Ui.Under(bg, "title").At(0, h / 2 - 6, Math.Min(560, w - 120), 104).Sliced("title_bar");
-        bar.Child("Text").At(0, 4, 520, 90).Text(title, 50, Color32.White).Node.AddComponent<TextShadow>();
+        titleLabel = bar.Child("Text").At(0, 4, 520, 90).Text(title, 50, Color32.White);
+        titleLabel.Node.AddComponent<TextShadow>();
         return bg;
     }
 
